@@ -245,7 +245,9 @@ public class MoneyDataTests
         var rng = new Random(1234);
         for (int i = 0; i < 2000; i++)
         {
-            string a = RandomDigits(rng, rng.Next(1, 60)), b = RandomDigits(rng, rng.Next(1, 40));
+            // Mostly everyday lengths, every tenth long enough to leave the stack buffers.
+            int longest = i % 10 == 0 ? 700 : 60;
+            string a = RandomDigits(rng, rng.Next(1, longest)), b = RandomDigits(rng, rng.Next(1, longest));
             bool na = rng.Next(2) == 0, nb = rng.Next(2) == 0;
             BigInteger x = BigInteger.Parse(a) * (na ? -1 : 1), y = BigInteger.Parse(b) * (nb ? -1 : 1);
             MoneyData mx = new((na ? "-" : "") + a), my = new((nb ? "-" : "") + b);

@@ -1,17 +1,23 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 /// <summary>
 /// Schoolbook arithmetic on decimal digit strings (most significant digit first, no sign).
 /// Operands are read as spans so both a <c>MoneyData.Value</c> and a char array can be passed;
-/// every result is a new digit string. Work buffers live on the stack (or the shared pool for
-/// very long amounts), so the only allocation of an operation is its result.
+/// every result is a new digit string and, for everyday amounts, the only allocation.
 /// </summary>
+/// <remarks>
+/// Income ticks add to the player's coins every cycle of every board slot, so the inner loops
+/// work four digits at a time (one 64-bit read of four UTF-16 digits, one 64-bit write of the
+/// result) through unchecked references; every index they touch is bounded by the loop
+/// conditions next to it.
+/// </remarks>
 public static class BigInt
 {
-    // Amounts stay within a few thousand digits; larger scratch goes to the pool.
-    private const int StackLimit = 512;
-    private const uint LimbBase = 1_000_000_000;
-    private const int LimbDigits = 9;
+    private const uint LimbBase = 100_000_000;
+    private const int LimbDigits = 8;
+    // Column sums of limb products stay below 2^64 for this many rows between carry passes.
+    private const int RowsPerCarryPass = 1000;
 
     /// <summary>-1, 0 or 1 by numeric value; leading zeros are ignored, empty counts as zero.</summary>
     public static int CompareTwoStringNum(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
@@ -34,27 +40,18 @@ public static class BigInt
     public static string _add(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
     {
         if (num1.Length < num2.Length) { var t = num1; num1 = num2; num2 = t; }
-        int len = num1.Length + 1;
-        char[]? rented = null;
-        Span<char> buf = len <= StackLimit ? stackalloc char[len] : (rented = ArrayPool<char>.Shared.Rent(len)).AsSpan(0, len);
-        int i1 = num1.Length - 1, i2 = num2.Length - 1, w = len - 1, carry = 0;
-        while (i2 >= 0)
+        if (num1.Length == 0) return "";
+        // The sum has one more digit exactly when the first column from the left whose digit
+        // sum is not 9 reaches 10: columns below 9 absorb any carry, columns of 9 pass it on.
+        int offset = num1.Length - num2.Length, carryOut = 0;
+        for (int i = 0; i < num1.Length; i++)
         {
-            int s = num1[i1--] - '0' + num2[i2--] - '0' + carry;
-            carry = s > 9 ? 1 : 0;
-            buf[w--] = (char)('0' + s - carry * 10);
+            int s = num1[i] - '0' + (i >= offset ? num2[i - offset] - '0' : 0);
+            if (s == 9) continue;
+            carryOut = s > 9 ? 1 : 0;
+            break;
         }
-        while (i1 >= 0)
-        {
-            int s = num1[i1--] - '0' + carry;
-            carry = s > 9 ? 1 : 0;
-            buf[w--] = (char)('0' + s - carry * 10);
-        }
-        string result;
-        if (carry == 1) { buf[0] = '1'; result = new string(buf); }
-        else result = new string(buf[1..]);
-        if (rented != null) ArrayPool<char>.Shared.Return(rented);
-        return result;
+        return string.Create(num1.Length + carryOut, new Operands(num1, num2), static (dest, op) => AddInto(op.A, op.B, dest));
     }
 
     /// <summary>
@@ -74,24 +71,15 @@ public static class BigInt
     {
         int len = num1.Length;
         if (len == 0) return "";
-        char[]? rented = null;
-        Span<char> buf = len <= StackLimit ? stackalloc char[len] : (rented = ArrayPool<char>.Shared.Rent(len)).AsSpan(0, len);
-        int n = SubInto(num1, num2, buf);
-        string result = new string(buf.Slice(len - n, n));
-        if (rented != null) ArrayPool<char>.Shared.Return(rented);
-        return result;
+        if (num2.Length > len) num2 = SkipZeros(num2);
+        if (num2.Length > len) return SubtrahendTooLarge();
+        return SubToString(num1, num2, Scratch.Get().Chars(len));
     }
 
     /// <summary>The product without leading zeros; an all-zero product is the empty string.</summary>
     public static string Mut(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
     {
-        int len = num1.Length + num2.Length;
-        char[]? rented = null;
-        Span<char> buf = len <= StackLimit ? stackalloc char[len] : (rented = ArrayPool<char>.Shared.Rent(len)).AsSpan(0, len);
-        int n = MutInto(num1, num2, buf);
-        string result = n == 0 ? "" : new string(buf[..n]);
-        if (rented != null) ArrayPool<char>.Shared.Return(rented);
-        return result;
+        return MutToString(num1, num2, Scratch.Get().Chars(num1.Length + num2.Length));
     }
 
     /// <summary>
@@ -103,41 +91,33 @@ public static class BigInt
         num1 = SkipZeros(num1);
         num2 = SkipZeros(num2);
         if (num1.Length == 0 || num2.Length == 0) return 0;
-        // Base 10^9 limbs, least significant first: nine digits per multiply instead of one.
+        if (dest.Length < num1.Length + num2.Length) throw new ArgumentException("product buffer too short", nameof(dest));
+        // Base 10^8 limbs, least significant first: eight digits per multiply instead of one.
         int n1 = (num1.Length + LimbDigits - 1) / LimbDigits, n2 = (num2.Length + LimbDigits - 1) / LimbDigits;
-        int total = (n1 + n2) * 2;
-        uint[]? rented = null;
-        Span<uint> limbs = total <= StackLimit ? stackalloc uint[total] : (rented = ArrayPool<uint>.Shared.Rent(total)).AsSpan(0, total);
-        var a = limbs[..n1];
-        var b = limbs.Slice(n1, n2);
-        var r = limbs.Slice(n1 + n2, n1 + n2);
+        var scratch = Scratch.Get();
+        var a = scratch.LimbsA(n1);
+        var b = scratch.LimbsB(n2);
+        var r = scratch.Columns(n1 + n2);
         ToLimbs(num1, a);
         ToLimbs(num2, b);
         r.Clear();
+        // Products are summed per column and carried once at the end (every thousand rows at most).
         for (int i = 0; i < n1; i++)
         {
-            ulong ai = a[i], carry = 0;
-            if (ai == 0) continue;
-            for (int j = 0; j < n2; j++)
+            ulong ai = a[i];
+            if (ai != 0)
             {
-                ulong t = ai * b[j] + r[i + j] + carry;
-                carry = t / LimbBase;
-                r[i + j] = (uint)(t - carry * LimbBase);
+                var row = r.Slice(i, n2);
+                for (int j = 0; j < row.Length; j++) row[j] += ai * b[j];
             }
-            for (int k = i + n2; carry != 0; k++)
-            {
-                ulong t = r[k] + carry;
-                carry = t / LimbBase;
-                r[k] = (uint)(t - carry * LimbBase);
-            }
+            if ((i + 1) % RowsPerCarryPass == 0) Carry(r);
         }
-        int n = WriteLimbs(r, dest);
-        if (rented != null) ArrayPool<uint>.Shared.Return(rented);
-        return n;
+        Carry(r);
+        return WriteLimbs(r, dest);
     }
 
     /// <summary>
-    /// The truncated quotient. A divisor of zero logs an error and gives "0".
+    /// The truncated quotient. A divisor of zero (all its digits zero) logs an error and gives "0".
     /// </summary>
     public static string Div(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
     {
@@ -154,15 +134,14 @@ public static class BigInt
 
         int qLen = dividend.Length, remCap = divisor.Length + 1;
         int total = qLen + remCap * 2;
-        char[]? rented = null;
-        Span<char> scratch = total <= StackLimit ? stackalloc char[total] : (rented = ArrayPool<char>.Shared.Rent(total)).AsSpan(0, total);
+        var scratch = Scratch.Get().Chars(total);
         var quotient = scratch[..qLen];
         var rem = scratch.Slice(qLen, remCap);
         var tmp = scratch.Slice(qLen + remCap, remCap);
         int remLen = 0, q = 0;
         for (int i = 0; i < dividend.Length; i++)
         {
-            // Bring down the next digit; the remainder never has leading zeros.
+            // Bring down the next digit; the remainder is kept without leading zeros.
             if (remLen == 0 && dividend[i] == '0') { if (q > 0) quotient[q++] = '0'; continue; }
             rem[remLen++] = dividend[i];
             int digit = 0;
@@ -175,63 +154,233 @@ public static class BigInt
             }
             if (digit > 0 || q > 0) quotient[q++] = (char)('0' + digit);
         }
-        string result = q == 0 ? "0" : new string(quotient[..q]);
-        if (rented != null) ArrayPool<char>.Shared.Return(rented);
-        return result;
+        return q == 0 ? "0" : new string(quotient[..q]);
     }
 
-    /// <summary>Writes num1 − num2 right-aligned into <paramref name="dest"/> (as long as num1); returns its digit count without leading zeros.</summary>
+    /// <summary>
+    /// Work buffers of one thread, grown on demand and never shrunk: reused from call to call,
+    /// so an operation neither allocates nor clears scratch it does not use.
+    /// </summary>
+    internal sealed class Scratch
+    {
+        [ThreadStatic] private static Scratch? current;
+
+        private char[] chars = new char[256], product = new char[256];
+        private uint[] limbsA = new uint[32], limbsB = new uint[32];
+        private ulong[] columns = new ulong[64];
+
+        public static Scratch Get() => current ??= new Scratch();
+
+        public Span<char> Chars(int n) => Sized(ref chars, n);
+        /// <summary>A second char buffer, for a caller that hands it to <see cref="MutInto"/>.</summary>
+        public Span<char> Product(int n) => Sized(ref product, n);
+        public Span<uint> LimbsA(int n) => Sized(ref limbsA, n);
+        public Span<uint> LimbsB(int n) => Sized(ref limbsB, n);
+        public Span<ulong> Columns(int n) => Sized(ref columns, n);
+
+        private static Span<T> Sized<T>(ref T[] buffer, int n)
+        {
+            if (buffer.Length < n) buffer = new T[Math.Max(n, buffer.Length * 2)];
+            return buffer.AsSpan(0, n);
+        }
+    }
+
+    private readonly ref struct Operands(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
+    {
+        public readonly ReadOnlySpan<char> A = a;
+        public readonly ReadOnlySpan<char> B = b;
+    }
+
+    /// <summary>Writes num1 + num2 right-aligned into <paramref name="dest"/> (num1's length, plus one for a carry out).</summary>
+    private static void AddInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
+    {
+        ref char a = ref MemoryMarshal.GetReference(num1);
+        ref char b = ref MemoryMarshal.GetReference(num2);
+        ref char w = ref MemoryMarshal.GetReference(dest);
+        int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        while (i2 >= 4)
+        {
+            i1 -= 4; i2 -= 4;
+            int g = Read4(ref a, i1) + Read4(ref b, i2) + carry;
+            carry = g >= 10000 ? 1 : 0;
+            Write4(ref w, i1 + o, g - carry * 10000);
+        }
+        while (i2 > 0)
+        {
+            i1--; i2--;
+            int d = Unsafe.Add(ref a, i1) - '0' + Unsafe.Add(ref b, i2) - '0' + carry;
+            carry = d > 9 ? 1 : 0;
+            Unsafe.Add(ref w, i1 + o) = (char)('0' + d - carry * 10);
+        }
+        while (carry != 0 && i1 > 0)
+        {
+            i1--;
+            int d = Unsafe.Add(ref a, i1) - '0' + 1;
+            carry = d > 9 ? 1 : 0;
+            Unsafe.Add(ref w, i1 + o) = (char)('0' + d - carry * 10);
+        }
+        // Without a carry the rest of the longer operand stays as it is.
+        num1[..i1].CopyTo(dest[o..]);
+        if (o == 1) dest[0] = '1';
+    }
+
+    private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
+    {
+        int n = SubInto(num1, num2, buf);
+        return n < 0 ? SubtrahendTooLarge() : new string(buf.Slice(buf.Length - n, n));
+    }
+
+    private static string SubtrahendTooLarge()
+    {
+        Engine.Log.Error("BigInt.Sub: the second amount is larger than the first; the difference counts as 0");
+        return "";
+    }
+
+    private static string MutToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
+    {
+        int n = MutInto(num1, num2, buf);
+        return n == 0 ? "" : new string(buf[..n]);
+    }
+
+    /// <summary>
+    /// Writes num1 − num2 (num2 no longer than num1) right-aligned into <paramref name="dest"/>
+    /// (num1's length); returns its digit count without leading zeros, or -1 when num2 is the larger.
+    /// </summary>
     private static int SubInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
     {
-        int i1 = num1.Length - 1, i2 = num2.Length - 1, borrow = 0, significant = 0;
-        for (; i1 >= 0; i1--, i2--)
+        if (dest.Length < num1.Length || num2.Length > num1.Length) throw new ArgumentException("difference buffer too short");
+        ref char a = ref MemoryMarshal.GetReference(num1);
+        ref char b = ref MemoryMarshal.GetReference(num2);
+        ref char w = ref MemoryMarshal.GetReference(dest);
+        int i1 = num1.Length, i2 = num2.Length, borrow = 0;
+        while (i2 >= 4)
         {
-            int d = num1[i1] - '0' - borrow - (i2 >= 0 ? num2[i2] - '0' : 0);
-            borrow = d < 0 ? 1 : 0;
-            d += borrow * 10;
-            dest[i1] = (char)('0' + d);
-            if (d != 0) significant = num1.Length - i1;
+            i1 -= 4; i2 -= 4;
+            int g = Read4(ref a, i1) - Read4(ref b, i2) - borrow;
+            borrow = g < 0 ? 1 : 0;
+            Write4(ref w, i1, g + borrow * 10000);
         }
-        return significant;
+        while (i2 > 0)
+        {
+            i1--; i2--;
+            int d = Unsafe.Add(ref a, i1) - Unsafe.Add(ref b, i2) - borrow;
+            borrow = d < 0 ? 1 : 0;
+            Unsafe.Add(ref w, i1) = (char)('0' + d + borrow * 10);
+        }
+        while (borrow != 0 && i1 > 0)
+        {
+            i1--;
+            int d = Unsafe.Add(ref a, i1) - '0' - 1;
+            borrow = d < 0 ? 1 : 0;
+            Unsafe.Add(ref w, i1) = (char)('0' + d + borrow * 10);
+        }
+        if (borrow != 0) return -1;
+        num1[..i1].CopyTo(dest);
+        int lead = dest[..num1.Length].IndexOfAnyExcept('0');
+        return lead < 0 ? 0 : num1.Length - lead;
+    }
+
+    /// <summary>The value of the four digits at <paramref name="at"/> (callers keep at + 4 within the digits).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Read4(ref char digits, int at)
+    {
+        if (BitConverter.IsLittleEndian)
+        {
+            // Lane k of the word holds digit k; times (1 + 10·2^16) puts 10·d0 + d1 in lane 1
+            // and 10·d2 + d3 in lane 3.
+            ulong x = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<char, byte>(ref Unsafe.Add(ref digits, at))) - 0x0030_0030_0030_0030UL;
+            ulong y = x * 0xA_0001UL;
+            return (int)((y >> 16) & 0xFFFF) * 100 + (int)(y >> 48);
+        }
+        return (Unsafe.Add(ref digits, at) - '0') * 1000 + (Unsafe.Add(ref digits, at + 1) - '0') * 100
+            + (Unsafe.Add(ref digits, at + 2) - '0') * 10 + (Unsafe.Add(ref digits, at + 3) - '0');
+    }
+
+    /// <summary>Writes 0..9999 as four digits at <paramref name="at"/> (callers keep at + 4 within the buffer).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Write4(ref char dest, int at, int v)
+    {
+        int hi = v / 100, lo = v - hi * 100;
+        ref uint pairs = ref MemoryMarshal.GetArrayDataReference(DigitPairs);
+        ref char at0 = ref Unsafe.Add(ref dest, at);
+        if (BitConverter.IsLittleEndian)
+        {
+            ulong both = Unsafe.Add(ref pairs, hi) | ((ulong)Unsafe.Add(ref pairs, lo) << 32);
+            Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref at0), both);
+            return;
+        }
+        at0 = (char)('0' + hi / 10);
+        Unsafe.Add(ref at0, 1) = (char)('0' + hi % 10);
+        Unsafe.Add(ref at0, 2) = (char)('0' + lo / 10);
+        Unsafe.Add(ref at0, 3) = (char)('0' + lo % 10);
+    }
+
+    /// <summary>"00" to "99", two UTF-16 digits per entry in memory order.</summary>
+    private static readonly uint[] DigitPairs = BuildDigitPairs();
+
+    private static uint[] BuildDigitPairs()
+    {
+        var t = new uint[100];
+        for (int i = 0; i < 100; i++) t[i] = (uint)('0' + i / 10) | ((uint)('0' + i % 10) << 16);
+        return t;
     }
 
     private static ReadOnlySpan<char> SkipZeros(ReadOnlySpan<char> s)
     {
-        int i = 0;
-        while (i < s.Length && s[i] == '0') i++;
-        return s[i..];
+        int i = s.IndexOfAnyExcept('0');
+        return i < 0 ? ReadOnlySpan<char>.Empty : s[i..];
     }
 
     private static void ToLimbs(ReadOnlySpan<char> digits, Span<uint> limbs)
     {
+        ref char d = ref MemoryMarshal.GetReference(digits);
         int end = digits.Length;
         for (int k = 0; k < limbs.Length; k++)
         {
-            int start = Math.Max(0, end - LimbDigits);
+            if (end >= LimbDigits)
+            {
+                end -= LimbDigits;
+                limbs[k] = (uint)(Read4(ref d, end) * 10000 + Read4(ref d, end + 4));
+                continue;
+            }
             uint v = 0;
-            for (int i = start; i < end; i++) v = v * 10 + (uint)(digits[i] - '0');
+            for (int i = 0; i < end; i++) v = v * 10 + (uint)(digits[i] - '0');
             limbs[k] = v;
-            end = start;
+            end = 0;
         }
     }
 
-    private static int WriteLimbs(ReadOnlySpan<uint> limbs, Span<char> dest)
+    private static void Carry(Span<ulong> r)
+    {
+        ulong carry = 0;
+        for (int k = 0; k < r.Length; k++)
+        {
+            ulong t = r[k] + carry;
+            carry = t / LimbBase;
+            r[k] = t - carry * LimbBase;
+        }
+    }
+
+    private static int WriteLimbs(ReadOnlySpan<ulong> limbs, Span<char> dest)
     {
         int top = limbs.Length - 1;
         while (top >= 0 && limbs[top] == 0) top--;
         if (top < 0) return 0;
         int len = DigitCount(limbs[top]) + top * LimbDigits;
-        int w = len;
+        ref char w = ref MemoryMarshal.GetReference(dest);
+        int at = len;
         for (int k = 0; k < top; k++)
         {
-            uint v = limbs[k];
-            for (int d = 0; d < LimbDigits; d++) { uint q = v / 10; dest[--w] = (char)('0' + (v - q * 10)); v = q; }
+            int v = (int)limbs[k], hi = v / 10000;
+            at -= LimbDigits;
+            Write4(ref w, at, hi);
+            Write4(ref w, at + 4, v - hi * 10000);
         }
-        for (uint v = limbs[top]; w > 0;) { uint q = v / 10; dest[--w] = (char)('0' + (v - q * 10)); v = q; }
+        for (ulong v = limbs[top]; at > 0;) { ulong q = v / 10; dest[--at] = (char)('0' + (int)(v - q * 10)); v = q; }
         return len;
     }
 
-    private static int DigitCount(uint v)
+    private static int DigitCount(ulong v)
     {
         int n = 1;
         while (v >= 10) { v /= 10; n++; }

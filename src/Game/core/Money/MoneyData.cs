@@ -106,16 +106,12 @@ public struct MoneyData
         Span<char> multiplier = stackalloc char[48];
         int nLen = FractionMultiplier(f * 1000000f, multiplier, out bool nNegative);
         string x = Digits(a);
-        int cap = x.Length + nLen;
-        char[]? rented = null;
-        Span<char> product = cap <= 512 ? stackalloc char[cap] : (rented = System.Buffers.ArrayPool<char>.Shared.Rent(cap)).AsSpan(0, cap);
+        var product = BigInt.Scratch.Get().Product(x.Length + nLen);
         int pLen = BigInt.MutInto(x, multiplier[..nLen], product);
         bool negative = a.isnegative != nNegative;
-        MoneyData result = pLen <= 5 ? new MoneyData("0", false)
+        return pLen <= 5 ? new MoneyData("0", false)
             : pLen == 6 ? new MoneyData("0", negative)
             : new MoneyData(new string(product[..(pLen - 6)]), negative);
-        if (rented != null) System.Buffers.ArrayPool<char>.Shared.Return(rented);
-        return result;
     }
 
     public static MoneyData operator *(float f, MoneyData a) => a * f;

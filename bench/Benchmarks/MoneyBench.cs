@@ -1,0 +1,67 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Coin arithmetic and display on 30-digit amounts, against BigInteger doing the same work.
+/// The BigInteger side holds its values in binary; its display has to render decimal digits
+/// first, where MoneyData already holds them.
+/// </summary>
+[MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class MoneyBench
+{
+    private const string A = "738291046582910374659201837465";
+    private const string B = "192837465019283746501928374650";
+
+    private MoneyData moneyA, moneyB;
+    private BigInteger bigA, bigB;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        moneyA = new MoneyData(A);
+        moneyB = new MoneyData(B);
+        bigA = BigInteger.Parse(A);
+        bigB = BigInteger.Parse(B);
+        _ = moneyA.getShowLabel(); // builds the units table
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Add")]
+    public BigInteger AddBigInteger() => bigA + bigB;
+
+    [Benchmark, BenchmarkCategory("Add")]
+    public MoneyData AddMoney() => moneyA + moneyB;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Subtract")]
+    public BigInteger SubtractBigInteger() => bigB - bigA;
+
+    [Benchmark, BenchmarkCategory("Subtract")]
+    public MoneyData SubtractMoney() => moneyB - moneyA;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Multiply")]
+    public BigInteger MultiplyBigInteger() => bigA * bigB;
+
+    [Benchmark, BenchmarkCategory("Multiply")]
+    public MoneyData MultiplyMoney() => moneyA * moneyB;
+
+    // A price step: × 1.175 resolved to millionths, truncated.
+    [Benchmark(Baseline = true), BenchmarkCategory("MultiplyFraction")]
+    public BigInteger MultiplyFractionBigInteger() => bigA * 1_175_000 / 1_000_000;
+
+    [Benchmark, BenchmarkCategory("MultiplyFraction")]
+    public MoneyData MultiplyFractionMoney() => moneyA * 1.175f;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Display")]
+    public string DisplayBigInteger()
+    {
+        string digits = bigA.ToString();
+        return MoneyData.bigInteger2UnitFormat(digits);
+    }
+
+    [Benchmark, BenchmarkCategory("Display")]
+    public string DisplayMoney() => moneyA.getShowLabel();
+}

@@ -1,0 +1,4 @@
+public enum ChineseSimplifiedCountryCode
+{
+    CHN, CN, MYS, MY, SGP, SG,
+}
