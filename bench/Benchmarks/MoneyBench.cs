@@ -6,8 +6,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// Coin arithmetic and display on 30-digit amounts, against BigInteger doing the same work.
-/// The BigInteger side holds its values in binary; its display has to render decimal digits
-/// first, where MoneyData already holds them.
+/// The BigInteger side holds its values in binary and never renders digits for arithmetic;
+/// its display has to render decimal digits first, where MoneyData already holds them.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -64,4 +64,11 @@ public class MoneyBench
 
     [Benchmark, BenchmarkCategory("Display")]
     public string DisplayMoney() => moneyA.getShowLabel();
+
+    // What the money bar does on an income payout: coins += income, then the new label.
+    [Benchmark(Baseline = true), BenchmarkCategory("AddThenDisplay")]
+    public string AddThenDisplayBigInteger() => MoneyData.bigInteger2UnitFormat((bigA + bigB).ToString());
+
+    [Benchmark, BenchmarkCategory("AddThenDisplay")]
+    public string AddThenDisplayMoney() => (moneyA + moneyB).getShowLabel();
 }

@@ -16,6 +16,7 @@ public static class BigInt
 {
     private const uint LimbBase = 100_000_000;
     private const int LimbDigits = 8;
+    private const int SmallLimbs = 8;
     // Column sums of limb products stay below 2^64 for this many rows between carry passes.
     private const int RowsPerCarryPass = 1000;
 
@@ -79,7 +80,22 @@ public static class BigInt
     /// <summary>The product without leading zeros; an all-zero product is the empty string.</summary>
     public static string Mut(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
     {
-        return MutToString(num1, num2, Scratch.Get().Chars(num1.Length + num2.Length));
+        num1 = SkipZeros(num1);
+        num2 = SkipZeros(num2);
+        if (num1.Length == 0 || num2.Length == 0) return "";
+        int n1 = LimbCount(num1.Length), n2 = LimbCount(num2.Length);
+        // Everyday amounts (up to 64 digits each) keep their limbs on the stack.
+        Span<uint> stackA = stackalloc uint[SmallLimbs];
+        Span<uint> stackB = stackalloc uint[SmallLimbs];
+        Span<ulong> stackR = stackalloc ulong[SmallLimbs * 2];
+        bool small = n1 <= SmallLimbs && n2 <= SmallLimbs;
+        var scratch = small ? null : Scratch.Get();
+        var a = small ? stackA[..n1] : scratch!.LimbsA(n1);
+        var b = small ? stackB[..n2] : scratch!.LimbsB(n2);
+        var r = small ? stackR[..(n1 + n2)] : scratch!.Columns(n1 + n2);
+        int top = MultiplyLimbs(num1, num2, a, b, r);
+        int len = DigitCount(r[top]) + top * LimbDigits;
+        return string.Create(len, new Limbs(r[..(top + 1)]), static (dest, st) => WriteLimbs(st.Value, dest));
     }
 
     /// <summary>
@@ -92,28 +108,39 @@ public static class BigInt
         num2 = SkipZeros(num2);
         if (num1.Length == 0 || num2.Length == 0) return 0;
         if (dest.Length < num1.Length + num2.Length) throw new ArgumentException("product buffer too short", nameof(dest));
-        // Base 10^8 limbs, least significant first: eight digits per multiply instead of one.
-        int n1 = (num1.Length + LimbDigits - 1) / LimbDigits, n2 = (num2.Length + LimbDigits - 1) / LimbDigits;
+        int n1 = LimbCount(num1.Length), n2 = LimbCount(num2.Length);
         var scratch = Scratch.Get();
-        var a = scratch.LimbsA(n1);
-        var b = scratch.LimbsB(n2);
         var r = scratch.Columns(n1 + n2);
+        int top = MultiplyLimbs(num1, num2, scratch.LimbsA(n1), scratch.LimbsB(n2), r);
+        return WriteLimbs(r[..(top + 1)], dest);
+    }
+
+    private static int LimbCount(int digits) => (digits + LimbDigits - 1) / LimbDigits;
+
+    /// <summary>
+    /// Multiplies two digit strings without leading zeros (neither empty) into base-10^8 limbs
+    /// <paramref name="r"/>, least significant first; returns the index of the top non-zero limb.
+    /// </summary>
+    private static int MultiplyLimbs(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<uint> a, Span<uint> b, Span<ulong> r)
+    {
         ToLimbs(num1, a);
         ToLimbs(num2, b);
         r.Clear();
         // Products are summed per column and carried once at the end (every thousand rows at most).
-        for (int i = 0; i < n1; i++)
+        for (int i = 0; i < a.Length; i++)
         {
             ulong ai = a[i];
             if (ai != 0)
             {
-                var row = r.Slice(i, n2);
+                var row = r.Slice(i, b.Length);
                 for (int j = 0; j < row.Length; j++) row[j] += ai * b[j];
             }
             if ((i + 1) % RowsPerCarryPass == 0) Carry(r);
         }
         Carry(r);
-        return WriteLimbs(r, dest);
+        int top = r.Length - 1;
+        while (top > 0 && r[top] == 0) top--;
+        return top;
     }
 
     /// <summary>
@@ -185,6 +212,11 @@ public static class BigInt
         }
     }
 
+    private readonly ref struct Limbs(ReadOnlySpan<ulong> value)
+    {
+        public readonly ReadOnlySpan<ulong> Value = value;
+    }
+
     private readonly ref struct Operands(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
     {
         public readonly ReadOnlySpan<char> A = a;
@@ -234,12 +266,6 @@ public static class BigInt
     {
         Engine.Log.Error("BigInt.Sub: the second amount is larger than the first; the difference counts as 0");
         return "";
-    }
-
-    private static string MutToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
-    {
-        int n = MutInto(num1, num2, buf);
-        return n == 0 ? "" : new string(buf[..n]);
     }
 
     /// <summary>
