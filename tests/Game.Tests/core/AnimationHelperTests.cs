@@ -46,6 +46,26 @@ public class AnimationHelperTests : IDisposable
     }
 
     [Fact]
+    public void APopCutShortByClosingThePageLeavesTheButtonUsable()
+    {
+        var page = new GameObject("popup");
+        var go = new GameObject("close");
+        go.Transform.SetParent(page.Transform);
+        var button = go.AddComponent<FakeButton>();
+        GameTool.PlayScaleAnimale(go, 1.2f, 0.15f, 0.15f);
+        app.RunSeconds(0.1);
+        page.SetActive(false);
+        Assert.True(button.interactable);
+        Assert.Equal(Vector3.One, go.Transform.LocalScale);
+
+        page.SetActive(true);
+        GameTool.PlayScaleAnimale(go, 1.2f, 0.15f, 0.15f);
+        Assert.False(button.interactable);
+        app.RunSeconds(0.4);
+        Assert.True(button.interactable);
+    }
+
+    [Fact]
     public void RewardPulseStartsOnceAndStretchesPeriodically()
     {
         CSUtils.ReseedForTests(11);

@@ -122,13 +122,3 @@ internal sealed class CjkFontCoverage
     private static int U16(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.Slice(at, 2));
     private static uint U32(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.Slice(at, 4));
 }
-
-/// <summary>A test that needs the CJK font collection; skipped, saying so, when it is not installed.</summary>
-internal sealed class CjkFontFactAttribute : FactAttribute
-{
-    public CjkFontFactAttribute()
-    {
-        if (CjkFontCoverage.FontPath == null)
-            Skip = "the Noto CJK font collection (NotoSansCJK-Bold.ttc, Debian fonts-noto-cjk) is not installed; set GAME_CJK_FONT to its path";
-    }
-}

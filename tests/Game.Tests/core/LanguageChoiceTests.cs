@@ -3,48 +3,6 @@ using Tools;
 
 namespace Game.Tests.core;
 
-/// <summary>A text element that remembers what it was given.</summary>
-internal sealed class FakeText : ITextElement
-{
-    private string text = "";
-    public int Writes { get; private set; }
-    public string Text { get => text; set { text = value; Writes++; } }
-    public string Font { get; set; } = "";
-}
-
-/// <summary>A fresh App with a given device language and country, and no language decided yet.</summary>
-internal sealed class LanguageScope : IDisposable
-{
-    public readonly App App = new();
-
-    public LanguageScope(int deviceLanguage = 10, string country = "")
-    {
-        App.SetService<IDeviceLocale>(new FixedDeviceLocale(deviceLanguage, country));
-        Reset();
-    }
-
-    public PlayerData Record(int language)
-    {
-        var record = new PlayerData { curLanguage = language };
-        Global.gPlayerData = record;
-        return record;
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        App.Dispose();
-    }
-
-    private static void Reset()
-    {
-        Global.gPlayerData = null;
-        Global.curLanguage = 42;
-        Global.languageInit = false;
-        StorageTool.g_Country = "";
-    }
-}
-
 public class LanguageChoiceTests
 {
     [Theory]

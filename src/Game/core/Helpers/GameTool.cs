@@ -77,14 +77,22 @@ public static partial class GameTool
         if (switchedOff) button!.interactable = false;
         var t = obj.Transform;
         float sx = t.LocalScale.X < 0 ? -1 : 1, sy = t.LocalScale.Y < 0 ? -1 : 1;
-        UiAnimator.On(obj).Run(Pop(t, new Vector3(sx * scale, sy * scale, 1), new Vector3(sx, sy, 1), time1, time2, switchedOff ? button : null, callbakc));
+        var rest = new Vector3(sx, sy, 1);
+        var animator = UiAnimator.On(obj);
+        Action restore = () =>
+        {
+            t.LocalScale = rest;
+            if (switchedOff) button!.interactable = true;
+        };
+        animator.AddRestore(restore);
+        animator.Run(Pop(animator, t, new Vector3(sx * scale, sy * scale, 1), rest, time1, time2, restore, callbakc));
     }
 
-    private static IEnumerator Pop(RectTransform t, Vector3 target, Vector3 rest, float time1, float time2, IInteractable? button, Action? done)
+    private static IEnumerator Pop(UiAnimator animator, RectTransform t, Vector3 target, Vector3 rest, float time1, float time2, Action restore, Action? done)
     {
         yield return UiAnimator.ScaleTo(t, target, time1, Easing.InOutSine);
         yield return UiAnimator.ScaleTo(t, rest, time2, Easing.InOutSine);
-        if (button != null) button.interactable = true;
+        animator.Complete(restore);
         done?.Invoke();
     }
 

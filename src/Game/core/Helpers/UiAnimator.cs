@@ -12,6 +12,9 @@ namespace Game;
 internal sealed class UiAnimator : Component
 {
     private readonly List<Coroutine> running = new();
+    // How to leave the object when an animation is cut short (its page closed mid-pop): a
+    // button must not stay switched off.
+    private readonly List<Action> restores = new();
 
     private Coroutine? pulse;
 
@@ -30,14 +33,34 @@ internal sealed class UiAnimator : Component
 
     public void StartPulse(IEnumerator routine) => pulse = Run(routine);
 
+    public void AddRestore(Action restore) => restores.Add(restore);
+
+    /// <summary>The animation ended by itself: its restore step runs now.</summary>
+    public void Complete(Action restore)
+    {
+        if (restores.Remove(restore)) restore();
+    }
+
     public void StopAll()
     {
         pulse = null;
         foreach (var co in running) StopCoroutine(co);
         running.Clear();
+        RunRestores();
     }
 
+    // Deactivation ends the routines of this object, so the cut-short animations settle here.
+    protected override void OnDisable() => RunRestores();
+
     protected override void OnDestroy() => StopAll();
+
+    private void RunRestores()
+    {
+        if (restores.Count == 0) return;
+        var pending = restores.ToArray();
+        restores.Clear();
+        foreach (var r in pending) r();
+    }
 
     /// <summary>Scales the transform to <paramref name="to"/> over <paramref name="seconds"/> of game time along an easing curve.</summary>
     public static IEnumerator ScaleTo(RectTransform t, Vector3 to, float seconds, Func<float, float> ease)

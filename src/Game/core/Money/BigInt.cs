@@ -302,8 +302,9 @@ public static class BigInt
         }
         if (borrow != 0) return -1;
         num1[..i1].CopyTo(dest);
-        int lead = dest[..num1.Length].IndexOfAnyExcept('0');
-        return lead < 0 ? 0 : num1.Length - lead;
+        int lead = 0;
+        while (lead < num1.Length && dest[lead] == '0') lead++;
+        return num1.Length - lead;
     }
 
     /// <summary>The value of the four digits at <paramref name="at"/> (callers keep at + 4 within the digits).</summary>
@@ -351,10 +352,12 @@ public static class BigInt
         return t;
     }
 
+    // Amounts rarely start with a zero, so a plain loop beats a vectorised search here.
     private static ReadOnlySpan<char> SkipZeros(ReadOnlySpan<char> s)
     {
-        int i = s.IndexOfAnyExcept('0');
-        return i < 0 ? ReadOnlySpan<char>.Empty : s[i..];
+        int i = 0;
+        while (i < s.Length && s[i] == '0') i++;
+        return s[i..];
     }
 
     private static void ToLimbs(ReadOnlySpan<char> digits, Span<uint> limbs)
@@ -402,7 +405,15 @@ public static class BigInt
             Write4(ref w, at, hi);
             Write4(ref w, at + 4, v - hi * 10000);
         }
-        for (ulong v = limbs[top]; at > 0;) { ulong q = v / 10; dest[--at] = (char)('0' + (int)(v - q * 10)); v = q; }
+        int head = (int)limbs[top];
+        if (at > 4)
+        {
+            int hi = head / 10000;
+            Write4(ref w, at - 4, head - hi * 10000);
+            at -= 4;
+            head = hi;
+        }
+        for (; at > 0; head /= 10) dest[--at] = (char)('0' + head % 10);
         return len;
     }
 
