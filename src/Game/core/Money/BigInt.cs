@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 /// <summary>
 /// Schoolbook arithmetic on decimal digit strings (most significant digit first, no sign).
@@ -230,6 +232,13 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        while (i2 >= 8)
+        {
+            i1 -= 8; i2 -= 8;
+            int g = (int)(Read8(ref a, i1) + Read8(ref b, i2)) + carry;
+            carry = g >= 100_000_000 ? 1 : 0;
+            Write8(ref w, i1 + o, g - carry * 100_000_000);
+        }
         while (i2 >= 4)
         {
             i1 -= 4; i2 -= 4;
@@ -279,6 +288,13 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, borrow = 0;
+        while (i2 >= 8)
+        {
+            i1 -= 8; i2 -= 8;
+            int g = (int)Read8(ref a, i1) - (int)Read8(ref b, i2) - borrow;
+            borrow = g < 0 ? 1 : 0;
+            Write8(ref w, i1, g + borrow * 100_000_000);
+        }
         while (i2 >= 4)
         {
             i1 -= 4; i2 -= 4;
@@ -321,6 +337,30 @@ public static class BigInt
         }
         return (Unsafe.Add(ref digits, at) - '0') * 1000 + (Unsafe.Add(ref digits, at + 1) - '0') * 100
             + (Unsafe.Add(ref digits, at + 2) - '0') * 10 + (Unsafe.Add(ref digits, at + 3) - '0');
+    }
+
+    /// <summary>The value of the eight digits at <paramref name="at"/> (callers keep at + 8 within the digits).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Read8(ref char digits, int at)
+    {
+        if (Sse2.IsSupported)
+        {
+            // Eight UTF-16 digits in one vector: pairs to 10·a + b, then pairs of those to 100·x + y.
+            var v = Vector128.LoadUnsafe(ref Unsafe.As<char, ushort>(ref digits), (nuint)at).AsInt16() - Vector128.Create((short)'0');
+            var pairs = Sse2.MultiplyAddAdjacent(v, Vector128.Create((short)10, 1, 10, 1, 10, 1, 10, 1));
+            var quads = Sse2.MultiplyAddAdjacent(Sse2.PackSignedSaturate(pairs, pairs), Vector128.Create((short)100, 1, 100, 1, 100, 1, 100, 1));
+            return (uint)(quads.GetElement(0) * 10000 + quads.GetElement(1));
+        }
+        return (uint)(Read4(ref digits, at) * 10000 + Read4(ref digits, at + 4));
+    }
+
+    /// <summary>Writes 0..99999999 as eight digits at <paramref name="at"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Write8(ref char dest, int at, int v)
+    {
+        int hi = v / 10000;
+        Write4(ref dest, at, hi);
+        Write4(ref dest, at + 4, v - hi * 10000);
     }
 
     /// <summary>Writes 0..9999 as four digits at <paramref name="at"/> (callers keep at + 4 within the buffer).</summary>
@@ -369,7 +409,7 @@ public static class BigInt
             if (end >= LimbDigits)
             {
                 end -= LimbDigits;
-                limbs[k] = (uint)(Read4(ref d, end) * 10000 + Read4(ref d, end + 4));
+                limbs[k] = Read8(ref d, end);
                 continue;
             }
             uint v = 0;
@@ -400,10 +440,8 @@ public static class BigInt
         int at = len;
         for (int k = 0; k < top; k++)
         {
-            int v = (int)limbs[k], hi = v / 10000;
             at -= LimbDigits;
-            Write4(ref w, at, hi);
-            Write4(ref w, at + 4, v - hi * 10000);
+            Write8(ref w, at, (int)limbs[k]);
         }
         int head = (int)limbs[top];
         if (at > 4)
