@@ -1,5 +1,4 @@
 using System.Globalization;
-using Desktop;
 
 namespace Desktop.Tests;
 
