@@ -107,6 +107,19 @@ public class ScriptRunnerTests
         Assert.Equal(2, runner.FramesRun);
     }
 
+    [Theory]
+    [InlineData("frames 1000")]
+    [InlineData("hold PopupRoot/UIConfirm/btn_ok 20")]
+    public void SteppingThroughALongLineDoesNotAllocate(string line)
+    {
+        using var f = new AutomationFixture();
+        var runner = f.Runner(line);
+        runner.Step();  // starting the line may allocate; its frames may not
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 500; i++) Assert.False(runner.Step().IsDone);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ExpectationsPassOnTheTreeAsShown()
     {
