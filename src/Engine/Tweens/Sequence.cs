@@ -82,7 +82,8 @@ public sealed class Sequence : Tween
             bool lastReversed = loopType == LoopType.Yoyo && (lastCycle & 1) == 1;
             RenderChildren(lastReversed ? 0 : duration);
             if (!active) return;
-            if (loopType != LoopType.Yoyo) RewindChildren();
+            // A forward cycle starts clean, so calls at its start run again.
+            if (loopType != LoopType.Yoyo || lastReversed) RewindChildren();
         }
         lastCycle = cycle;
         double t = duration <= 0 ? 1 : time / duration;

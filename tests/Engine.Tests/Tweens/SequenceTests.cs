@@ -49,15 +49,16 @@ public class SequenceTests
 
     [Theory]
     [InlineData(LoopType.Restart, 2.5f, 3)]
-    [InlineData(LoopType.Yoyo, 7.5f, 2)] // the call at the end runs going forwards only
+    [InlineData(LoopType.Yoyo, 7.5f, 2)] // calls run going forwards only
     public void LoopingSequenceReplaysItsChildrenAndCalls(LoopType type, float atOneAndAQuarter, int callsAfterThree)
     {
         using var rig = new TweenRig();
         float value = 0;
-        int calls = 0, completed = 0;
+        int calls = 0, starts = 0, completed = 0;
         rig.Manager.Sequence()
             .Append(rig.Manager.Value(0, 10, 1, v => value = v).SetEase(Ease.Linear))
             .AppendCallback(() => calls++)
+            .InsertCallback(0, () => starts++)
             .SetLoops(3, type)
             .OnComplete(() => completed++);
 
@@ -65,6 +66,7 @@ public class SequenceTests
         Assert.Equal(atOneAndAQuarter, value, Tolerance);
         rig.Frames(105);
         Assert.Equal(callsAfterThree, calls);
+        Assert.Equal(callsAfterThree, starts);
         Assert.Equal(1, completed);
         Assert.Equal(10, value, 4);
     }
