@@ -118,9 +118,15 @@ public abstract class Tween
         double full = TotalDuration;
         if (target > full) target = full;
         if (target < 0) target = 0;
+        double previous = position;
         position = target;
         touched = true;
-        if (target < delay) return;
+        if (target < delay)
+        {
+            // Played back into its delay (a sequence going backwards): show the start again.
+            if (started && previous >= delay) RenderStart();
+            return;
+        }
         if (!started)
         {
             started = true;

@@ -72,6 +72,20 @@ public class SequenceTests
     }
 
     [Fact]
+    public void BackwardsYoyoReturnsADelayedChildToItsStart()
+    {
+        using var rig = new TweenRig();
+        float value = -1;
+        rig.Manager.Sequence()
+            .Append(rig.Manager.Value(0, 10, 1, v => value = v).SetEase(Ease.Linear).SetDelay(0.5f))
+            .SetLoops(2, LoopType.Yoyo);
+        rig.Frames(90); // forwards to the end
+        Assert.Equal(10, value, 4);
+        rig.Frames(75); // back through the move and into the child's delay
+        Assert.Equal(0, value, 4);
+    }
+
+    [Fact]
     public void RestartingSequenceCapturesStartValuesOnce()
     {
         using var rig = new TweenRig();
