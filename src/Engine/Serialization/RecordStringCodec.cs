@@ -16,8 +16,17 @@ internal sealed class RecordStringCodec : RecordCodec<string>
         switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                value = element.GetString() ?? "";
-                return true;
+                try
+                {
+                    value = element.GetString() ?? "";
+                    return true;
+                }
+                catch (InvalidOperationException)
+                {
+                    // "\ud800" alone: half a surrogate pair is not text.
+                    context.Warn("the string holds half a surrogate pair");
+                    return false;
+                }
             case JsonValueKind.Null:
                 value = "";
                 return true;
