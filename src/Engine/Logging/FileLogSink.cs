@@ -20,6 +20,7 @@ public sealed class FileLogSink : IDisposable
     private byte[] bytes = new byte[1024];
     private bool failing;
     private bool attached;
+    private bool disposed;
 
     public FileLogSink(string logsFolder, EngineClock clock, long maxBytes = DefaultMaxBytes)
     {
@@ -43,7 +44,7 @@ public sealed class FileLogSink : IDisposable
     {
         lock (gate)
         {
-            if (attached) return;
+            if (attached || disposed) return;
             attached = true;
         }
         Log.AddSink(sink);
@@ -53,6 +54,8 @@ public sealed class FileLogSink : IDisposable
     {
         lock (gate)
         {
+            // A line already on its way when the sink was removed must not reopen the file.
+            if (disposed) return;
             line.Clear();
             line.Append(clock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
                 .Append(" [").Append(level switch { LogLevel.Info => "Info", LogLevel.Warning => "Warning", _ => "Error" }).Append("] ")
@@ -81,6 +84,7 @@ public sealed class FileLogSink : IDisposable
         lock (gate)
         {
             attached = false;
+            disposed = true;
             file.Dispose();
         }
     }

@@ -24,6 +24,7 @@ public sealed class JsonLinesLog : IDisposable
     private readonly EngineClock clock;
     private readonly ArrayBufferWriter<byte> buffer = new(512);
     private bool failing;
+    private bool disposed;
 
     public JsonLinesLog(string path, EngineClock clock, long maxBytes = DefaultMaxBytes)
     {
@@ -72,6 +73,7 @@ public sealed class JsonLinesLog : IDisposable
 
     private bool AppendBuffer()
     {
+        if (disposed) return false;
         buffer.Write("\n"u8);
         try
         {
@@ -114,6 +116,10 @@ public sealed class JsonLinesLog : IDisposable
 
     public void Dispose()
     {
-        lock (gate) file.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            file.Dispose();
+        }
     }
 }

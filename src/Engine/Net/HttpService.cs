@@ -7,11 +7,14 @@ namespace Engine;
 /// (status, reply text or error text) is queued to <see cref="App.MainThread"/> and runs at the
 /// start of the next frame. A request with no usable address fails at once with an error text;
 /// no exception reaches the caller, and one thrown by a completion is logged. Timeouts count
-/// unscaled game time, checked every frame. Call from the main thread.
+/// unscaled game time, checked every frame. Call from the main thread. Register it with
+/// <see cref="App.SetService{T}"/> so disposing the app gives up what is still in flight.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
     public const float DefaultTimeoutSeconds = 30;
+
+    private static readonly Action<HttpResult> ignore = static _ => { };
 
     private readonly App app;
     private readonly HttpClient client;
@@ -40,24 +43,23 @@ public sealed class HttpService : IDisposable
     /// <summary>Requests whose completion has not run yet.</summary>
     public int InFlightCount => inFlight.Count;
 
-    public HttpRequestHandle Get(string? url, Action<HttpResult> onDone,
+    public HttpRequestHandle Get(string? url, Action<HttpResult>? onDone,
         IEnumerable<KeyValuePair<string, string>>? headers = null, float? timeoutSeconds = null) =>
         Send(HttpMethod.Get, url, null, false, onDone, headers, timeoutSeconds);
 
     /// <summary>Posts the text as UTF-8; its type is text/plain unless the headers give a Content-Type.</summary>
-    public HttpRequestHandle Post(string? url, string? body, Action<HttpResult> onDone,
+    public HttpRequestHandle Post(string? url, string? body, Action<HttpResult>? onDone,
         IEnumerable<KeyValuePair<string, string>>? headers = null, float? timeoutSeconds = null) =>
         Send(HttpMethod.Post, url, Encoding.UTF8.GetBytes(body ?? ""), true, onDone, headers, timeoutSeconds);
 
-    public HttpRequestHandle Post(string? url, byte[] body, Action<HttpResult> onDone,
+    public HttpRequestHandle Post(string? url, byte[]? body, Action<HttpResult>? onDone,
         IEnumerable<KeyValuePair<string, string>>? headers = null, float? timeoutSeconds = null) =>
-        Send(HttpMethod.Post, url, body, false, onDone, headers, timeoutSeconds);
+        Send(HttpMethod.Post, url, body ?? [], false, onDone, headers, timeoutSeconds);
 
-    private HttpRequestHandle Send(HttpMethod method, string? url, byte[]? body, bool isText, Action<HttpResult> onDone,
+    private HttpRequestHandle Send(HttpMethod method, string? url, byte[]? body, bool isText, Action<HttpResult>? onDone,
         IEnumerable<KeyValuePair<string, string>>? headers, float? timeoutSeconds)
     {
-        ArgumentNullException.ThrowIfNull(onDone);
-        var request = new HttpRequestHandle(method.Method, url ?? "", onDone);
+        var request = new HttpRequestHandle(method.Method, url ?? "", onDone ?? ignore);
         if (disposed)
         {
             Finish(request, HttpResult.Failed(request.Method, request.Url, "the HTTP service is shut down"));

@@ -15,6 +15,7 @@ internal static class RecordCodecs
 {
     internal static readonly object BuildGate = new();
     private static readonly ConcurrentDictionary<Type, IRecordCodec?> cache = new();
+    private static readonly ConcurrentDictionary<Type, IRootRecordCodec?> rootCache = new();
 
     /// <summary>The codec of a field or list element of this type, or null when it isn't saved.</summary>
     public static IRecordCodec? For(Type type)
@@ -30,16 +31,20 @@ internal static class RecordCodecs
     }
 
     /// <summary>
-    /// The codec of a whole record. Like the engine it copies, the top level need not be marked
-    /// [Serializable]; it only has to be a plain class or struct.
+    /// The codec of a whole record. The top level need not be marked [Serializable]; it only has
+    /// to be a plain class or struct.
     /// </summary>
     public static IRootRecordCodec? ForRoot(Type type)
     {
-        if (For(type) is IRootRecordCodec marked) return marked;
-        if (!IsPlainType(type)) return null;
+        if (rootCache.TryGetValue(type, out var known)) return known;
         lock (BuildGate)
         {
-            return (IRootRecordCodec)Activator.CreateInstance(typeof(RecordObjectCodec<>).MakeGenericType(type))!;
+            if (rootCache.TryGetValue(type, out known)) return known;
+            var made = For(type) as IRootRecordCodec;
+            if (made == null && IsPlainType(type))
+                made = (IRootRecordCodec)Activator.CreateInstance(typeof(RecordObjectCodec<>).MakeGenericType(type))!;
+            rootCache[type] = made;
+            return made;
         }
     }
 
@@ -68,7 +73,7 @@ internal static class RecordCodecs
         return null;
     }
 
-    // Lists of lists are not saved by the engine whose form this copies.
+    // Lists of lists are not part of the record form: such a field is left out.
     private static IRecordCodec? ElementCodec(Type element) =>
         element.IsArray || (element.IsGenericType && element.GetGenericTypeDefinition() == typeof(List<>)) ? null : For(element);
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The record form of objects, as the mobile engine this game comes from writes it: a JSON object
+/// The saved record form of objects, which the player record's stored text depends on: a JSON object
 /// of the public instance fields in declaration order (base class first), field names as keys,
 /// numbers as numbers, enumerations as integers, absent strings as "", absent lists as [],
 /// absent sub-records as their constructor defaults; properties, dictionaries, DateTime values,

@@ -10,7 +10,8 @@ namespace Engine;
 /// the old file, which is kept as prefs.json.bak, so the file on disk is always whole. A file that
 /// can't be read is moved aside (prefs.json.corrupt-&lt;time&gt;) and the backup is used.
 /// Changes reach the disk on <see cref="Save"/>, at the end of a frame (at most once a second),
-/// on quit and on dispose. Safe to use from any thread.
+/// on quit and on dispose: register it with <see cref="App.SetService{T}"/> so quit and dispose
+/// reach it. Safe to use from any thread.
 /// </summary>
 public sealed class PrefsStore : IAppQuitListener, IDisposable
 {

@@ -127,3 +127,9 @@ public class FlatFixture
     public List<ItemFixture> i = new() { new(), new(), new() };
     public MoneyFixture j = new();
 }
+
+/// <summary>A top-level record needs no [Serializable] mark.</summary>
+public class UnmarkedFlatFixture : FlatFixture
+{
+    public int extra = 1;
+}

@@ -225,10 +225,12 @@ public class RecordSerializerTests
         Assert.Equal(new PointFixture { x = 1, y = 8 }, (PointFixture)boxed);
     }
 
-    [Fact]
-    public void WritingAllocatesOnlyTheOutputText()
+    public static TheoryData<object> FlatRecords => new() { new FlatFixture(), new UnmarkedFlatFixture() };
+
+    [Theory]
+    [MemberData(nameof(FlatRecords))]
+    public void WritingAllocatesOnlyTheOutputText(object record)
     {
-        var record = new FlatFixture();
         string json = RecordSerializer.ToJson(record);
         RecordSerializer.ToJson(record);
 
