@@ -1,0 +1,27 @@
+namespace Engine;
+
+/// <summary>Silent output for headless runs; it remembers what it was asked to play, for tests.</summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    public List<PlayedSound> Sounds { get; } = new();
+
+    /// <summary>The music clip playing, or null.</summary>
+    public string? Music { get; private set; }
+    public bool MusicLoop { get; private set; }
+    public float MusicVolume { get; private set; }
+    public float SoundVolume { get; private set; } = 1f;
+    /// <summary>How many times music was started.</summary>
+    public int MusicStarts { get; private set; }
+
+    public void PlaySound(int voice, AudioClip clip, float volume) => Sounds.Add(new PlayedSound(voice, clip.Name, volume));
+
+    public void PlayMusic(AudioClip clip, bool loop, float volume)
+    {
+        Music = clip.Name; MusicLoop = loop; MusicVolume = volume;
+        MusicStarts++;
+    }
+
+    public void StopMusic() => Music = null;
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
+    public void SetSoundVolume(float volume) => SoundVolume = volume;
+}
