@@ -34,6 +34,7 @@ public sealed class Preview : IDisposable
         Directory.CreateDirectory(outDir);
         Save(Path.Combine(outDir, "preview_ui.png"), 750, 1334, Ui);
         Save(Path.Combine(outDir, "preview_guns.png"), 750, 1334, Guns);
+        Save(Path.Combine(outDir, "preview_icons.png"), 750, 900, Icons);
     }
 
     private static void Save(string path, int w, int h, Action<SKCanvas> draw)
@@ -72,6 +73,22 @@ public sealed class Preview : IDisposable
             for (int col = 0; col < 7; col++)
                 Sprite(c, cells[(col + row * 2) % cells.Length], new SKRect(60 + col * 92, 890 + row * 92, 148 + col * 92, 978 + row * 92));
         for (int i = 0; i < 6; i++) Sprite(c, "answer_block", new SKRect(60 + i * 108, 1180, 160 + i * 108, 1280));
+    }
+
+    /// <summary>Icons twice their size, light and dark ground, to check their detail.</summary>
+    private void Icons(SKCanvas c)
+    {
+        string[] names = { "icon_coin", "icon_diamond", "icon_energy", "icon_hint", "icon_butterfly", "icon_treasure", "icon_tick", "icon_cross", "icon_lock", "icon_star", "icon_arrow", "btn_close" };
+        using (var dark = new SKPaint { Color = Palette.Ink }) c.DrawRect(0, 450, 750, 450, dark);
+        for (int i = 0; i < names.Length; i++)
+        {
+            float x = 15 + (i % 4) * 185, y = 15 + (i / 4) * 145;
+            Sprite(c, names[i], new SKRect(x, y, x + 140, y + 140));
+            if (i < 8) Sprite(c, names[i], new SKRect(15 + i * 92, 480, 95 + i * 92, 560));
+        }
+        Sprite(c, "toast_bg", new SKRect(100, 620, 650, 700));
+        Sprite(c, "icon_coin", new SKRect(120, 632, 176, 688));
+        Sprite(c, "icon_diamond", new SKRect(560, 632, 616, 688));
     }
 
     private void Guns(SKCanvas c)

@@ -18,7 +18,12 @@ public static class AtlasBuilder
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var r in recipes)
+        {
             if (!names.Add(r.Name)) throw new InvalidOperationException($"sprite {r.Name} is listed twice");
+            var b = r.Border;
+            if (b.Left < 0 || b.Bottom < 0 || b.Right < 0 || b.Top < 0 || b.Left + b.Right > r.Width || b.Bottom + b.Top > r.Height)
+                throw new InvalidOperationException($"sprite {r.Name}: border {b} does not fit {r.Width}x{r.Height}");
+        }
 
         int count = 0;
         foreach (var group in recipes.GroupBy(r => r.Atlas).OrderBy(g => g.Key, StringComparer.Ordinal))
@@ -29,6 +34,8 @@ public static class AtlasBuilder
             {
                 var atlas = k == 0 ? group.Key : $"{group.Key}_{k + 1}";
                 var (png, index) = Render(atlas, pages[k], byName);
+                // Never write an index the game would refuse.
+                if (!AtlasIndex.TryParse(index.ToJson(), out _, out var error)) throw new InvalidOperationException($"atlas {atlas}: {error}");
                 output.Write($"UIAtlas/{atlas}.png", png);
                 output.Write($"UIAtlas/{atlas}.json", System.Text.Encoding.UTF8.GetBytes(index.ToJson()));
                 count++;

@@ -10,7 +10,14 @@ namespace AssetBuilder;
 /// </summary>
 public static class IconArt
 {
-    private static void Unit(SKCanvas c, int w, int h) => c.Scale(w / 96f, h / 96f);
+    /// <summary>Maps the 96-unit drawing into the sprite, a little inset and raised so the drop shadow is never cut off.</summary>
+    private static void Unit(SKCanvas c, int w, int h)
+    {
+        c.Scale(w / 96f, h / 96f);
+        c.Translate(48, 46.5f);
+        c.Scale(0.93f);
+        c.Translate(-48, -48);
+    }
 
     private static void DropShadow(SKCanvas c, SKPath path) => Shadow(c, path, 0, 3, 2.5f, 0.35f);
 
@@ -80,13 +87,13 @@ public static class IconArt
     public static void Energy(SKCanvas c, int w, int h)
     {
         Unit(c, w, h);
-        using var bolt = Svg("M56,6 L18,54 L44,54 L36,90 L78,38 L52,38 L62,6 Z");
+        using var bolt = Svg("M60,5 L14,56 L42,56 L33,91 L84,36 L56,36 L68,5 Z");
         DropShadow(c, bolt);
         using (var p = Linear(new SKPoint(30, 6), new SKPoint(62, 90), new[] { GoldLight, Gold, new SKColor(0xEE, 0x7A, 0x1C) }))
             FillStroke(c, bolt, p, new SKColor(0x9A, 0x4A, 0x08), 3.5f);
         using (var p = Stroke(Alpha(SKColors.White, 0.75f), 3))
         {
-            using var shine = Svg("M52,14 L28,47");
+            using var shine = Svg("M58,13 L27,49");
             c.DrawPath(shine, p);
         }
     }
