@@ -18,6 +18,7 @@ public sealed class AudioService : IDisposable
     private float soundVolume = 1f;
     private float musicVolume = 1f;
     private double musicEnd;
+    private string? musicName;
 
     public AudioService(IAudioBackend backend, AudioClips clips, EngineClock clock, int voices = DefaultVoices)
     {
@@ -53,8 +54,7 @@ public sealed class AudioService : IDisposable
     }
 
     /// <summary>The music clip started last and not stopped or run out, or null.</summary>
-    public string? CurrentMusic => MusicName != null && clock.UnscaledTime < musicEnd ? MusicName : null;
-    private string? MusicName { get; set; }
+    public string? CurrentMusic => musicName != null && clock.UnscaledTime < musicEnd ? musicName : null;
 
     public float SoundVolume
     {
@@ -107,14 +107,14 @@ public sealed class AudioService : IDisposable
         }
         try { backend.PlayMusic(clip, loop, musicVolume); }
         catch (Exception e) { Fail(e, $"playing music \"{clip.Name}\""); return false; }
-        MusicName = clip.Name;
+        musicName = clip.Name;
         musicEnd = loop ? double.PositiveInfinity : clock.UnscaledTime + clip.Duration;
         return true;
     }
 
     public void StopMusic()
     {
-        MusicName = null;
+        musicName = null;
         if (!IsAvailable) return;
         try { backend.StopMusic(); }
         catch (Exception e) { Fail(e, "stopping music"); }
@@ -136,13 +136,13 @@ public sealed class AudioService : IDisposable
     {
         if (!IsAvailable) return;
         IsAvailable = false;
-        MusicName = null;
+        musicName = null;
         Log.Warning($"audio is off: {what} failed ({e.GetType().Name}: {e.Message})");
     }
 
     public void Dispose()
     {
-        if (IsAvailable && MusicName != null) StopMusic();
+        if (IsAvailable && musicName != null) StopMusic();
         if (backend is IDisposable d)
         {
             try { d.Dispose(); }

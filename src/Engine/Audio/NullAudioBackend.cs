@@ -22,6 +22,9 @@ public sealed class NullAudioBackend : IAudioBackend
     }
 
     public void StopMusic() => Music = null;
+
+    /// <summary>Forgets the recorded sounds (long headless runs call it between checks).</summary>
+    public void Clear() => Sounds.Clear();
     public void SetMusicVolume(float volume) => MusicVolume = volume;
     public void SetSoundVolume(float volume) => SoundVolume = volume;
 }
