@@ -10,11 +10,21 @@ namespace Engine.UI;
 /// registered component's settable properties that differ from a new component's. References
 /// inside the tree are written as paths; a component of an unregistered type is left out with a warning.
 /// </summary>
-public static class LayoutWriter
+public static partial class LayoutWriter
 {
     private static readonly JsonSerializerOptions pretty = new() { WriteIndented = true };
 
-    public static string ToJson(GameObject root) => ToNode(root).ToJsonString(pretty);
+    public static string ToJson(GameObject root) => NumberLists().Replace(ToNode(root).ToJsonString(pretty), CollapseList);
+
+    // Lists of numbers (vectors, keys) read better on one line.
+    [System.Text.RegularExpressions.GeneratedRegex(@"\[(?:\s*-?[0-9][0-9.eE+-]*\s*,)*\s*-?[0-9][0-9.eE+-]*\s*\]")]
+    private static partial System.Text.RegularExpressions.Regex NumberLists();
+
+    private static string CollapseList(System.Text.RegularExpressions.Match m)
+    {
+        var inner = m.Value[1..^1].Split(',', StringSplitOptions.TrimEntries);
+        return "[" + string.Join(", ", inner) + "]";
+    }
 
     public static JsonObject ToNode(GameObject root) => WriteNode(root, root);
 
