@@ -8,6 +8,7 @@ internal sealed class UIFrameState
     private readonly UIWalker walker = new();
     private readonly RenderVisitor render = new();
     private readonly RaycastVisitor raycast = new();
+    private readonly List<RaycastResult> scratch = new();
 
     public static UIFrameState Get(App app)
     {
@@ -28,6 +29,14 @@ internal sealed class UIFrameState
         raycast.Begin(PointerEventData.ToWorld(logical), results);
         walker.Walk(app.Scenes, raycast);
         results.Reverse();
+    }
+
+    public GameObject? Topmost(App app, Vector2 logical)
+    {
+        RaycastAll(app, logical, scratch);
+        var top = scratch.Count > 0 ? scratch[0].GameObject : null;
+        scratch.Clear();
+        return top;
     }
 
     private sealed class RenderVisitor : UIWalker.IVisitor

@@ -128,6 +128,20 @@ public class HitTestTests
     }
 
     [Fact]
+    public void TappableMeansATapAtItsCentreReachesIt()
+    {
+        using var kit = new UITestKit();
+        var button = UITestKit.ImageBox(kit.Canvas, "button", Center, new Vector2(100, 100));
+        UITestKit.ImageBox(button.GameObject, "icon", Center, new Vector2(20, 20));
+        Assert.True(UIRaycaster.IsTappable(kit.App, button.GameObject));
+        var cover = UITestKit.ImageBox(kit.Canvas, "cover", Center, new Vector2(300, 300));
+        Assert.False(UIRaycaster.IsTappable(kit.App, button.GameObject));
+        cover.RaycastTarget = false;
+        Assert.True(UIRaycaster.IsTappable(kit.App, button.GameObject));
+        Assert.Equal(new Vector2(375, 667), UIRaycaster.ScreenCenterOf(button.Transform));
+    }
+
+    [Fact]
     public void DisabledCanvasHidesItsWholeSubtree()
     {
         using var kit = new UITestKit();
