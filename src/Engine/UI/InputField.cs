@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// (up to <see cref="CharacterLimit"/>), Backspace removes the last character and Enter ends the
 /// edit, as does pressing anywhere else. Typing goes at the end (no caret movement).
 /// </summary>
-public class InputField : Selectable, IPointerClickHandler, IDeselectHandler
+public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler
 {
     private string text = "";
 
@@ -63,6 +63,9 @@ public class InputField : Selectable, IPointerClickHandler, IDeselectHandler
     }
 
     public void OnPointerClick(PointerEventData data) => ActivateInputField();
+
+    // Being selected keeps a focused field focused when it is pressed again; the click focuses it.
+    public void OnSelect(PointerEventData? data) { }
 
     public void OnDeselect(PointerEventData? data) => DeactivateInputField();
 

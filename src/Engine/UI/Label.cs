@@ -30,22 +30,36 @@ public class Label : Graphic, ITextElement, ILayoutElement
     private Vector2 layoutSize;
     private ITextMeasurer? layoutMeasurer;
     private float resolvedSize;
+    // Preferred sizes are asked for every layout pass: keep the last two measurements.
+    private int version;
+    private MeasureEntry measureA, measureB;
 
-    public string Text { get => text; set { value ??= ""; if (!ReferenceEquals(text, value) && text != value) { text = value; dirty = true; } } }
+    private struct MeasureEntry
+    {
+        public int Version;
+        public float Width;
+        public ITextMeasurer? Measurer;
+        public Vector2 Size;
+        public bool Valid;
+    }
+
+    private void Changed() { dirty = true; version++; }
+
+    public string Text { get => text; set { value ??= ""; if (!ReferenceEquals(text, value) && text != value) { text = value; Changed(); } } }
     /// <summary>Face key ("SC", "TC", "JP", "KR"; empty = the edition's face).</summary>
-    public string Font { get => font; set { value ??= ""; if (font != value) { font = value; dirty = true; } } }
-    public float FontSize { get => fontSize; set { if (fontSize != value && value > 0) { fontSize = value; dirty = true; } } }
-    public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; dirty = true; } } }
+    public string Font { get => font; set { value ??= ""; if (font != value) { font = value; Changed(); } } }
+    public float FontSize { get => fontSize; set { if (fontSize != value && value > 0) { fontSize = value; Changed(); } } }
+    public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; Changed(); } } }
     /// <summary>Wrap lines at the rectangle's width; off, lines run past it.</summary>
-    public bool Wrap { get => wrap; set { if (wrap != value) { wrap = value; dirty = true; } } }
-    public VerticalOverflow VerticalOverflow { get => verticalOverflow; set { if (verticalOverflow != value) { verticalOverflow = value; dirty = true; } } }
+    public bool Wrap { get => wrap; set { if (wrap != value) { wrap = value; Changed(); } } }
+    public VerticalOverflow VerticalOverflow { get => verticalOverflow; set { if (verticalOverflow != value) { verticalOverflow = value; Changed(); } } }
     /// <summary>Use the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.</summary>
-    public bool BestFit { get => bestFit; set { if (bestFit != value) { bestFit = value; dirty = true; } } }
-    public int MinSize { get => minSize; set { if (minSize != value) { minSize = Math.Max(1, value); dirty = true; } } }
-    public int MaxSize { get => maxSize; set { if (maxSize != value) { maxSize = Math.Max(1, value); dirty = true; } } }
+    public bool BestFit { get => bestFit; set { if (bestFit != value) { bestFit = value; Changed(); } } }
+    public int MinSize { get => minSize; set { if (minSize != value) { minSize = Math.Max(1, value); Changed(); } } }
+    public int MaxSize { get => maxSize; set { if (maxSize != value) { maxSize = Math.Max(1, value); Changed(); } } }
     /// <summary>Multiplies the distance between lines.</summary>
-    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; dirty = true; } } }
-    public bool RichText { get => richText; set { if (richText != value) { richText = value; dirty = true; } } }
+    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; Changed(); } } }
+    public bool RichText { get => richText; set { if (richText != value) { richText = value; Changed(); } } }
 
     /// <summary>The size the text is drawn at (differs from <see cref="FontSize"/> under best fit).</summary>
     public float ResolvedFontSize { get { EnsureLayout(Transform.Size, CurrentMeasurer); return resolvedSize; } }
@@ -67,13 +81,22 @@ public class Label : Graphic, ITextElement, ILayoutElement
     /// <summary>Width and height of the text at <see cref="FontSize"/> wrapped within <paramref name="width"/>.</summary>
     public Vector2 Measure(float width)
     {
+        var measurer = CurrentMeasurer;
+        if (Hit(measureA, width, measurer)) return measureA.Size;
+        if (Hit(measureB, width, measurer)) return measureB.Size;
         measureLayout ??= new TextLayout();
-        measureLayout.Measure(text, richText, CurrentMeasurer, font, fontSize, 1f, width, lineSpacing);
-        return new Vector2(measureLayout.Width, measureLayout.Height);
+        measureLayout.Measure(text, richText, measurer, font, fontSize, 1f, width, lineSpacing);
+        var size = new Vector2(measureLayout.Width, measureLayout.Height);
+        measureB = measureA;
+        measureA = new MeasureEntry { Version = version, Width = width, Measurer = measurer, Size = size, Valid = true };
+        return size;
     }
 
+    private bool Hit(in MeasureEntry e, float width, ITextMeasurer measurer) =>
+        e.Valid && e.Version == version && e.Width.Equals(width) && ReferenceEquals(e.Measurer, measurer);
+
     /// <summary>Forces the layout to be redone on next use (after the font metrics changed, for example).</summary>
-    public void SetDirty() { dirty = true; layout.Invalidate(); }
+    public void SetDirty() { Changed(); layout.Invalidate(); measureLayout?.Invalidate(); }
 
     private static ITextMeasurer CurrentMeasurer => App.Current?.GetService<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
 
@@ -119,6 +142,7 @@ public class Label : Graphic, ITextElement, ILayoutElement
         base.OnCloned(original);
         layout = new TextLayout();
         measureLayout = null;
-        dirty = true;
+        measureA = measureB = default;
+        Changed();
     }
 }

@@ -178,6 +178,6 @@ public class ParticleEmitter : Graphic
         particles = Array.Empty<Particle>();
         alive = 0;
         IsEmitting = false;
-        random = new Random();
+        random = Seed != 0 ? new Random(Seed) : new Random();
     }
 }

@@ -137,6 +137,9 @@ public class ControlTests
         kit.Tap(Center);
         kit.App.Input.PostText("x");
         kit.Frames(1);
+        kit.Tap(Center); // pressing the focused field again keeps the edit going
+        Assert.True(field.IsFocused);
+        Assert.Empty(ended);
         kit.Tap(new Vector2(50, 50));
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "x" }, ended);
