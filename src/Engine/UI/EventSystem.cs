@@ -178,7 +178,7 @@ public sealed class EventSystem
             var click = GetHandler<IPointerClickHandler>(go);
             if (d.eligibleForClick && !d.LongPressConsumed && click != null && click == d.pointerClick)
                 Execute<IPointerClickHandler>(click, d, static (h, e) => h.OnPointerClick(e));
-            if (d.Dragging)
+            if (d.Dragging && d.PointerDrag != null)
             {
                 var drop = GetHandler<IDropHandler>(go);
                 if (drop != null) Execute<IDropHandler>(drop, d, static (h, e) => h.OnDrop(e));
