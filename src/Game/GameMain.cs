@@ -1,4 +1,5 @@
 using Engine;
+using Game.Demo;
 
 namespace Game;
 
@@ -9,13 +10,13 @@ public sealed class GameStartOptions
     public int? DeviceLanguage { get; init; }
 }
 
-/// <summary>Entry point of the game on an App the host has set up (services installed, no scene yet).</summary>
+/// <summary>Entry point of the game on an App the host has set up (platform services installed, no scene yet).</summary>
 public static class GameMain
 {
     public static void Start(App app, GameStartOptions options)
     {
-        // Until the game's own start-up lands: one empty scene.
-        app.Scenes.Register("boot", _ => { });
-        app.Scenes.LoadScene("boot");
+        // Until the game's own start-up lands, the platform demo runs in its place.
+        DemoScenes.Register(app);
+        app.Scenes.LoadScene(DemoScenes.First);
     }
 }

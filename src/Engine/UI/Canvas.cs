@@ -8,8 +8,10 @@ namespace Engine.UI;
 /// canvas unless <see cref="OverrideSorting"/> is on; then it is sorted with the root canvases by its
 /// own order. A disabled canvas draws nothing of its subtree.
 /// </summary>
-public class Canvas : Component
+public class Canvas : Component, Engine.Automation.IAutomationInfo
 {
+    int? Engine.Automation.IAutomationInfo.SortingOrder => IsRootCanvas || OverrideSorting ? SortingOrder : null;
+
     public int SortingOrder { get; set; }
     public bool OverrideSorting { get; set; }
 

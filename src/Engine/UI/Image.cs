@@ -11,12 +11,14 @@ namespace Engine.UI;
 /// quadrant is cut into <see cref="RadialStrips"/> columns, each reaching up to the fill edge at its
 /// middle, so the edge is a fine staircase rather than a straight line.
 /// </remarks>
-public class Image : Graphic, ILayoutElement
+public class Image : Graphic, ILayoutElement, Engine.Automation.IAutomationInfo
 {
     /// <summary>Columns a partly filled quadrant of a radial fill is cut into.</summary>
     public const int RadialStrips = 8;
 
     private float fillAmount = 1f;
+
+    string? Engine.Automation.IAutomationInfo.SpriteName => Sprite?.Name;
 
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
