@@ -11,6 +11,7 @@ public static class FontCollectionSplitter
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"
     private const uint HeadTag = 0x68656164;       // "head"
+    private const uint NameTag = 0x6E616D65;       // "name"
     private const int TableRecordSize = 16;
     private const int DirectoryHeaderSize = 12;
 
@@ -83,6 +84,64 @@ public static class FontCollectionSplitter
             BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(headOffset + 8), unchecked(0xB1B0AFBAu - sum));
         }
         return result;
+    }
+
+    /// <summary>
+    /// The family name of face <paramref name="index"/> (name id 1, the Windows Unicode record
+    /// preferred), or null when the face has no readable name.
+    /// </summary>
+    public static string? FamilyName(ReadOnlySpan<byte> data, int index)
+    {
+        int count = FaceCount(data);
+        if (index < 0 || index >= count) return null;
+        int dir = IsCollection(data) ? checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + index * 4)..])) : 0;
+        Require(data, dir, DirectoryHeaderSize, "table directory");
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data[(dir + 4)..]);
+        Require(data, dir + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = data.Slice(dir + DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            if (BinaryPrimitives.ReadUInt32BigEndian(rec) != NameTag) continue;
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            Require(data, offset, length, "name table");
+            return ReadFamily(data.Slice(offset, length));
+        }
+        return null;
+    }
+
+    /// <summary>The index of the face with this family name, or -1.</summary>
+    public static int FindFace(ReadOnlySpan<byte> data, string family)
+    {
+        int count = FaceCount(data);
+        for (int i = 0; i < count; i++)
+            if (string.Equals(FamilyName(data, i), family, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private static string? ReadFamily(ReadOnlySpan<byte> name)
+    {
+        if (name.Length < 6) return null;
+        int count = BinaryPrimitives.ReadUInt16BigEndian(name[2..]);
+        int strings = BinaryPrimitives.ReadUInt16BigEndian(name[4..]);
+        string? mac = null;
+        for (int i = 0; i < count && 6 + (i + 1) * 12 <= name.Length; i++)
+        {
+            var r = name.Slice(6 + i * 12, 12);
+            int platform = BinaryPrimitives.ReadUInt16BigEndian(r);
+            int encoding = BinaryPrimitives.ReadUInt16BigEndian(r[2..]);
+            int language = BinaryPrimitives.ReadUInt16BigEndian(r[4..]);
+            int nameId = BinaryPrimitives.ReadUInt16BigEndian(r[6..]);
+            int length = BinaryPrimitives.ReadUInt16BigEndian(r[8..]);
+            int offset = strings + BinaryPrimitives.ReadUInt16BigEndian(r[10..]);
+            if (nameId != 1 || offset + length > name.Length) continue;
+            var text = name.Slice(offset, length);
+            if (platform == 3 && encoding is 0 or 1 && language == 0x409)
+                return System.Text.Encoding.BigEndianUnicode.GetString(text);
+            if (platform == 1 && encoding == 0 && mac == null)
+                mac = System.Text.Encoding.Latin1.GetString(text);
+        }
+        return mac;
     }
 
     /// <summary>The OpenType table checksum: the sum of big-endian 32-bit words, zero padded.</summary>

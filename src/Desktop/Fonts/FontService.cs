@@ -8,12 +8,13 @@ namespace Desktop.Fonts;
 /// <summary>
 /// The game's text faces, cut from one CJK collection file and loaded only when first used (a face
 /// costs tens of MiB). Face keys are "JP", "KR", "SC", "TC"; the empty key is the current edition's
-/// face (<see cref="DefaultFace"/>). Sizes are rounded to whole pixels so measuring and drawing agree.
+/// face (<see cref="DefaultFace"/>). A size is the em in pixels (a CJK character is about that wide),
+/// rounded to whole pixels so measuring and drawing agree.
 /// With no font file, texts measure approximately and draw nothing.
 /// </summary>
 public sealed class FontService : ITextMeasurer, IDisposable
 {
-    /// <summary>Face keys in the order of the faces inside NotoSansCJK-Bold.ttc.</summary>
+    /// <summary>Face keys in the order of the faces inside NotoSansCJK-Bold.ttc (faces 4 and on are other variants).</summary>
     public static readonly string[] FaceKeys = { "JP", "KR", "SC", "TC" };
 
     private readonly LoadedFace?[] faces = new LoadedFace?[FaceKeys.Length];
@@ -129,9 +130,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         try
         {
             var file = File.ReadAllBytes(FontPath);
-            int count = FontCollectionSplitter.FaceCount(file);
-            // A single font (a setting may name one) serves every key.
-            var data = FontCollectionSplitter.ExtractFace(file, count == 1 ? 0 : index);
+            var data = FontCollectionSplitter.ExtractFace(file, FaceIndexInFile(file, index));
             var face = new LoadedFace(key, data);
             Log.Info($"font: loaded face {key} from {FontPath} ({data.Length / (1024 * 1024)} MiB)");
             return face;
@@ -144,6 +143,22 @@ public sealed class FontService : ITextMeasurer, IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// Where a key's face sits in the file: found by family name, so a build of the collection in
+    /// another order still works; else the usual position; a single font serves every key.
+    /// </summary>
+    private static int FaceIndexInFile(byte[] file, int keyIndex)
+    {
+        int count = FontCollectionSplitter.FaceCount(file);
+        if (count == 1) return 0;
+        int named = FontCollectionSplitter.FindFace(file, FamilyPrefix + FaceKeys[keyIndex]);
+        if (named >= 0) return named;
+        if (keyIndex < count) return keyIndex;
+        throw new InvalidDataException($"the collection has {count} faces and none named {FamilyPrefix}{FaceKeys[keyIndex]}");
+    }
+
+    private const string FamilyPrefix = "Noto Sans CJK ";
 
     public void Dispose()
     {

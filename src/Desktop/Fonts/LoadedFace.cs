@@ -10,6 +10,7 @@ internal sealed class LoadedFace : IDisposable
     private const int AtlasSize = 2048;
     private readonly Dictionary<int, DynamicSpriteFont> sizes = new();
     private readonly IFontSource source;
+    private readonly float lineHeightPerEm;
 
     public LoadedFace(string key, byte[] faceData)
     {
@@ -22,18 +23,20 @@ internal sealed class LoadedFace : IDisposable
             FontLoader = loader,
         });
         System.AddFont(faceData);
+        lineHeightPerEm = FontMetrics.LineHeightPerEm(faceData);
         source = loader.Loaded ?? throw new InvalidDataException($"font face {key} did not load");
     }
 
     public string Key { get; }
     public FontSystem System { get; }
 
-    public DynamicSpriteFont GetFont(int pixelSize)
+    /// <summary>The sprite font whose em is <paramref name="emPixels"/> pixels.</summary>
+    public DynamicSpriteFont GetFont(int emPixels)
     {
-        if (!sizes.TryGetValue(pixelSize, out var font))
+        if (!sizes.TryGetValue(emPixels, out var font))
         {
-            font = System.GetFont(pixelSize);
-            sizes.Add(pixelSize, font);
+            font = System.GetFont(emPixels * lineHeightPerEm);
+            sizes.Add(emPixels, font);
         }
         return font;
     }
