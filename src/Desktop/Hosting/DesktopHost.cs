@@ -24,7 +24,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly List<string> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
-    private bool frameOpen;
+    private TimeSpan? lastDrawTime;
     private bool minimized;
     private bool finished;
     private bool screenshotFailed;
@@ -114,15 +114,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         renderer = new DesktopRenderer(GraphicsDevice, Fonts);
     }
 
-    protected override void Update(GameTime gameTime)
+    // The whole frame runs in Draw: the framework calls Update once before its loop starts and may
+    // call it several times per drawn frame to catch up, but every frame of ours is drawn once.
+    protected override void Draw(GameTime gameTime)
     {
-        // A frame whose draw the framework skipped still ends before the next begins.
-        if (frameOpen) { app.EndFrame(); frameOpen = false; }
+        if (renderer == null) return;
         if (finished || app.QuitRequested) { Exit(); return; }
 
+        var total = gameTime.TotalGameTime;
         float dt = options.Offscreen || options.FixedStep
             ? HostRunOptions.FixedDelta
-            : (float)gameTime.ElapsedGameTime.TotalSeconds;
+            : (float)(lastDrawTime is TimeSpan last ? total - last : gameTime.ElapsedGameTime).TotalSeconds;
+        lastDrawTime = total;
         if (options.AdvanceWallClock) app.Clock.MoveWallClock(TimeSpan.FromSeconds(dt));
 
         if (Driver != null && !Driver.Step(app)) finished = true;
@@ -131,13 +134,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         app.Update(dt);
         drawList.Clear();
         BuildFrame?.Invoke(app, drawList);
-        frameOpen = true;
-        base.Update(gameTime);
-    }
-
-    protected override void Draw(GameTime gameTime)
-    {
-        if (!frameOpen || renderer == null) return;
         renderer.Draw(drawList);
         if (!options.Offscreen)
         {
@@ -146,7 +142,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         SavePendingShots();
         app.EndFrame();
-        frameOpen = false;
         framesDone++;
         if (options.Frames is int n && framesDone >= n) finished = true;
         if (finished || app.QuitRequested) SaveFinalShot();
