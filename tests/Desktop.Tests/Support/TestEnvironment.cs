@@ -23,5 +23,10 @@ internal static class TestEnvironment
         NativeEnvironment.Set("ALSOFT_CONF", conf);
         NativeEnvironment.Set("ALSOFT_DRIVERS", "wave");
         Engine.Log.ConsoleLevel = Engine.LogLevel.Error;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { File.Delete(conf); File.Delete(MixFile); }
+            catch (IOException) { }
+        };
     }
 }
