@@ -25,6 +25,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
     private TimeSpan? lastDrawTime;
+    private GameWindow? hookedWindow;
     private bool minimized;
     private bool finished;
     private bool screenshotFailed;
@@ -165,9 +166,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        Window.KeyDown += OnKeyDown;
-        Window.TextInput += OnTextInput;
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        hookedWindow = Window;
+        hookedWindow.KeyDown += OnKeyDown;
+        hookedWindow.TextInput += OnTextInput;
+        hookedWindow.ClientSizeChanged += OnClientSizeChanged;
         base.Initialize();
     }
 
@@ -272,15 +274,21 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
+        // The framework's window is gone after the first dispose; unhook from the one we hooked.
+        if (disposing && hookedWindow != null)
+        {
+            hookedWindow.KeyDown -= OnKeyDown;
+            hookedWindow.TextInput -= OnTextInput;
+            hookedWindow.ClientSizeChanged -= OnClientSizeChanged;
+            hookedWindow = null;
+        }
         if (disposing)
         {
-            Window.KeyDown -= OnKeyDown;
-            Window.TextInput -= OnTextInput;
-            Window.ClientSizeChanged -= OnClientSizeChanged;
             renderer?.Dispose();
             renderer = null;
         }
         base.Dispose(disposing);
+        if (disposing) GlContextReaper.DeleteQueuedContexts();
     }
 
     private sealed class ScreenshotQueue : IScreenshotTaker

@@ -124,6 +124,8 @@ public class HostLoopTests
                 host.Driver = driver;
                 code = host.RunHost();
                 frames = host.FramesDone;
+                // As the program does: the app's services go before the device.
+                app.Dispose();
             }
             else
             {

@@ -85,7 +85,8 @@ public class DesktopRendererTests
                         new Vector2(xs[col + 1] - xs[col], ys[row + 1] - ys[row]), Color.White);
                 list.AddQuad(atlas, new RectI(12, 0, 4, 4), new Vector2(500, 200), new Vector2(80, 80), Color.White);
             },
-            host => atlas = host.App.RequireService<ITextureLoader>().Load(file));
+            host => atlas = host.App.RequireService<ITextureLoader>().Load(file),
+            tearDown: () => (atlas as IDisposable)?.Dispose());
         File.Delete(file);
         var c = run.Canvas;
 

@@ -13,8 +13,9 @@ internal sealed class OffscreenRun
 
     /// <param name="build">Fills each frame's list; gets the host for its services.</param>
     /// <param name="setUp">Runs once the host's services are installed (load textures here).</param>
+    /// <param name="tearDown">Runs while the device still exists (dispose those textures here).</param>
     public static OffscreenRun Draw(Action<DesktopHost, DrawList> build, Action<DesktopHost>? setUp = null,
-        HostRunOptions? options = null, Action<App>? configure = null)
+        HostRunOptions? options = null, Action<App>? configure = null, Action? tearDown = null)
     {
         return GlThread.Run(() =>
         {
@@ -26,6 +27,7 @@ internal sealed class OffscreenRun
             int code = host.RunHost();
             var pixels = new XnaColor[host.Renderer!.Canvas.Width * host.Renderer.Canvas.Height];
             host.Renderer.ReadCanvas(pixels);
+            tearDown?.Invoke();
             app.Quit();
             app.Dispose();
             return new OffscreenRun
