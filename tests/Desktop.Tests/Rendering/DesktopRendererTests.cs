@@ -190,4 +190,32 @@ public class DesktopRendererTests
         }
         Assert.Equal(XRed, run.Canvas.At(20, 30));
     }
+
+    [GlFact(NeedsFont = true)]
+    public void DrawingAFrameAllocatesNothingOnceWarm()
+    {
+        long allocated = GlThread.Run(() =>
+        {
+            using var app = new App(EngineClock.Manual(new DateTime(2024, 1, 1)));
+            using var host = Desktop.Hosting.DesktopHost.Create(app, new Desktop.Hosting.HostRunOptions { Offscreen = true, FixedStep = true, Frames = 1 });
+            host.RunHost();
+            var list = new DrawList();
+            for (int i = 0; i < 50; i++)
+            {
+                list.AddQuad(null, default, new Vector2(i * 10, i * 20), new Vector2(40, 30), Red, i * 0.1f, new Vector2(0.5f, 0.5f));
+                if (i % 10 == 0) list.PushClip(new RectF(0, 0, 400, 800));
+                list.AddText("成语合成记", i % 2 == 0 ? "SC" : "", 20 + i % 3, new Vector2(20, i * 24), Color.Black, 0.1f, new Vector2(1.2f, 1));
+                if (i % 10 == 9) list.PopClip();
+            }
+            host.Renderer!.Draw(list);
+            host.Renderer.Draw(list);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++) host.Renderer.Draw(list);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            app.Dispose();
+            return used;
+        });
+
+        Assert.Equal(0, allocated);
+    }
 }
