@@ -71,7 +71,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return new DesktopHost(app, options);
     }
 
-    /// <summary>Fills the frame's draw list after the app's update; until the UI renderer is wired in.</summary>
+    /// <summary>
+    /// Fills the frame's draw list after the app's update (the UI renderer's hook). Returning false
+    /// means nothing changed: the canvas keeps the last frame's picture and is not drawn again.
+    /// </summary>
     public Func<App, DrawList, bool>? BuildFrame { get; set; }
 
     /// <summary>Stepped once per frame before the app's update (automation).</summary>
@@ -134,8 +137,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         app.Update(dt);
         drawList.Clear();
-        BuildFrame?.Invoke(app, drawList);
-        renderer.Draw(drawList);
+        bool changed = BuildFrame?.Invoke(app, drawList) ?? true;
+        if (changed || framesDone == 0) renderer.Draw(drawList);
         if (!options.Offscreen)
         {
             var pp = GraphicsDevice.PresentationParameters;

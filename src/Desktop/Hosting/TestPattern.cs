@@ -5,10 +5,13 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// A fixed picture for checking the host by eye (GAME_HOST_TEST_PATTERN=1): solid and rotated
-/// quads, a framed panel, a clipped strip and a line of text in each face.
+/// quads, a framed panel, a clipped strip and a line of text in each face; a dot follows a held
+/// pointer and each Escape press adds a square along the bottom.
 /// </summary>
 public static class TestPattern
 {
+    private static int escapes;
+
     private static readonly string[] Faces = { "SC", "TC", "JP", "KR" };
     private static readonly string[] Lines =
     {
@@ -43,6 +46,12 @@ public static class TestPattern
             list.AddQuad(null, default, new Vector2(40 + i * 60, 860), new Vector2(40, 160), i % 2 == 0 ? seal : ink);
         list.AddText("裁剪：只在框内显示", "SC", 40, new Vector2(60, 910), Color.White);
         list.PopClip();
+
+        if (app.Input.BackKeyDown) escapes++;
+        for (int i = 0; i < Math.Min(escapes, 20); i++)
+            list.AddQuad(null, default, new Vector2(40 + i * 34, 1260), new Vector2(24, 24), ink);
+        if (app.Input.PointerHeld)
+            list.AddQuad(null, default, app.Input.PointerPosition - new Vector2(12, 12), new Vector2(24, 24), new Color(0.1f, 0.4f, 0.9f));
         return true;
     }
 }

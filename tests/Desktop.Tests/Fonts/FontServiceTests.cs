@@ -53,6 +53,22 @@ public class FontServiceTests
     }
 
     [FontFact]
+    public void MeasuringAllocatesNothingOnceWarm()
+    {
+        using var fonts = new FontService(InstalledFont.Path, "SC");
+        fonts.MeasureWidth("", 30, "成语合成记 abc");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            fonts.MeasureWidth("", 30, "成语合成记 abc".AsSpan(i % 5));
+            fonts.LineHeight("SC", 30);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [FontFact]
     public void UnknownFaceKeyFallsBackToTheDefaultFace()
     {
         using var fonts = new FontService(InstalledFont.Path, "JP");

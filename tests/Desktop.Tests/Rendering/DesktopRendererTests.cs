@@ -27,6 +27,22 @@ public class DesktopRendererTests
     }
 
     [GlFact]
+    public void UnchangedFrameKeepsThePreviousPicture()
+    {
+        int frame = 0;
+        var run = OffscreenRun.Draw((_, list) =>
+            {
+                if (++frame > 1) return false;
+                list.AddQuad(null, default, new Vector2(50, 60), new Vector2(100, 80), Red);
+                return true;
+            },
+            options: new Desktop.Hosting.HostRunOptions { Offscreen = true, FixedStep = true, Frames = 3 });
+
+        Assert.Equal(3, run.Frames);
+        Assert.Equal(XRed, run.Canvas.At(100, 100));
+    }
+
+    [GlFact]
     public void RotationTurnsClockwiseAboutTheOrigin()
     {
         // A 200 x 20 bar turned 30 degrees about its centre: its right end dips below the centre line.

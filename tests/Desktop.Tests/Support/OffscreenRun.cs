@@ -15,6 +15,11 @@ internal sealed class OffscreenRun
     /// <param name="setUp">Runs once the host's services are installed (load textures here).</param>
     /// <param name="tearDown">Runs while the device still exists (dispose those textures here).</param>
     public static OffscreenRun Draw(Action<DesktopHost, DrawList> build, Action<DesktopHost>? setUp = null,
+        HostRunOptions? options = null, Action<App>? configure = null, Action? tearDown = null) =>
+        Draw((host, list) => { build(host, list); return true; }, setUp, options, configure, tearDown);
+
+    /// <summary>As above, with the build's own answer to whether the frame changed.</summary>
+    public static OffscreenRun Draw(Func<DesktopHost, DrawList, bool> build, Action<DesktopHost>? setUp = null,
         HostRunOptions? options = null, Action<App>? configure = null, Action? tearDown = null)
     {
         return GlThread.Run(() =>
@@ -23,7 +28,7 @@ internal sealed class OffscreenRun
             configure?.Invoke(app);
             using var host = DesktopHost.Create(app, options ?? new HostRunOptions { Offscreen = true, FixedStep = true, Frames = 1 });
             host.Started = _ => setUp?.Invoke(host);
-            host.BuildFrame = (_, list) => { build(host, list); return true; };
+            host.BuildFrame = (_, list) => build(host, list);
             int code = host.RunHost();
             var pixels = new XnaColor[host.Renderer!.Canvas.Width * host.Renderer.Canvas.Height];
             host.Renderer.ReadCanvas(pixels);
