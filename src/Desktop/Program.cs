@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Desktop.Fonts;
 using Desktop.Hosting;
 using Engine;
@@ -58,24 +59,33 @@ public static class Program
         var startOptions = new GameStartOptions { DeviceLanguage = options.Lang };
         void StartGame(App a) => GameMain.Start(a, startOptions);
 
-        int code;
-        if (options.Headless)
+        // Ctrl+C or a polite kill ends the run the way closing the window does, so the game saves.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.RequestQuit(); };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; app.RequestQuit(); });
+
+        try
         {
-            var headless = new HeadlessHost(app, run) { Driver = driver, Started = StartGame };
-            code = headless.RunHost();
-        }
-        else
-        {
+            if (options.Headless)
+            {
+                var headless = new HeadlessHost(app, run) { Driver = driver, Started = StartGame };
+                return headless.RunHost();
+            }
             using var host = DesktopHost.Create(app, run);
             host.Driver = driver;
             host.Started = StartGame;
             if (Environment.GetEnvironmentVariable("GAME_HOST_TEST_PATTERN") == "1") host.BuildFrame = TestPattern.Build;
-            code = host.RunHost();
+            int code = host.RunHost();
             // Services flush (a save in progress completes) while the device still exists.
             app.Quit();
             app.Dispose();
+            return code;
         }
-        return code;
+        finally
+        {
+            // Also after a crash: components hear of the quit and save what they can.
+            try { app.Quit(); }
+            catch (Exception e) { Log.Exception(e, "quit"); }
+        }
     }
 
     /// <summary>The storage, settings, log file and audio services go here once they exist.</summary>
