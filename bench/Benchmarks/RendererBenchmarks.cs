@@ -18,7 +18,7 @@ namespace Benchmarks;
 /// renderer's overhead; it should stay under 1.5.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 30)]
 public class RendererBenchmarks
 {
     private const int Sprites = 500;
