@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Desktop.Audio;
 using Desktop.Fonts;
 using Desktop.Hosting;
 using Engine;
+using Engine.Automation;
+using Engine.UI;
 using Game;
 
 namespace Desktop;
@@ -24,40 +27,56 @@ public static class Program
 
     private static int Run(string[] args)
     {
-        if (args.Length == 1 && args[0] is "--help" or "-h")
-        {
-            Console.WriteLine(StandInHostOptions.Usage);
-            return 0;
-        }
-        if (!StandInHostOptions.TryParse(args, out var options, out var error))
+        if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(StandInHostOptions.Usage);
-            return 2;
+            Console.Error.WriteLine(HostOptions.Usage);
+            return HostOptions.BadUsageExitCode;
         }
-
-        var clock = options.Clock is DateTime start ? EngineClock.Manual(start, TimeZoneInfo.Local) : new EngineClock();
-        using var app = new App(clock);
-        var dataFolder = ResolveDataFolder(options.Profile);
-        ConfigureServices(app, dataFolder, options);
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
 
         IFrameDriver? driver = null;
-        if (options.Script != null)
+        if (options.ScriptFile != null)
         {
-            driver = CreateScriptDriver(app, options.Script);
-            if (driver == null) return 1;
+            if (!Script.TryLoad(options.ScriptFile, out var script, out var errors))
+            {
+                foreach (var e in errors) Console.Error.WriteLine(e);
+                return 1;
+            }
+            driver = new ScriptDriver(script);
         }
+
+        var clock = options.ClockUtc is DateTime start ? EngineClock.Manual(start, TimeZoneInfo.Local) : new EngineClock();
+        using var app = new App(clock);
         var run = new HostRunOptions
         {
             Offscreen = options.Offscreen,
             FixedStep = driver != null || options.Frames != null,
             Frames = options.Frames,
-            Screenshot = options.Screenshot,
-            DefaultFace = options.Lang is int lang ? FontService.FaceForLanguage(lang) : FontService.FaceForCulture(CultureInfo.CurrentUICulture),
-            AdvanceWallClock = options.Clock != null,
+            Screenshot = options.ScreenshotFile,
+            DefaultFace = options.Language is int lang ? FontService.FaceForLanguage(lang) : FontService.FaceForCulture(CultureInfo.CurrentUICulture),
+            AdvanceWallClock = options.ClockUtc != null,
         };
-        var startOptions = new GameStartOptions { DeviceLanguage = options.Lang };
-        void StartGame(App a) => GameMain.Start(a, startOptions);
+        var startOptions = new GameStartOptions { DeviceLanguage = options.Language };
+
+        // The host has put its fonts, textures and mixer on the app; the platform services and the game follow.
+        void StartGame(App a)
+        {
+            var mixer = a.GetService<MonoGameAudioBackend>();
+            EngineServices.Install(a, new EngineSetup
+            {
+                Profile = options.ProfileDirectory,
+                SettingsFile = options.SettingsFile,
+                Textures = a.GetService<ITextureLoader>(),
+                TextMeasurer = a.GetService<ITextMeasurer>(),
+                Audio = mixer != null ? new EngineAudioBackend(mixer) : null,
+            });
+            GameMain.Start(a, startOptions);
+        }
 
         // Ctrl+C or a polite kill ends the run the way closing the window does, so the game saves.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.RequestQuit(); };
@@ -73,7 +92,7 @@ public static class Program
             using var host = DesktopHost.Create(app, run);
             host.Driver = driver;
             host.Started = StartGame;
-            if (Environment.GetEnvironmentVariable("GAME_HOST_TEST_PATTERN") == "1") host.BuildFrame = TestPattern.Build;
+            host.BuildFrame = Environment.GetEnvironmentVariable("GAME_HOST_TEST_PATTERN") == "1" ? TestPattern.Build : BuildUi;
             int code = host.RunHost();
             // Services flush (a save in progress completes) while the device still exists.
             app.Quit();
@@ -88,27 +107,9 @@ public static class Program
         }
     }
 
-    /// <summary>The storage, settings, log file and audio services go here once they exist.</summary>
-    private static void ConfigureServices(App app, string dataFolder, StandInHostOptions options)
+    private static bool BuildUi(App app, DrawList list)
     {
-        Log.Info($"host: data folder {dataFolder}{(options.Settings != null ? $", settings {options.Settings}" : "")}");
-    }
-
-    /// <summary>Until the automation runner is merged, a script can't run: say so and fail.</summary>
-    private static IFrameDriver? CreateScriptDriver(App app, string path)
-    {
-        Log.Error($"script {path}: this build has no script runner");
-        return null;
-    }
-
-    /// <summary>The player's data folder: --profile, else $XDG_DATA_HOME (or ~/.local/share) under the product name.</summary>
-    private static string ResolveDataFolder(string? profile)
-    {
-        if (!string.IsNullOrEmpty(profile)) return Path.GetFullPath(profile);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, Product.Title);
+        UIRenderer.Build(app, list);
+        return true;
     }
 }

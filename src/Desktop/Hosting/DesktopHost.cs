@@ -21,7 +21,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DrawList drawList = new();
     private readonly PointerTracker pointer = new();
-    private readonly List<string> pendingShots = new();
+    private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
     private TimeSpan? lastDrawTime;
@@ -240,18 +240,26 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return new Point(w, h);
     }
 
-    internal bool QueueShot(string path, out string error)
+    internal bool QueueShot(string path, out string error, Action<string?>? done)
     {
         if (string.IsNullOrWhiteSpace(path)) { error = "screenshot: no file name"; return false; }
-        pendingShots.Add(path);
+        pendingShots.Add((path, done));
         error = "";
         return true;
     }
 
     private void SavePendingShots()
     {
-        for (int i = 0; i < pendingShots.Count; i++) Save(pendingShots[i]);
+        if (pendingShots.Count == 0) return;
+        var shots = pendingShots.ToArray();
         pendingShots.Clear();
+        foreach (var (path, done) in shots)
+        {
+            var failure = Save(path);
+            if (done == null) continue;
+            try { done(failure); }
+            catch (Exception e) { Log.Exception(e, "screenshot callback"); }
+        }
     }
 
     private void SaveFinalShot()
@@ -260,18 +268,21 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Save(options.Screenshot);
     }
 
-    private void Save(string path)
+    private string? Save(string path)
     {
-        if (renderer == null) return;
+        if (renderer == null) return "screenshot: nothing is drawn yet";
         try
         {
             renderer.SaveCanvasPng(path);
             Log.Info($"screenshot: saved {path}");
+            return null;
         }
         catch (Exception e)
         {
             screenshotFailed = true;
-            Log.Error($"screenshot: cannot save {path} ({e.GetType().Name}: {e.Message})");
+            var why = $"screenshot: cannot save {path} ({e.GetType().Name}: {e.Message})";
+            Log.Error(why);
+            return why;
         }
     }
 
@@ -298,6 +309,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         private readonly DesktopHost host;
         public ScreenshotQueue(DesktopHost host) => this.host = host;
-        public bool TryRequest(string path, out string error) => host.QueueShot(path, out error);
+        public bool TryRequest(string path, out string error, Action<string?>? done = null) => host.QueueShot(path, out error, done);
     }
 }

@@ -52,7 +52,7 @@ public sealed class HeadlessHost
 
     private sealed class HeadlessScreenshots : IScreenshotTaker
     {
-        public bool TryRequest(string path, out string error)
+        public bool TryRequest(string path, out string error, Action<string?>? done = null)
         {
             error = $"screenshot {path}: a headless run has no renderer (run with --offscreen to take screenshots)";
             Log.Error(error);
