@@ -19,5 +19,10 @@ public sealed class LogCapture : IDisposable
         lock (lines) return lines.Where(l => l.Level == level).Select(l => l.Text).ToList();
     }
 
+    public List<string> All
+    {
+        get { lock (lines) return lines.Select(l => l.Text).ToList(); }
+    }
+
     public void Dispose() => Log.RemoveSink(sink);
 }
