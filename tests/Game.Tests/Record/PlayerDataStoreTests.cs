@@ -94,6 +94,22 @@ public class PlayerDataStoreTests
         Assert.Equal(stored, rig.Store.GetString(load.BackupKey!));
     }
 
+    [Theory]
+    [InlineData("{\"Value\":\"12a5\",\"isnegative\":false}", "0")]
+    [InlineData("{\"Value\":\"\",\"isnegative\":true}", "-0")]
+    [InlineData("{\"isnegative\":false}", "20000")] // a missing digit string keeps the default
+    public void GarbledCoinAmountIsReadAsZeroAndTheTextKept(string money, string read)
+    {
+        using var rig = new RecordRig();
+        string stored = "{\"nOwnMoney\":" + money + "}";
+        rig.Store.SetString("PlayerData", stored);
+
+        var load = PlayerDataStore.LoadOrCreate();
+
+        Assert.Equal(read, load.Record.nOwnMoney.ToString());
+        Assert.Equal(read == "20000" ? null : stored, load.BackupKey == null ? null : rig.Store.GetString(load.BackupKey));
+    }
+
     [Fact]
     public void WithTheStoredRecordSwitchedOffTheOldOneIsStillKept()
     {

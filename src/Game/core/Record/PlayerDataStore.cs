@@ -46,7 +46,7 @@ public static class PlayerDataStore
     /// <summary>
     /// The record in <paramref name="text"/>: the defaults with every readable field the text
     /// holds. False when the text is not a JSON object (the record is then a new one);
-    /// <paramref name="problems"/> counts the values that were skipped.
+    /// <paramref name="problems"/> counts the values that were skipped or repaired.
     /// </summary>
     public static bool TryParse(string? text, out PlayerData record, out int problems)
     {
@@ -67,9 +67,14 @@ public static class PlayerDataStore
         {
             Log.RemoveSink(sink);
         }
-        if (!ok) record = new PlayerData();
-        problems = ok ? count : 0;
-        return ok;
+        if (!ok)
+        {
+            record = new PlayerData();
+            problems = 0;
+            return false;
+        }
+        problems = count + record.RepairMoney();
+        return true;
     }
 
     /// <summary>"12345 chars, sha256 0123456789abcdef": enough to tell two records apart without showing them.</summary>
