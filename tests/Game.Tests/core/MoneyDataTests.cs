@@ -1,0 +1,273 @@
+using System.Numerics;
+using Config;
+using Engine;
+
+namespace Game.Tests.core;
+
+public class MoneyDataTests
+{
+    [Theory]
+    [InlineData("999", "999")]
+    [InlineData("1000", "1,000")]
+    [InlineData("12345", "12,345")]
+    [InlineData("123456", "123,456")]
+    [InlineData("999999", "999,999")]
+    [InlineData("1000000", "1,000K")]
+    [InlineData("1234567", "1,234K")]
+    [InlineData("1234999999", "1,234M")]
+    [InlineData("123456789012345", "123,456B")]
+    [InlineData("", "0")]
+    [InlineData("0", "0")]
+    public void DisplayShowsLeadingGroupCommaThreeDigitsAndUnit(string digits, string shown)
+    {
+        Assert.Equal(shown, new MoneyData(digits).getShowLabel());
+    }
+
+    [Fact]
+    public void DisplayOfUnsetIsZeroAndSignIsNotShown()
+    {
+        Assert.Equal("0", default(MoneyData).getShowLabel());
+        Assert.Equal("12,345", new MoneyData("-12345").getShowLabel());
+    }
+
+    [Theory]
+    [InlineData(14, "123,456aj ")] // the table's stray blank is shown
+    [InlineData(784, "123,456ddz")]
+    [InlineData(900, "123,456ddz")] // past the last row the last suffix stays
+    public void DisplayUsesUnitRowOfTheGroupsThatFollow(int unit, string shown)
+    {
+        string digits = "123456" + new string('7', 3 * unit);
+        Assert.Equal(shown, MoneyData.bigInteger2UnitFormat(digits));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "K")]
+    [InlineData(4, "T")]
+    [InlineData(5, "aa")]
+    [InlineData(6, "ab")]
+    [InlineData(14, "aj ")]
+    [InlineData(30, "az")]
+    [InlineData(31, "ba")]
+    [InlineData(680, "zz")]
+    [InlineData(681, "aaa")]
+    [InlineData(706, "aaz")]
+    [InlineData(707, "bba")]
+    [InlineData(759, "dda")]
+    [InlineData(784, "ddz")]
+    public void UnitRowsFollowTheirRule(int key, string unit)
+    {
+        Assert.Equal(unit, unitsConfig.getInstace().getCell(key)!.unit);
+    }
+
+    [Fact]
+    public void UnitTableHas785RowsInKeyOrder()
+    {
+        var table = unitsConfig.getInstace();
+        Assert.Equal(785, table.GetRowNum);
+        Assert.Equal(785, table.AllData.Count);
+        Assert.Equal(Enumerable.Range(0, 785).Select(i => i.ToString()), table.AllData.Keys);
+        Assert.Null(table.getCell(785));
+        Assert.Equal(785, table.AllData.Values.Select(c => c.unit).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("123", "123", false)]
+    [InlineData("-45", "45", true)]
+    [InlineData("00123", "00123", false)]
+    [InlineData("", "0", false)]
+    [InlineData("-", "0", true)]
+    [InlineData("12a", "0", false)]
+    [InlineData("-1x", "0", true)]
+    [InlineData("+5", "0", false)]
+    [InlineData("123\n", "0", false)]
+    [InlineData("١٢٣", "0", false)] // only the digits 0-9 count
+    public void FromTextKeepsDigitsAndSign(string text, string value, bool negative)
+    {
+        var m = new MoneyData(text);
+        Assert.Equal(value, m.Value);
+        Assert.Equal(negative, m.isnegative);
+    }
+
+    [Fact]
+    public void TextRoundTripsThroughToString()
+    {
+        Assert.Equal("-12", new MoneyData("-12").ToString());
+        Assert.Equal("-2147483648", new MoneyData(int.MinValue).ToString());
+    }
+
+    [Theory]
+    [InlineData("0", "+", "0", "0")]
+    [InlineData("5", "+", "-5", "0")]
+    [InlineData("-5", "+", "5", "0")]
+    [InlineData("-5", "+", "3", "-2")]
+    [InlineData("3", "+", "-5", "-2")]
+    [InlineData("-7", "+", "-8", "-15")]
+    [InlineData("999", "+", "1", "1000")]
+    [InlineData("00123", "+", "1", "124")]
+    [InlineData("3", "-", "5", "-2")]
+    [InlineData("-3", "-", "-5", "2")]
+    [InlineData("-5", "-", "-3", "-2")]
+    [InlineData("5", "-", "-5", "10")]
+    [InlineData("-5", "-", "5", "-10")]
+    [InlineData("1000", "-", "1", "999")]
+    [InlineData("5", "-", "5", "0")]
+    public void AddAndSubtractFollowSigns(string a, string op, string b, string expected)
+    {
+        var r = op == "+" ? new MoneyData(a) + new MoneyData(b) : new MoneyData(a) - new MoneyData(b);
+        Assert.Equal(expected, r.ToString());
+    }
+
+    [Fact]
+    public void ZeroTimesNegativeIsNegativeZeroThatShowsZeroAndComparesBelowZero()
+    {
+        var z = new MoneyData(0) * new MoneyData(-7);
+        Assert.Equal("0", z.Value);
+        Assert.True(z.isnegative);
+        Assert.Equal("0", z.getShowLabel());
+        Assert.True(z < new MoneyData(0));
+        Assert.False(z >= new MoneyData(0));
+    }
+
+    [Theory]
+    [InlineData("7", "7", "1")]
+    [InlineData("6", "7", "0")]
+    [InlineData("100", "7", "14")]
+    [InlineData("-100", "7", "-14")]
+    [InlineData("100", "-7", "-14")]
+    [InlineData("1000000000000000000000000000000", "3", "333333333333333333333333333333")]
+    [InlineData("1000", "0010", "100")]
+    public void DivisionTruncates(string a, string b, string expected)
+    {
+        Assert.Equal(expected, (new MoneyData(a) / new MoneyData(b)).ToString());
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("000")]
+    public void DivisionByZeroLogsAndGivesZero(string divisor)
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (level, line) => { if (level == LogLevel.Error) lines.Add(line); };
+        Log.AddSink(sink);
+        try
+        {
+            var r = new MoneyData("12345") / new MoneyData(divisor);
+            Assert.Equal("0", r.ToString());
+        }
+        finally { Log.RemoveSink(sink); }
+        Assert.Equal(["除数不能为0"], lines);
+    }
+
+    [Theory]
+    [InlineData("12345", 0.5f, "6172")]
+    [InlineData("100", 0.01f, "1")]
+    [InlineData("99", 0.01f, "0")]
+    [InlineData("1000", -0.5f, "-500")]
+    [InlineData("123456789", 0f, "0")]
+    [InlineData("-1000", -0.5f, "500")]
+    [InlineData("1000000000000", 0.000001f, "1000000")] // 1e-6 × 1e6 rounds up to 1 in single precision
+    [InlineData("1000000", 12.345678f, "12345680")] // the multiplier keeps 7 significant digits
+    [InlineData("1000000", 12.345665f, "12345670")] // a tie at the 7th digit goes up
+    [InlineData("1000", 1.1f, "1100")]
+    [InlineData("5", float.NaN, "0")]
+    [InlineData("5", float.PositiveInfinity, "0")]
+    public void MultiplyByFractionTruncatesAtMillionths(string a, float f, string expected)
+    {
+        Assert.Equal(expected, (new MoneyData(a) * f).ToString());
+        Assert.Equal(expected, (f * new MoneyData(a)).ToString());
+    }
+
+    [Fact]
+    public void MultiplyByFractionLeavingSixDigitsKeepsTheSign()
+    {
+        // 999 × 1000 = 999000 (six digits): zero with the product's sign; five digits lose it.
+        var six = new MoneyData("-999") * 0.001f;
+        Assert.Equal("0", six.Value);
+        Assert.True(six.isnegative);
+        var five = new MoneyData("-99") * 0.001f;
+        Assert.Equal("0", five.Value);
+        Assert.False(five.isnegative);
+    }
+
+    [Theory]
+    [InlineData(0.4f, "0")]
+    [InlineData(0.94999f, "0")]
+    [InlineData(0.95f, "1")]
+    [InlineData(1234.94996f, "1235")] // 7 digits give 1234.950, one decimal then 1235.0
+    [InlineData(1234.9f, "1234")]
+    [InlineData(99999.95f, "100000")]
+    [InlineData(500000f, "500000")]
+    [InlineData(9999999f, "9999999")]
+    [InlineData(16777217f, "16777220")]
+    [InlineData(3.4e38f, "340000000000000000000000000000000000000")]
+    [InlineData(-2.5f, "2")]
+    public void WholeMultiplierIsTheSingleTextCutAtTheDecimalPoint(float scaled, string digits)
+    {
+        Span<char> buf = stackalloc char[48];
+        int n = MoneyData.FractionMultiplier(scaled, buf, out bool negative);
+        Assert.Equal(digits, buf[..n].ToString());
+        Assert.Equal(scaled < 0, negative);
+    }
+
+    [Fact]
+    public void MultiplyByIntUsesTheIntAsAnAmount()
+    {
+        Assert.Equal("-369", (new MoneyData(123) * -3).ToString());
+    }
+
+    [Theory]
+    [InlineData("-1", "0", -1)]
+    [InlineData("10", "9", 1)]
+    [InlineData("010", "10", 0)]
+    [InlineData("-10", "-9", -1)]
+    [InlineData("-0", "-5", 1)]
+    [InlineData("123456789012345678901234567890", "123456789012345678901234567891", -1)]
+    public void ComparisonsFollowSignThenMagnitude(string a, string b, int order)
+    {
+        MoneyData x = new(a), y = new(b);
+        Assert.Equal(order > 0, x > y);
+        Assert.Equal(order < 0, x < y);
+        Assert.Equal(order >= 0, x >= y);
+        Assert.Equal(order <= 0, x <= y);
+    }
+
+    [Fact]
+    public void UnsetIsNeverAtLeastAnything()
+    {
+        Assert.False(default(MoneyData) >= new MoneyData(0));
+        Assert.False(new MoneyData(0) >= default(MoneyData));
+    }
+
+    [Fact]
+    public void ArithmeticMatchesBigIntegerOnRandomAmounts()
+    {
+        var rng = new Random(1234);
+        for (int i = 0; i < 2000; i++)
+        {
+            string a = RandomDigits(rng, rng.Next(1, 60)), b = RandomDigits(rng, rng.Next(1, 40));
+            bool na = rng.Next(2) == 0, nb = rng.Next(2) == 0;
+            BigInteger x = BigInteger.Parse(a) * (na ? -1 : 1), y = BigInteger.Parse(b) * (nb ? -1 : 1);
+            MoneyData mx = new((na ? "-" : "") + a), my = new((nb ? "-" : "") + b);
+            AssertSame(x + y, mx + my);
+            AssertSame(x - y, mx - my);
+            AssertSame(x * y, mx * my);
+            if (!y.IsZero) AssertSame(BigInteger.Divide(x, y), mx / my);
+            Assert.Equal(x.CompareTo(y) > 0, mx > my);
+        }
+    }
+
+    private static void AssertSame(BigInteger expected, MoneyData actual)
+    {
+        Assert.Equal(BigInteger.Abs(expected).ToString(), actual.Value);
+        if (!expected.IsZero) Assert.Equal(expected.Sign < 0, actual.isnegative);
+    }
+
+    private static string RandomDigits(Random rng, int length)
+    {
+        var chars = new char[length];
+        for (int i = 0; i < length; i++) chars[i] = (char)('0' + rng.Next(10));
+        if (length > 1 && chars[0] == '0') chars[0] = '1';
+        return new string(chars);
+    }
+}
