@@ -273,6 +273,23 @@ public sealed class GameRootTests
         Assert.Equal(new DateTime(RuntimeRig.Start.Ticks).AddHours(1).Ticks, stored.LastOffLineTime);
     }
 
+    [Fact]
+    public void WarmGameFramesAllocateNothing()
+    {
+        using var rig = InGame();
+        float sum = 0;
+        common.UpdateEvent += dt => sum += dt;
+        common.AddUpdateEvent("a", static _ => false);
+        common.AddUpdateEvent("b", static _ => false);
+        Live.iOwnSpeedBuffTime = 1000;
+        Live.UFOBonusTime = 1000;
+        rig.Frames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sum > 0);
+    }
+
     internal static string ScriptPath(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
