@@ -27,6 +27,8 @@ public static class GameMain
             return;
         }
         GlobalStandIn.DeviceLanguage = options.DeviceLanguage ?? LanguageOf(CultureInfo.CurrentUICulture);
+        UIBind.Bind();
+        PageMgr.delegateSyncLoadUI = StandInScreens.WithStandIns(PageMgr.delegateSyncLoadUI);
         app.Scenes.LoadScene(GameScenes.First);
     }
 

@@ -83,14 +83,14 @@ public sealed class RuntimeRig : IDisposable
         GameEvents.uiEvent.Reset();
         EventManager.Reset();
         PageMgr.Reset();
-        UIRoot.Reset();
         TimerMgr.Reset();
         GameRoot.Reset();
         SceneMgr.Reset();
         Login.Reset();
-        AtlasManager.Reset();
         GameLoadConfigCtrl.Reset();
-        PoolHelper.Reset();
+        FestivaldecResourcesMgr.DestroyInstance();
+        PrefabPool.Reset();
+        Game.ResourceMgr.Reset();
         ThirdPartNotifacation.Reset();
         ThirdPartEventTool.Reset();
         ThirdPartMgr.Reset();

@@ -40,7 +40,7 @@ public sealed class UILoading : UIPage
     /// <summary>Whether the page is telling the player that the tables did not load.</summary>
     public bool IsTimedOut => timedOut;
 
-    public override void Awake(object go)
+    public override void Awake(GameObject go)
     {
         base.Awake(go);
         PlayerData? record = null;
@@ -219,10 +219,10 @@ public sealed class UILoading : UIPage
         {
             var effect = Game.ResourceMgr.GetEffect(ObjType.effect_CiHua);
             if (effect == null) continue;
-            effect.Transform.SetParent(kidImage.Transform);
-            effect.Transform.SetAsLastSibling();
-            effect.Transform.AnchoredPosition = pos;
-            effect.Transform.LocalScale = System.Numerics.Vector3.One;
+            effect.SetParent(kidImage.Transform);
+            effect.SetAsLastSibling();
+            effect.AnchoredPosition = pos;
+            effect.LocalScale = System.Numerics.Vector3.One;
         }
     }
 

@@ -1,6 +1,6 @@
 /// <summary>
 /// Stand-in for the puzzle screen until the puzzle lands: a fixed page that hides the main menu
-/// while it is open and names the stage the player would play.
+/// while it is open; its screen names the stage the player would play.
 /// </summary>
 public sealed class UIGameLayer : UIPage
 {
@@ -8,16 +8,13 @@ public sealed class UIGameLayer : UIPage
 
     public UIGameLayer() : base(UIType.Fixed, UIMode.DoNothing, UICollider.None)
     {
+        uiPath = "UIPrefab/UIGameLayer";
         openMode = OpenMode.CloseGameMain;
     }
 
-    public override void Active()
+    public override void Refresh()
     {
-        var record = GlobalStandIn.gPlayerData;
-        int stage = record?.GetUnlockStageId() ?? 1;
-        curStageId = stage;
-        string n = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        StandInPageLayout.Ensure(this, LanguageTexts.Pick(GlobalStandIn.GetSystemLanguage(), "第" + n + "关", "第" + n + "關", "ステージ " + n, "스테이지 " + n));
-        base.Active();
+        base.Refresh();
+        curStageId = Global.gPlayerData?.GetUnlockStageId() ?? 1;
     }
 }
