@@ -1,4 +1,4 @@
-/// <summary>Stand-in: the analytics user-property names.</summary>
+/// <summary>Analytics user-property names.</summary>
 public enum UserDataType
 {
     register = 0,
