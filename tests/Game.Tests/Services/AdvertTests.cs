@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Game.Services;
 using Tovel.Common;
 
@@ -40,11 +39,7 @@ public sealed class AdvertTests : IDisposable
 
     private void RequestRewarded() => ThirdPartMgr.ShowRewardedAd(VideoEventType.getanswer_video, results.Add);
 
-    private static void CloseOverlay()
-    {
-        var close = PageMgrStandIn.GetPage<UISimulatedAd>()!.transform!.Find("btn_close")!.GameObject.GetComponent<Button>()!;
-        close.Click();
-    }
+    private static void CloseOverlay() => ServicesRig.CloseSimulatedAd();
 
     private int Toasts(string text) => rig.Logs.All.Count(l => l == "toast: " + text);
 

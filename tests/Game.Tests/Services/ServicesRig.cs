@@ -68,6 +68,10 @@ public sealed class ServicesRig : IDisposable
         }
     }
 
+    /// <summary>Taps the close button of the simulated advert on screen.</summary>
+    public static void CloseSimulatedAd() =>
+        PageMgrStandIn.GetPage<UISimulatedAd>()!.transform!.Find("btn_close")!.GameObject.GetComponent<Engine.UI.Button>()!.Click();
+
     /// <summary>The records of a local service log of the data folder.</summary>
     public List<System.Text.Json.Nodes.JsonObject> Records(string fileName) => JsonLinesLog.ReadAll(Path.Combine(Folder, fileName));
 
