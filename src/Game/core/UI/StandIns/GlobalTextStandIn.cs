@@ -5,7 +5,7 @@ using Engine.UI;
 /// stand-in), the game language and the text look-up, which shows a key as itself until the
 /// language table lands.
 /// </summary>
-public static class Global
+public static partial class Global
 {
     public static PlayerData? gPlayerData
     {
