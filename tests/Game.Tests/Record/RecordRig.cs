@@ -68,6 +68,8 @@ public sealed class RecordRig : IDisposable
         GameEvents.uiEvent.RefreshPhysicalText = null;
         PageMgr.Reset();
         ServicesReset.All();
+        // Pages the record opens have no layout files yet: an empty object stands for each.
+        PageMgr.UseLayoutLoader(static path => new GameObject(path[(path.LastIndexOf('/') + 1)..]));
         PowerUpMgr.Buff = static _ => 0f;
         CollectMgr.Buff = static _ => 0f;
         TokenCoinMgr.Buff = static _ => 0f;

@@ -27,13 +27,13 @@ public sealed class AdvertTests : IDisposable
 
     private static MaxADMgr Max => Singleton<MaxADMgr>.GetInstance();
 
-    private static bool WaitPageUp => PageMgrStandIn.isPageVisible<UIWaitAd>();
+    private static bool WaitPageUp => PageMgr.isPageVisible<UIWaitAd>();
 
-    private static bool OverlayUp => PageMgrStandIn.isPageVisible<UISimulatedAd>();
+    private static bool OverlayUp => PageMgr.isPageVisible<UISimulatedAd>();
 
     private void StartAds()
     {
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.Run(4 * ServicesRig.Step);
     }
 
@@ -41,7 +41,9 @@ public sealed class AdvertTests : IDisposable
 
     private static void CloseOverlay() => ServicesRig.CloseSimulatedAd();
 
-    private int Toasts(string text) => rig.Logs.All.Count(l => l == "toast: " + text);
+    /// <summary>Toasts showing the text now (each lasts 2.7 s).</summary>
+    private static int Toasts(string text) =>
+        UIRoot.Instance.promptRoot!.GameObject.GetComponentsInChildren<Engine.UI.Label>().Count(l => l.Text == text);
 
     [Theory]
     [InlineData(4.9f, false)]
@@ -214,8 +216,9 @@ public sealed class AdvertTests : IDisposable
         Assert.False(WaitPageUp);
         Assert.True(OverlayUp);
 
-        rig.RunTo(asked + 8);
+        rig.RunTo(asked + 6);
         Assert.Equal(0, Toasts("AD_Fail"));
+        rig.RunTo(asked + 8);
         Assert.Equal([true], results);
     }
 
@@ -227,7 +230,7 @@ public sealed class AdvertTests : IDisposable
         Rig(rewardedSeconds: "3");
         StartAds();
         int completes = 0;
-        ServiceEventsStandIn.PlayVideoComplete = () => completes++;
+        GameEvents.uiEvent.PlayVideoComplete = () => completes++;
         RequestRewarded();
         Assert.True(OverlayUp);
 
@@ -273,7 +276,7 @@ public sealed class AdvertTests : IDisposable
     {
         Rig(load: "1");
         StartAds();
-        PageMgrStandIn.ShowPage<UIWaitAd>();
+        PageMgr.ShowPage<UIWaitAd>();
 
         rig.Run(1.5);
 
@@ -288,9 +291,9 @@ public sealed class AdvertTests : IDisposable
         Rig(fill: "off", init: "0.5");
         int completions = 0;
         rig.Ads.SdkInitialized += () => completions++;
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.Run(0.25);
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.Run(0.5);
         Assert.Equal(2, completions);
 
@@ -299,7 +302,7 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal(1, rig.Logs.All.Count(l => l.StartsWith("激励视频加载失败: ", StringComparison.Ordinal)));
 
         // Once it is up, a new user id changes nothing.
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.Run(1);
         Assert.Equal(2, completions);
     }

@@ -43,11 +43,11 @@ public sealed class GameServerTests : IDisposable
         return rig;
     }
 
-    /// <summary>Adds the client to a start-up object and runs its first frame, which sends LOGIN.</summary>
+    /// <summary>Makes the start-up object, whose first frame adds the client, whose first frame sends LOGIN.</summary>
     private void Login()
     {
-        var login = new GameObject("Login");
-        ThirdPartNotifacation.RegNotification(login.Transform);
+        new GameObject("Login").AddComponent<Login>();
+        rig.App.Frame(ServicesRig.Step);
         rig.App.Frame(ServicesRig.Step);
     }
 
@@ -172,7 +172,8 @@ public sealed class GameServerTests : IDisposable
 
         Assert.Empty(server.Received);
         Assert.Contains(rig.Logs.All, l => l.StartsWith("安卓登录有问题  error=no signing constant", StringComparison.Ordinal));
-        Assert.Single(rig.Crash.Exceptions);
+        Assert.Contains(rig.Logs.All, l => l.StartsWith("OnHttpLoginFailno signing constant", StringComparison.Ordinal));
+        Assert.Empty(rig.Crash.Exceptions);
     }
 
     [Fact]
@@ -180,6 +181,7 @@ public sealed class GameServerTests : IDisposable
     {
         Rig();
         Login();
+        Assert.NotNull(global::Login.Inst!.GetComponent<ThirdPartNotifacation>());
         var other = new GameObject("Other");
         ThirdPartNotifacation.RegNotification(other.Transform);
 

@@ -66,7 +66,7 @@ public sealed class RevenueTests : IDisposable
         server.Reply = _ => (500, "down for maintenance");
         Rig(server.Port);
         Singleton<ThirdPartMgr>.GetInstance();
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.RunTo(5);
 
         // An interstitial before any rewarded request: the placement is still video_name.
@@ -103,7 +103,7 @@ public sealed class RevenueTests : IDisposable
     {
         server = new LoopbackServer();
         Rig(server.Port);
-        LoginStandIn.InitAds();
+        ServicesRig.InitAds();
         rig.RunTo(5);
 
         ThirdPartMgr.ShowInterstitialAd(_ => { });

@@ -70,15 +70,18 @@ public sealed class ServicesRig : IDisposable
 
     /// <summary>Taps the close button of the simulated advert on screen.</summary>
     public static void CloseSimulatedAd() =>
-        PageMgrStandIn.GetPage<UISimulatedAd>()!.transform!.Find("btn_close")!.GameObject.GetComponent<Engine.UI.Button>()!.Click();
+        PageMgr.GetPage<UISimulatedAd>()!.transform!.Find("btn_close")!.GameObject.GetComponent<Engine.UI.Button>()!.Click();
 
     /// <summary>The records of a local service log of the data folder.</summary>
     public List<System.Text.Json.Nodes.JsonObject> Records(string fileName) => JsonLinesLog.ReadAll(Path.Combine(Folder, fileName));
 
+    /// <summary>What the start-up object's advert start does: the analytics device id becomes the advert user id.</summary>
+    public static void InitAds() => MaxADMgr.GetInstance().SetUserId(ThirdPartTA.Instance.GetDeviceId());
+
     public static void Reset()
     {
         ServicesReset.All();
-        GlobalStandIn.Reset();
+        Runtime.RuntimeRig.ResetStatics();
     }
 
     public void Dispose()

@@ -27,6 +27,9 @@ public sealed class MaxADMgr : ISingleton
     // True while the wait page is open for a rewarded request (not for the table loader).
     private bool rewardedWaiting;
 
+    /// <summary>The single instance (the same as <c>Singleton&lt;MaxADMgr&gt;.GetInstance()</c>).</summary>
+    public static MaxADMgr GetInstance() => Singleton<MaxADMgr>.GetInstance();
+
     public void Init()
     {
         var services = PlatformServices.Require;
@@ -104,12 +107,12 @@ public sealed class MaxADMgr : ISingleton
         {
             rewardedWaiting = false;
             mediation.Show(AdKind.Rewarded, RewardedAdUnitId);
-            PageMgrStandIn.ClosePage<UIWaitAd>();
+            PageMgr.ClosePage<UIWaitAd>();
             return;
         }
         LoadRewardedAd();
         rewardedWaiting = true;
-        PageMgrStandIn.ShowPage<UIWaitAd>();
+        PageMgr.ShowPage<UIWaitAd>();
     }
 
     /// <summary>Replaces the pending interstitial callback and shows one when ready; nothing else.</summary>
@@ -162,9 +165,9 @@ public sealed class MaxADMgr : ISingleton
         rewardedRetryAttempt = 0;
         Log.Info("激励视频加载完成: " + adUnitId);
         // Only a wait for a rewarded request shows the advert; the table loader's wait is left alone.
-        if (!rewardedWaiting || !PageMgrStandIn.isPageVisible<UIWaitAd>()) return;
+        if (!rewardedWaiting || !PageMgr.isPageVisible<UIWaitAd>()) return;
         rewardedWaiting = false;
-        PageMgrStandIn.ClosePage<UIWaitAd>();
+        PageMgr.ClosePage<UIWaitAd>();
         if (mediation.IsReady(AdKind.Rewarded, RewardedAdUnitId)) mediation.Show(AdKind.Rewarded, RewardedAdUnitId);
     }
 
@@ -234,7 +237,7 @@ public sealed class MaxADMgr : ISingleton
         Log.Info("收入:" + adInfo.Revenue.ToString(CultureInfo.InvariantCulture) + " countryCode = " + mediation.CountryCode
             + "  networkName = " + adInfo.NetworkName + " adUnitIdentifier = " + adInfo.AdUnitIdentifier + " placement = " + adInfo.Placement
             + (adInfo.IsSimulated ? " (simulated)" : ""));
-        ServiceEventsStandIn.DispatchRevenuePaid(adUnitId, adInfo);
+        GameEvents.Events.DispatchEvnet(nameof(GameEventType.Event_RevenuePaid), adUnitId, adInfo);
     }
 
     /// <summary>Seconds before the next load after <paramref name="attempt"/> failures in a row: 2^min(6, attempt).</summary>

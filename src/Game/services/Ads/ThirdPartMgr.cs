@@ -25,13 +25,16 @@ public sealed class ThirdPartMgr : ISingleton
 
     private IDisposable? bindingRetry;
 
+    /// <summary>The single instance (the same as <c>Singleton&lt;ThirdPartMgr&gt;.GetInstance()</c>).</summary>
+    public static ThirdPartMgr GetInstance() => Singleton<ThirdPartMgr>.GetInstance();
+
     /// <summary>The ad-revenue host + "/tarnvik/ad_plat"; "" when no host is configured.</summary>
     public static string cfg_RevenuePaidUrl => Url("/tarnvik/ad_plat");
 
     /// <summary>The ad-revenue host + "/tarnvik/id_bind"; "" when no host is configured.</summary>
     public static string cfg_bindingRevenueUrl => Url("/tarnvik/id_bind");
 
-    public void Init() => ServiceEventsStandIn.RegistRevenuePaid(RevenuePaid);
+    public void Init() => GameEvents.Events.RegistEvent<string, AdInfo>(nameof(GameEventType.Event_RevenuePaid), RevenuePaid);
 
     /// <summary>
     /// Asks for a rewarded advert: the callback hears true once when the reward is earned (then
@@ -43,7 +46,7 @@ public sealed class ThirdPartMgr : ISingleton
         Singleton<MaxADMgr>.GetInstance().ShowRewardedAd(result =>
         {
             callback?.Invoke(result);
-            if (result) ServiceEventsStandIn.PlayVideoComplete?.Invoke();
+            if (result) GameEvents.uiEvent.PlayVideoComplete?.Invoke();
         });
     }
 

@@ -25,7 +25,7 @@ public sealed class UIWaitAd : UIPage
         NoBackKey = true;
     }
 
-    public override void Awake(object go)
+    public override void Awake(GameObject go)
     {
         base.Awake(go);
         bg = transform?.Find("bg")?.GameObject;
@@ -52,7 +52,7 @@ public sealed class UIWaitAd : UIPage
 
     private void OnTimeout()
     {
-        PageMgrStandIn.ClosePage<UIWaitAd>();
+        PageMgr.ClosePage<UIWaitAd>();
         idDisposable = null;
         PromptText.CreatePromptText("AD_Fail");
         TimedOut?.Invoke();

@@ -11,6 +11,9 @@ public sealed class ThirdPartTAEventTool : ISingleton
     /// <summary>Game seconds at which each guide's start was reported; never cleared.</summary>
     public Dictionary<string, float> GuideStartTime = new(StringComparer.Ordinal);
 
+    /// <summary>The single instance (the same as <c>Singleton&lt;ThirdPartTAEventTool&gt;.GetInstance()</c>).</summary>
+    public static ThirdPartTAEventTool GetInstance() => Singleton<ThirdPartTAEventTool>.GetInstance();
+
     public void Init()
     {
         if (GameDefine.EnableThinkingAnalytics) ThirdPartTA.Instance.Init();

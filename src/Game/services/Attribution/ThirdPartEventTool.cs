@@ -19,7 +19,7 @@ public static class ThirdPartEventTool
     public static bool IsAppsFlyerInit;
 
     private static IDisposable? startTimer;
-    private static IDisposable? pump;
+    private static ITimer? pump;
     private static readonly CompositeDisposable sends = new();
 
     /// <summary>The store application id the attribution service is started with (a setting; nothing here reads it).</summary>
@@ -34,18 +34,23 @@ public static class ThirdPartEventTool
         startTimer = Observable.Timer(TimeSpan.FromSeconds(3)).Subscribe(static _ => InitEventQueue());
     }
 
+    // A plain repeating timer on game time: its ticks allocate nothing while the queue is empty.
     private static void InitEventQueue()
     {
         pump?.Dispose();
-        pump = Observable.Interval(TimeSpan.FromMilliseconds(200)).Subscribe(static _ => PumpOne());
+        var period = TimeSpan.FromMilliseconds(200);
+        pump = ObservableSystem.DefaultTimeProvider.CreateTimer(static _ => PumpOne(), null, period, period);
     }
 
     private static void PumpOne()
     {
         if (EventQueue.Count == 0) return;
-        string name = EventQueue.Dequeue();
-        Observable.Timer(TimeSpan.FromMilliseconds(100)).Subscribe(_ => SendEvent(name, dic)).AddTo(sends);
+        SendSoon(EventQueue.Dequeue());
     }
+
+    // Its own method, so the closure over the name is made only when there is a name.
+    private static void SendSoon(string name) =>
+        Observable.Timer(TimeSpan.FromMilliseconds(100)).Subscribe(_ => SendEvent(name, dic)).AddTo(sends);
 
     public static void TD_NormalEvent(ThirdPartEventType type, string tail = "")
     {

@@ -11,6 +11,9 @@ public sealed class CrashlyticsMgr : ISingleton
     // Written by the check's worker thread, read by the main thread on every report.
     private volatile bool _initFinish;
 
+    /// <summary>The single instance (the same as <c>Singleton&lt;CrashlyticsMgr&gt;.GetInstance()</c>).</summary>
+    public static CrashlyticsMgr GetInstance() => Singleton<CrashlyticsMgr>.GetInstance();
+
     public void Init() { }
 
     public bool IsReady => _initFinish;

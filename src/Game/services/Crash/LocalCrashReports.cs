@@ -14,6 +14,7 @@ public sealed class LocalCrashReports : ICrashReporter, IDisposable
     private readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
     private readonly Queue<string> breadcrumbs = new();
     private readonly List<string> exceptions = new();
+    private readonly List<string> exceptionMessages = new();
 
     public LocalCrashReports(ServiceEventLog log) => this.log = log;
 
@@ -30,6 +31,12 @@ public sealed class LocalCrashReports : ICrashReporter, IDisposable
     public IReadOnlyList<string> Breadcrumbs
     {
         get { lock (gate) return breadcrumbs.ToArray(); }
+    }
+
+    /// <summary>The message of each non-fatal exception recorded, oldest first.</summary>
+    public IReadOnlyList<string> ExceptionMessages
+    {
+        get { lock (gate) return exceptionMessages.ToArray(); }
     }
 
     /// <summary>"Type: message" of each non-fatal exception recorded, oldest first.</summary>
@@ -60,6 +67,7 @@ public sealed class LocalCrashReports : ICrashReporter, IDisposable
         lock (gate)
         {
             exceptions.Add(exception.GetType().Name + ": " + exception.Message);
+            exceptionMessages.Add(exception.Message);
             snapshot = new Dictionary<string, string>(keys, StringComparer.Ordinal);
         }
         if (!IsCollectionEnabled) return;

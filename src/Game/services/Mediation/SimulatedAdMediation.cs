@@ -142,8 +142,8 @@ public sealed class SimulatedAdMediation : IAdMediation, IDisposable
         };
         Showing = show;
         slot.State = SlotState.Showing;
-        PageMgrStandIn.ShowPage<UISimulatedAd>(show);
-        if (PageMgrStandIn.GetPage<UISimulatedAd>()?.isActive() != true)
+        PageMgr.ShowPage<UISimulatedAd>(show);
+        if (PageMgr.GetPage<UISimulatedAd>()?.isActive() != true)
         {
             Showing = null;
             slot.State = SlotState.Ready;

@@ -27,7 +27,7 @@ public sealed class UISimulatedAd : UIPage
         NoBackKey = true;
     }
 
-    public override void Awake(object go)
+    public override void Awake(GameObject go)
     {
         base.Awake(go);
         kindText = RegistCompent<Label>("panel/kind");
@@ -66,7 +66,7 @@ public sealed class UISimulatedAd : UIPage
         var show = current;
         current = null;
         countdown?.Stop();
-        PageMgrStandIn.ClosePage<UISimulatedAd>();
+        PageMgr.ClosePage<UISimulatedAd>();
         show?.Closed?.Invoke();
     }
 

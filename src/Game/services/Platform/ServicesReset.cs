@@ -17,8 +17,6 @@ internal static class ServicesReset
         ThirdPartNotifacation.Reset();
         ServerMgr.Reset();
         UIWaitAd.Reset();
-        ServiceEventsStandIn.Reset();
-        PageMgrStandIn.Reset();
         AppLog.g_Instance = null;
         LocalNotify.Instance = null;
         ThirdPartLocalNotifacation.g_Notice = null;

@@ -22,7 +22,7 @@ public static class Encryption
         var services = PlatformServices.Require;
         string constant = services.Settings.GetSecret(ServiceSettings.ServerSigningKey);
         if (constant.Length == 0)
-            throw new InvalidOperationException($"no signing constant is configured (setting {ServiceSettings.ServerSigningKey}); the request is not signed");
+            throw new SigningKeyMissingException($"no signing constant is configured (setting {ServiceSettings.ServerSigningKey}); the request is not signed");
         if (!shapeChecked)
         {
             shapeChecked = true;

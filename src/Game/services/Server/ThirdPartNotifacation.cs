@@ -94,6 +94,12 @@ public sealed partial class ThirdPartNotifacation : Component
             Log.Info("SendJson:" + body + "----cfg_TokenUrl=" + cfg_TokenUrl);
             HttpToolUniRX.Post(cfg_TokenUrl + option, Encoding.UTF8.GetBytes(body), OnHttpLoginBack, OnHttpLoginFail, JsonHeaders);
         }
+        catch (SigningKeyMissingException e)
+        {
+            // A build without the server's secret: a setting to add, not a fault to report.
+            Log.Warning("安卓登录有问题  error=" + e.Message);
+            OnHttpLoginFail(e.Message);
+        }
         catch (Exception e)
         {
             Crash.LogException(e);
@@ -155,7 +161,7 @@ public sealed partial class ThirdPartNotifacation : Component
         var server = ServerMgr.GetInstance();
         server.ServerData = token.result.roledata.Clone();
         server.LoginData = token;
-        LoginStandIn.InitAds();
+        Login.Inst?.InitAds();
     }
 
     /// <summary>The reply's role data; the empty record when there is none or it can't be read.</summary>
