@@ -69,6 +69,7 @@ public sealed class PlatformServices : IDisposable
         folder ??= app.GetService<DataFolder>();
         var services = new PlatformServices(app, settings, folder);
         app.SetService(services);
+        if (settings.GetBool(ServiceSettings.TestAdHook, false)) AdTestHook.Create();
         return services;
     }
 
