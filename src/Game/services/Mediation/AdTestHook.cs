@@ -24,7 +24,7 @@ public sealed class AdTestHook : Component
         var root = Canvas.CreateScreenCanvas(RootName, SortingOrder);
         GameObject.DontDestroyOnLoad(root);
         var hook = root.AddComponent<AdTestHook>();
-        var panel = Child(root.Transform, "panel", new Vector2(0, -40), new Vector2(420, 170));
+        var panel = Child(root.Transform, "panel", new Vector2(0, -640), new Vector2(420, 170));
         panel.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.85f);
         var title = Child(panel, "title", new Vector2(0, -8), new Vector2(400, 40));
         Text(title, "TEST HOOK · 测试", 26, new Color(1f, 0.85f, 0.2f, 1f));
