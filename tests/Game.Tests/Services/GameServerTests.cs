@@ -203,4 +203,20 @@ public sealed class GameServerTests : IDisposable
         Assert.False(failed);
         Assert.Equal(0.5, rig.Time, 3);
     }
+
+    [Fact]
+    public void ADynamicRequestIsSignedWithTheTimestampAndSignatureAddedLast()
+    {
+        Rig();
+        ThirdPartNotifacation.SelectUrl();
+
+        ThirdPartNotifacation.SendChipNum(3, 1);
+        rig.PumpUntil(() => server.Received.Count == 1, "the request");
+
+        string text = server.Received[0].Text;
+        const string unsigned = "{\"opType\":\"CHIP\",\"sync\":false,\"playerID\":\"" + DeviceId + "\",\"gameID\":\"6450012345\",\"join_count\":3,\"join_state\":1";
+        Assert.StartsWith(unsigned + ",\"timestamp\":\"1767225601\",\"signature\":\"", text);
+        var expected = Encryption.getEncryptionResults(unsigned + "}", Key, 1767225600.6);
+        Assert.EndsWith("\"signature\":\"" + expected[1] + "\"}", text);
+    }
 }

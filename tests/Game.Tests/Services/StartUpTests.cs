@@ -34,7 +34,7 @@ public sealed class StartUpTests : IDisposable
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var p = Path.Combine(dir.FullName, "scripts", name);
+            var p = Path.Combine(dir.FullName, "tests", "Game.Tests", "Services", "Scripts", name);
             if (File.Exists(p)) return p;
         }
         throw new FileNotFoundException(name);
@@ -43,10 +43,10 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheRewardedAdvertScriptPassesHeadless()
     {
-        var settings = (JsonObject)JsonNode.Parse(File.ReadAllText(ScriptPath("services-ads.settings.json")),
+        var settings = (JsonObject)JsonNode.Parse(File.ReadAllText(ScriptPath("ads.settings.json")),
             documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
         Start(settings);
-        string path = ScriptPath("services-rewarded-ad.txt");
+        string path = ScriptPath("rewarded-ad.txt");
         Assert.True(Script.TryParse(File.ReadAllText(path), path, out var script, out var errors), string.Join("\n", errors));
 
         var runner = new ScriptRunner(script, new AutomationDriver(app));
