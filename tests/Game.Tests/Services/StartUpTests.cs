@@ -68,6 +68,7 @@ public sealed class StartUpTests : IDisposable
         });
         var driver = new AutomationDriver(app);
         driver.Frames(3);
+        Assert.Null(driver.Find(AdTestHook.RootName));
         Assert.Contains(logs.All, l => l.StartsWith("SendJson:{\"opType\":\"LOGIN\"", StringComparison.Ordinal));
         Assert.True(SpinWait.SpinUntil(() => server.Received.Count == 1, TimeSpan.FromSeconds(10)), "LOGIN never arrived");
         Assert.Equal("/corVantaAppIdiom/option.do", server.Received[0].Path);
