@@ -13,6 +13,7 @@ public static class Recipes
     public const string Festival = "festival";
     public const string Butterfly = "butterfly";
     public const string Main = "main";
+    public const string Effects = "effects";
 
     public static IReadOnlyList<SpriteRecipe> All()
     {
@@ -83,6 +84,12 @@ public static class Recipes
             new("buffadd_02", Festival, 160, 160, Border.None, FestivalArt.WinterHead),
             new("buffadd_03", Festival, 160, 160, Border.None, FestivalArt.NewYearHead),
             new("free_up2", Festival, 160, 160, Border.None, FestivalArt.Kite),
+
+            // White particle shapes, tinted by the effects that use them.
+            new("fx_glow", Effects, 64, 64, Border.None, EffectArt.Glow),
+            new("fx_spark", Effects, 48, 48, Border.None, EffectArt.Spark),
+            new("fx_puff", Effects, 64, 64, Border.None, EffectArt.Puff),
+            new("fx_ring", Effects, 96, 96, Border.None, EffectArt.Ring),
         };
         // The butterfly's idle flap: the wings close in four frames.
         float[] flap = [1f, 0.78f, 0.52f, 0.3f];

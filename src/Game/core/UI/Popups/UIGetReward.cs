@@ -20,6 +20,7 @@ public sealed class UIGetReward : UIPage
     public const float FlyResizeSeconds = 0.55f;
     public const float FlyMoveSeconds = 0.6f;
     public const string ItemSprite = "UIAtlas/slot/item0";
+    public const string FlyingIconName = "flyIcon";
 
     public float targetRightPos = -180;
     public float targetLeftPos = 185;
@@ -123,6 +124,7 @@ public sealed class UIGetReward : UIPage
     {
         if (iconImage1 == null) return null;
         var copy = GameObject.Instantiate(iconImage1, iconImage1.Transform.Parent);
+        copy.GameObject.Name = iconImage1.Name;
         copy.Sprite = Game.ResourceMgr.LoadSprite(ItemSprite + (int)info.rewardType);
         copy.GameObject.SetActive(true);
         cacheImages.Add(copy);
@@ -194,6 +196,7 @@ public sealed class UIGetReward : UIPage
         var world = source.Transform.Position;
         var size = source.Transform.Size;
         var copy = GameObject.Instantiate(source.GameObject, transform);
+        copy.Name = FlyingIconName;
         var t = copy.Transform;
         t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f);
         t.SizeDelta = size;

@@ -203,7 +203,7 @@ public sealed class AutoScrollText : Component
     private void OnLongTouch()
     {
         _isLongTouch = true;
-        if (_needScroll) GameEvents.uiEventHooksStandIn.OnLongTouchIdiomDescAutoScroll?.Invoke();
+        if (_needScroll) GameEvents.uiEvent.OnLongTouchIdiomDescAutoScroll?.Invoke();
     }
 
     private void OnDragText(PointerEventData data)
