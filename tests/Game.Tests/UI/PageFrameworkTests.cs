@@ -16,12 +16,12 @@ public sealed class PageFrameworkTests : IDisposable
         TestLayouts.Use();
         RecordingPage.Calls.Clear();
         onShowPage = t => { shownEvents.Add(t); RecordingPage.Calls.Add("Event_ShowPage " + t.Name); };
-        GameEvents.EventsArgsStandIn.RegistEvent("Event_ShowPage", onShowPage);
+        GameEvents.Events.RegistEvent("Event_ShowPage", onShowPage);
     }
 
     public void Dispose()
     {
-        GameEvents.EventsArgsStandIn.RemoveEvent("Event_ShowPage", onShowPage);
+        GameEvents.Events.RemoveEvent("Event_ShowPage", onShowPage);
         rig.Dispose();
     }
 
@@ -220,6 +220,6 @@ public sealed class PageFrameworkTests : IDisposable
     public void AShowRecordsTheLastShownPageForCrashReports()
     {
         PageMgr.ShowPage<PopA>();
-        Assert.Equal("PopA", CrashlyticsMgr.GetInstance().Keys["lastShowPage"]);
+        Assert.Equal("PopA", Services.ServicesProbe.CrashKeys["lastShowPage"]);
     }
 }
