@@ -29,6 +29,8 @@ public sealed class GameRootTests
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
         Assert.False(PageMgr.isPageVisible<UIMainMenu>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer"));
+        Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/title/text"));
+        Assert.Equal("20,000", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/money/coinTxt"));
         Assert.Contains("startstage_00001", ThirdPartEventTool.EventQueue);
         Assert.Equal(1, MissionsMgr.ResetChecks);
         Assert.NotNull(TimerMgr.Instance);
@@ -59,6 +61,7 @@ public sealed class GameRootTests
         Assert.True(PageMgr.isPageVisible<UIMainMenu>());
         Assert.False(PageMgr.isPageVisible<UIGameLayer>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIMainMenu"));
+        Assert.Equal("主菜单", rig.Driver.ReadText("UIRoot/FixedRoot/UIMainMenu/title/text"));
         Assert.DoesNotContain(ThirdPartEventTool.EventQueue, e => e.StartsWith("startstage", StringComparison.Ordinal));
     }
 

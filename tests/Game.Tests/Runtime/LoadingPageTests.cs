@@ -180,4 +180,29 @@ public sealed class LoadingPageTests
         var runner = new Engine.Automation.ScriptRunner(script, rig.Driver);
         Assert.True(runner.RunToEnd() == 0, runner.Failure);
     }
+
+    [Fact]
+    public void StartUpHandsTheAdvertServiceItsIdAfterThreeSecondsAndMakesTheAdvertManagerAfterEight()
+    {
+        using var rig = new RuntimeRig(tableSeconds: -1);
+        rig.Driver.Wait(2.9);
+        Assert.Null(MaxADMgr.UserId);
+        rig.Driver.Wait(0.2);
+        Assert.NotNull(MaxADMgr.UserId);
+        Assert.False(ThirdPartMgr.Created);
+        rig.Driver.Wait(5);
+        Assert.True(ThirdPartMgr.Created);
+        Assert.True(ThirdPartEventTool.IsAppsFlyerInit);
+        Assert.NotNull(ThirdPartNotifacation.g_Notice);
+    }
+
+    [Theory]
+    [InlineData("ja-JP", 22)]
+    [InlineData("ko-KR", 23)]
+    [InlineData("zh-TW", 41)]
+    [InlineData("zh-Hant-HK", 41)]
+    [InlineData("zh-CN", 40)]
+    [InlineData("en-US", 40)]
+    public void DeviceCultureGivesTheFirstStartsEdition(string culture, int language) =>
+        Assert.Equal(language, GameMain.LanguageOf(new System.Globalization.CultureInfo(culture)));
 }

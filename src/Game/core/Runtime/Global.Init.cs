@@ -12,9 +12,9 @@ public static partial class Global
     public static void Init()
     {
         // A desktop window never dims on its own: there is no sleep time-out to turn off.
-        GlobalStandIn.gPlayerData = GameRoot.Inst?.gPlayerData;
+        Global.gPlayerData = GameRoot.Inst?.gPlayerData;
         gSceneMgr = SceneMgr.Inst;
         gPoolMgr = PoolHelper.Inst;
-        if (GlobalStandIn.gPlayerData == null) Log.Error("[Global] Init without a root object: no live record is published");
+        if (Global.gPlayerData == null) Log.Error("[Global] Init without a root object: no live record is published");
     }
 }

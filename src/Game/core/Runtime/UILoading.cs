@@ -30,7 +30,8 @@ public sealed class UILoading : UIPage
     private double waitStartedAt = -1;
     private bool timedOut;
     private int shownPercent = -1;
-    private string lastFinishedLine = "";
+    private float loggedElapse = -1;
+    private bool loggedFinished;
 
     public UILoading() : base(UIType.Fixed, UIMode.DoNothing, UICollider.None)
     {
@@ -78,8 +79,8 @@ public sealed class UILoading : UIPage
 
         if (versionTxt != null) versionTxt.Text = "Version:" + AppVersion;
 
-        _curLang = record?.curLanguage ?? GlobalStandIn.GetSystemLanguage();
-        if (_curLang == 42) _curLang = GlobalStandIn.GetSystemLanguage();
+        _curLang = record?.curLanguage ?? Global.GetSystemLanguage();
+        if (_curLang == 42) _curLang = Global.GetSystemLanguage();
         var logo = _curLang switch { 22 => logo_jp, 23 => logo_kr, 41 => logo_tw, _ => null };
         if (logo != null)
         {
@@ -148,11 +149,11 @@ public sealed class UILoading : UIPage
     {
         bool finished = loadingElapse >= totalLoadingTime && loadFinished;
         // A full bar that waits for the atlases asks every frame: the line is written when it changes.
-        string line = $"[UILoading] loadingElapse:{loadingElapse} totalLoadingTime:{totalLoadingTime} loadFinished:{loadFinished}";
-        if (line != lastFinishedLine)
+        if (loadingElapse != loggedElapse || loadFinished != loggedFinished)
         {
-            lastFinishedLine = line;
-            Log.Info(line);
+            loggedElapse = loadingElapse;
+            loggedFinished = loadFinished;
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[UILoading] loadingElapse:{0} totalLoadingTime:{1} loadFinished:{2}", loadingElapse, totalLoadingTime, loadFinished));
         }
         return finished;
     }

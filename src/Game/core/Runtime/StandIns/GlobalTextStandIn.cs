@@ -8,7 +8,7 @@ public static class GlobalTextStandIn
 {
     public static string GetLanguageText(string key, int tarLang = 42)
     {
-        if (tarLang == 42) tarLang = GlobalStandIn.GetSystemLanguage();
+        if (tarLang == 42) tarLang = Global.GetSystemLanguage();
         return key == "vd_loading" ? LanguageTexts.Pick(tarLang, "载入中", "載入中", "読込中", "로딩중") : key ?? "";
     }
 
@@ -16,7 +16,7 @@ public static class GlobalTextStandIn
     public static void SetText(ITextElement? text, string key)
     {
         if (text == null) return;
-        int lang = GlobalStandIn.GetSystemLanguage();
+        int lang = Global.GetSystemLanguage();
         text.Font = LanguageTexts.FaceOf(lang);
         text.Text = GetLanguageText(key?.Trim() ?? "", lang);
     }

@@ -24,7 +24,7 @@ public static class ThirdPartEventTool
 
     public static void DoSendEventWithAutoPrefix(string name)
     {
-        string prefix = GlobalStandIn.GetSystemLanguage() switch { 23 => "KR_", 22 => "JP_", _ => "" };
+        string prefix = Global.GetSystemLanguage() switch { 23 => "KR_", 22 => "JP_", _ => "" };
         EventQueue.Add(prefix + name);
         Log.Info("[ThirdPartEventTool] " + prefix + name);
     }

@@ -33,7 +33,7 @@ public static class StandInScreens
         string name = path[(path.LastIndexOf('/') + 1)..];
         var template = LayoutLoader.Build(Json.Replace("PAGE", name, StringComparison.Ordinal), name + " stand-in");
         if (template == null) return null;
-        template.AddComponent<StandInScreen>();
+        template.AddComponent<StandInScreen>().IsPuzzle = name == "UIGameLayer";
         templates[path] = template;
         return template;
     }
@@ -71,12 +71,15 @@ public static class StandInScreens
     /// <summary>Fills the stand-in screen from the live record each time it is shown.</summary>
     private sealed class StandInScreen : Component
     {
+        // A field, not the object's name: copies wake before the page names them.
+        public bool IsPuzzle;
+
         protected override void OnEnable()
         {
             var record = Global.gPlayerData;
             int lang = Global.GetSystemLanguage();
             string stage = (record?.GetUnlockStageId() ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            string title = Name == "UIGameLayer"
+            string title = IsPuzzle
                 ? LanguageTexts.Pick(lang, "第" + stage + "关", "第" + stage + "關", "ステージ " + stage, "스테이지 " + stage)
                 : LanguageTexts.Pick(lang, "主菜单", "主選單", "メインメニュー", "메인 메뉴");
             Set("title/text", title, lang);
