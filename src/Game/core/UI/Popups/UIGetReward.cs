@@ -156,7 +156,7 @@ public sealed class UIGetReward : UIPage
         }
         if (panel._reawardInterval == null)
         {
-            panel._reawardInterval = Observable.Timer(TimeSpan.FromSeconds(UIGameTreasureMgr.GetInstance().ShowTime))
+            panel._reawardInterval = Observable.Timer(TimeSpan.FromSeconds(Tovel.Common.Singleton<UIGameTreasureMgr>.GetInstance().ShowTime))
                 .Subscribe(_ =>
                 {
                     panel.tweenerMove?.Kill();

@@ -9,7 +9,7 @@ using R3;
 using Tovel.Common;
 
 /// <summary>The pop-in of tip bubbles, the flight of reward icons into their counter, and a pulse.</summary>
-public sealed class UIAnimationTool : Singleton<UIAnimationTool>, ISingleton
+public sealed class UIAnimationTool : ISingleton
 {
     public const float TopAniSeconds = 0.2f;
     public const float FlyStartSeconds = 0.8f;
@@ -24,6 +24,8 @@ public sealed class UIAnimationTool : Singleton<UIAnimationTool>, ISingleton
     public float speed = 1500;
 
     private readonly ConditionalWeakTable<GameObject, CompositeDisposable> pulses = new();
+
+    public static UIAnimationTool GetInstance() => Singleton<UIAnimationTool>.GetInstance();
 
     public void Init() { }
 
