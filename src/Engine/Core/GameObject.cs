@@ -136,8 +136,12 @@ public sealed class GameObject
         var handler = Destroyed;
         Destroyed = null;
         if (handler == null) return;
-        try { handler(this); }
-        catch (Exception e) { Log.Exception(e, $"destroy handler of {Name}"); }
+        // Each handler on its own, so one failing doesn't leave the others' bindings alive.
+        foreach (var d in handler.GetInvocationList())
+        {
+            try { ((Action<GameObject>)d)(this); }
+            catch (Exception e) { Log.Exception(e, $"destroy handler of {Name}"); }
+        }
     }
 
     /// <summary>Destroys the object (with its children) at the end of this frame, or after a delay of game time.</summary>

@@ -58,6 +58,14 @@ public static partial class Global
         curLanguage = lang;
     }
 
+    /// <summary>Back to a process start: no live record, no language decided (tests).</summary>
+    internal static void Reset()
+    {
+        gPlayerData = null;
+        curLanguage = 42;
+        languageInit = false;
+    }
+
     /// <summary>The device language, unmapped.</summary>
     public static int GetDeviceLanguage() => DeviceLocale.Current.Language;
 

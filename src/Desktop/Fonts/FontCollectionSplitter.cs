@@ -1,0 +1,177 @@
+using System.Buffers.Binary;
+
+namespace Desktop.Fonts;
+
+/// <summary>
+/// Cuts one face out of an OpenType collection (.ttc) into a standalone font file: the face's own
+/// table directory with every table copied behind it and the offsets rewritten. The font rasterizer
+/// only reads single fonts, so a collection can't be handed to it as it is.
+/// </summary>
+public static class FontCollectionSplitter
+{
+    private const uint CollectionTag = 0x74746366; // "ttcf"
+    private const uint HeadTag = 0x68656164;       // "head"
+    private const uint NameTag = 0x6E616D65;       // "name"
+    private const int TableRecordSize = 16;
+    private const int DirectoryHeaderSize = 12;
+
+    public static bool IsCollection(ReadOnlySpan<byte> data) =>
+        data.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(data) == CollectionTag;
+
+    /// <summary>Number of faces in the file (1 for a single font).</summary>
+    public static int FaceCount(ReadOnlySpan<byte> data)
+    {
+        if (!IsCollection(data)) return 1;
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(data[8..]);
+        if (count == 0 || count > 1024 || 12 + count * 4 > data.Length)
+            throw new InvalidDataException($"font collection header claims {count} faces in {data.Length} bytes");
+        return (int)count;
+    }
+
+    /// <summary>
+    /// The bytes of face <paramref name="index"/> as a single font. A file that is already a single
+    /// font is returned as it is for index 0.
+    /// </summary>
+    public static byte[] ExtractFace(ReadOnlySpan<byte> data, int index)
+    {
+        int count = FaceCount(data);
+        if (index < 0 || index >= count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"face {index} requested, the file has {count}");
+        if (!IsCollection(data)) return data.ToArray();
+
+        int dirOffset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + index * 4)..]));
+        Require(data, dirOffset, DirectoryHeaderSize, "table directory");
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data[(dirOffset + 4)..]);
+        if (numTables == 0) throw new InvalidDataException($"face {index} has no tables");
+        Require(data, dirOffset + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
+
+        // Lay the tables out one after another behind the new directory, each on a 4-byte boundary.
+        int headerSize = DirectoryHeaderSize + numTables * TableRecordSize;
+        long total = headerSize;
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = data.Slice(dirOffset + DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            if ((long)offset + length > data.Length)
+                throw new InvalidDataException($"table {TagName(rec)} of face {index} runs past the end of the file");
+            total += Align4(length);
+        }
+        if (total > int.MaxValue) throw new InvalidDataException("face is too large");
+
+        var result = new byte[total];
+        data.Slice(dirOffset, DirectoryHeaderSize).CopyTo(result);
+        int write = headerSize;
+        int headOffset = -1;
+        for (int i = 0; i < numTables; i++)
+        {
+            int recAt = DirectoryHeaderSize + i * TableRecordSize;
+            var rec = data.Slice(dirOffset + recAt, TableRecordSize);
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            rec.CopyTo(result.AsSpan(recAt));
+            BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(recAt + 8), (uint)write);
+            data.Slice(offset, length).CopyTo(result.AsSpan(write));
+            if (BinaryPrimitives.ReadUInt32BigEndian(rec) == HeadTag && length >= 12) headOffset = write;
+            write += (int)Align4((uint)length);
+        }
+
+        // Keep the whole-file checksum honest for tools that check it.
+        if (headOffset >= 0)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(headOffset + 8), 0);
+            uint sum = Checksum(result);
+            BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(headOffset + 8), unchecked(0xB1B0AFBAu - sum));
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The family name of face <paramref name="index"/> (name id 1, the Windows Unicode record
+    /// preferred), or null when the face has no readable name.
+    /// </summary>
+    public static string? FamilyName(ReadOnlySpan<byte> data, int index)
+    {
+        int count = FaceCount(data);
+        if (index < 0 || index >= count) return null;
+        int dir = IsCollection(data) ? checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + index * 4)..])) : 0;
+        Require(data, dir, DirectoryHeaderSize, "table directory");
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data[(dir + 4)..]);
+        Require(data, dir + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = data.Slice(dir + DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            if (BinaryPrimitives.ReadUInt32BigEndian(rec) != NameTag) continue;
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            Require(data, offset, length, "name table");
+            return ReadFamily(data.Slice(offset, length));
+        }
+        return null;
+    }
+
+    /// <summary>The index of the face with this family name, or -1.</summary>
+    public static int FindFace(ReadOnlySpan<byte> data, string family)
+    {
+        int count = FaceCount(data);
+        for (int i = 0; i < count; i++)
+            if (string.Equals(FamilyName(data, i), family, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private static string? ReadFamily(ReadOnlySpan<byte> name)
+    {
+        if (name.Length < 6) return null;
+        int count = BinaryPrimitives.ReadUInt16BigEndian(name[2..]);
+        int strings = BinaryPrimitives.ReadUInt16BigEndian(name[4..]);
+        string? mac = null;
+        for (int i = 0; i < count && 6 + (i + 1) * 12 <= name.Length; i++)
+        {
+            var r = name.Slice(6 + i * 12, 12);
+            int platform = BinaryPrimitives.ReadUInt16BigEndian(r);
+            int encoding = BinaryPrimitives.ReadUInt16BigEndian(r[2..]);
+            int language = BinaryPrimitives.ReadUInt16BigEndian(r[4..]);
+            int nameId = BinaryPrimitives.ReadUInt16BigEndian(r[6..]);
+            int length = BinaryPrimitives.ReadUInt16BigEndian(r[8..]);
+            int offset = strings + BinaryPrimitives.ReadUInt16BigEndian(r[10..]);
+            if (nameId != 1 || offset + length > name.Length) continue;
+            var text = name.Slice(offset, length);
+            if (platform == 3 && encoding is 0 or 1 && language == 0x409)
+                return System.Text.Encoding.BigEndianUnicode.GetString(text);
+            if (platform == 1 && encoding == 0 && mac == null)
+                mac = System.Text.Encoding.Latin1.GetString(text);
+        }
+        return mac;
+    }
+
+    /// <summary>The OpenType table checksum: the sum of big-endian 32-bit words, zero padded.</summary>
+    public static uint Checksum(ReadOnlySpan<byte> data)
+    {
+        uint sum = 0;
+        int i = 0;
+        for (; i + 4 <= data.Length; i += 4) sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(data[i..]));
+        if (i < data.Length)
+        {
+            Span<byte> tail = stackalloc byte[4];
+            tail.Clear();
+            data[i..].CopyTo(tail);
+            sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(tail));
+        }
+        return sum;
+    }
+
+    private static uint Align4(uint n) => (n + 3u) & ~3u;
+
+    private static void Require(ReadOnlySpan<byte> data, int offset, int length, string what)
+    {
+        if (offset < 0 || length < 0 || (long)offset + length > data.Length)
+            throw new InvalidDataException($"font {what} at {offset} runs past the end of the file ({data.Length} bytes)");
+    }
+
+    private static string TagName(ReadOnlySpan<byte> rec)
+    {
+        Span<char> c = stackalloc char[4];
+        for (int i = 0; i < 4; i++) c[i] = rec[i] is >= 32 and < 127 ? (char)rec[i] : '?';
+        return new string(c);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+using FontStashSharp;
+
+namespace Desktop.Fonts;
+
+/// <summary>
+/// The game's text faces, cut from one CJK collection file and loaded only when first used (a face
+/// costs tens of MiB). Face keys are "JP", "KR", "SC", "TC"; the empty key is the current edition's
+/// face (<see cref="DefaultFace"/>). A size is the em in pixels (a CJK character is about that wide),
+/// rounded to whole pixels so measuring and drawing agree.
+/// With no font file, texts measure approximately and draw nothing.
+/// </summary>
+public sealed class FontService : ITextMeasurer, IDisposable
+{
+    /// <summary>Face keys in the order of the faces inside NotoSansCJK-Bold.ttc (faces 4 and on are other variants).</summary>
+    public static readonly string[] FaceKeys = { "JP", "KR", "SC", "TC" };
+
+    private readonly LoadedFace?[] faces = new LoadedFace?[FaceKeys.Length];
+    private readonly bool[] failed = new bool[FaceKeys.Length];
+    private readonly HashSet<string> warnedKeys = new();
+    private readonly StringBuilder scratch = new();
+    private string defaultFace;
+
+    /// <param name="fontPath">The collection (or single font) file; null: no font, texts are not drawn.</param>
+    public FontService(string? fontPath, string defaultFace = "SC")
+    {
+        FontPath = fontPath;
+        this.defaultFace = FaceIndex(defaultFace) >= 0 ? defaultFace : "SC";
+    }
+
+    public string? FontPath { get; }
+    public bool HasFontFile => FontPath != null;
+
+    /// <summary>The face the empty key means; the edition's face.</summary>
+    public string DefaultFace
+    {
+        get => defaultFace;
+        set
+        {
+            if (FaceIndex(value) < 0) { Log.Error($"font: unknown face key '{value}', keeping {defaultFace}"); return; }
+            defaultFace = value;
+        }
+    }
+
+    /// <summary>Index of a face key inside the collection, or -1.</summary>
+    public static int FaceIndex(string? key) => key switch
+    {
+        "JP" => 0,
+        "KR" => 1,
+        "SC" => 2,
+        "TC" => 3,
+        _ => -1,
+    };
+
+    /// <summary>The face of an edition's language code (22 Japanese, 23 Korean, 40 Simplified, 41 Traditional).</summary>
+    public static string FaceForLanguage(int language) => language switch
+    {
+        22 => "JP",
+        23 => "KR",
+        41 => "TC",
+        _ => "SC",
+    };
+
+    /// <summary>The face that fits the machine's own language, for a first start.</summary>
+    public static string FaceForCulture(CultureInfo culture)
+    {
+        var name = culture.Name;
+        if (name.StartsWith("ja", StringComparison.OrdinalIgnoreCase)) return "JP";
+        if (name.StartsWith("ko", StringComparison.OrdinalIgnoreCase)) return "KR";
+        if (name.StartsWith("zh", StringComparison.OrdinalIgnoreCase) &&
+            (name.Contains("Hant", StringComparison.OrdinalIgnoreCase) || name.EndsWith("TW", StringComparison.OrdinalIgnoreCase) ||
+             name.EndsWith("HK", StringComparison.OrdinalIgnoreCase) || name.EndsWith("MO", StringComparison.OrdinalIgnoreCase)))
+            return "TC";
+        return "SC";
+    }
+
+    public static int RoundSize(float size) => Math.Max(1, (int)MathF.Round(size));
+
+    public bool IsFaceLoaded(string key)
+    {
+        int i = Resolve(key);
+        return faces[i] != null;
+    }
+
+    /// <summary>The sprite font of a face at a size, loading the face on first use; null without a font.</summary>
+    public DynamicSpriteFont? GetFont(string? key, float size) => GetFace(key)?.GetFont(RoundSize(size));
+
+    /// <summary>Whether the face has a real glyph for the codepoint (a missing one draws nothing).</summary>
+    public bool HasGlyph(string? key, int codepoint) => GetFace(key)?.HasGlyph(codepoint) ?? false;
+
+    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
+    {
+        var f = GetFont(font, size);
+        if (f == null) return ApproximateTextMeasurer.Instance.MeasureWidth(font, size, text);
+        if (text.IsEmpty) return 0;
+        scratch.Clear();
+        scratch.Append(text);
+        return f.MeasureString(scratch).X;
+    }
+
+    public float LineHeight(string font, float size)
+    {
+        var f = GetFont(font, size);
+        return f?.LineHeight ?? ApproximateTextMeasurer.Instance.LineHeight(font, size);
+    }
+
+    private LoadedFace? GetFace(string? key)
+    {
+        int i = Resolve(key);
+        var face = faces[i];
+        if (face != null || failed[i]) return face;
+        return faces[i] = Load(i);
+    }
+
+    private int Resolve(string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return FaceIndex(defaultFace);
+        int i = FaceIndex(key);
+        if (i >= 0) return i;
+        if (warnedKeys.Add(key)) Log.Warning($"font: unknown face key '{key}', using {defaultFace}");
+        return FaceIndex(defaultFace);
+    }
+
+    private LoadedFace? Load(int index)
+    {
+        var key = FaceKeys[index];
+        if (FontPath == null) { failed[index] = true; return null; }
+        try
+        {
+            var file = File.ReadAllBytes(FontPath);
+            var data = FontCollectionSplitter.ExtractFace(file, FaceIndexInFile(file, index));
+            var face = new LoadedFace(key, data);
+            Log.Info($"font: loaded face {key} from {FontPath} ({data.Length / (1024 * 1024)} MiB)");
+            return face;
+        }
+        catch (Exception e)
+        {
+            // Bad bytes surface as IO errors, our own InvalidDataException or plain exceptions from the rasterizer.
+            failed[index] = true;
+            Log.Error($"font: cannot load face {key} from {FontPath} ({e.GetType().Name}: {e.Message}); its texts will not be drawn");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Where a key's face sits in the file: found by family name, so a build of the collection in
+    /// another order still works; else the usual position; a single font serves every key.
+    /// </summary>
+    private static int FaceIndexInFile(byte[] file, int keyIndex)
+    {
+        int count = FontCollectionSplitter.FaceCount(file);
+        if (count == 1) return 0;
+        int named = FontCollectionSplitter.FindFace(file, FamilyPrefix + FaceKeys[keyIndex]);
+        if (named >= 0) return named;
+        if (keyIndex < count) return keyIndex;
+        throw new InvalidDataException($"the collection has {count} faces and none named {FamilyPrefix}{FaceKeys[keyIndex]}");
+    }
+
+    private const string FamilyPrefix = "Noto Sans CJK ";
+
+    public void Dispose()
+    {
+        for (int i = 0; i < faces.Length; i++)
+        {
+            faces[i]?.Dispose();
+            faces[i] = null;
+        }
+    }
+}

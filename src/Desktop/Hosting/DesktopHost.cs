@@ -1,0 +1,314 @@
+using Desktop.Audio;
+using Desktop.Fonts;
+using Desktop.Rendering;
+using Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Key = Engine.Key;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The MonoGame host: a resizable window (or SDL's offscreen driver) around one <see cref="App"/>.
+/// Each frame: automation step, mouse as touch, app update, the draw list built and drawn into the
+/// logical canvas, the canvas letterboxed into the window, screenshots, end of frame.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    private readonly App app;
+    private readonly HostRunOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DrawList drawList = new();
+    private readonly PointerTracker pointer = new();
+    private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
+    private readonly ScreenshotQueue screenshots;
+    private DesktopRenderer? renderer;
+    private TimeSpan? lastDrawTime;
+    private GameWindow? hookedWindow;
+    private bool minimized;
+    private bool finished;
+    private bool screenshotFailed;
+    private long framesDone;
+
+    private DesktopHost(App app, HostRunOptions options)
+    {
+        this.app = app;
+        this.options = options;
+        screenshots = new ScreenshotQueue(this);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            // Offscreen runs go as fast as they can; a window waits for the display.
+            SynchronizeWithVerticalRetrace = !options.Offscreen,
+            PreferMultiSampling = false,
+        };
+        var size = options.Offscreen ? new Point((int)App.CanvasSize.X, (int)App.CanvasSize.Y) : DefaultWindowSize();
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        Window.Title = Product.Title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        if (options.Offscreen)
+        {
+            // No one can focus an offscreen window; don't idle as if in the background.
+            InactiveSleepTime = TimeSpan.Zero;
+            IsFixedTimeStep = false;
+        }
+        else
+        {
+            IsFixedTimeStep = options.FixedStep;
+            TargetElapsedTime = TimeSpan.FromSeconds(HostRunOptions.FixedDelta);
+        }
+    }
+
+    /// <summary>
+    /// Makes the host. For offscreen runs SDL is told to use its offscreen driver first (it reads
+    /// the variable when the framework starts it).
+    /// </summary>
+    public static DesktopHost Create(App app, HostRunOptions options)
+    {
+        if (options.Offscreen) NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+        return new DesktopHost(app, options);
+    }
+
+    /// <summary>
+    /// Fills the frame's draw list after the app's update (the UI renderer's hook). Returning false
+    /// means nothing changed: the canvas keeps the last frame's picture and is not drawn again.
+    /// </summary>
+    public Func<App, DrawList, bool>? BuildFrame { get; set; }
+
+    /// <summary>Stepped once per frame before the app's update (automation).</summary>
+    public IFrameDriver? Driver { get; set; }
+
+    /// <summary>Runs once the services are installed, before the first frame (starts the game).</summary>
+    public Action<App>? Started { get; set; }
+
+    public App App => app;
+    public DesktopRenderer? Renderer => renderer;
+    public FontService? Fonts { get; private set; }
+    public MonoGameAudioBackend? Audio { get; private set; }
+    public IScreenshotTaker Screenshots => screenshots;
+    public long FramesDone => framesDone;
+
+    /// <summary>Runs until the window closes, the game quits, the frame count is reached or the driver ends.</summary>
+    public int RunHost()
+    {
+        Run();
+        int code = Driver?.ExitCode ?? 0;
+        return screenshotFailed && code == 0 ? 1 : code;
+    }
+
+    protected override void LoadContent()
+    {
+        base.LoadContent();
+        InstallServices();
+        Started?.Invoke(app);
+    }
+
+    /// <summary>Puts the host's services on the app: fonts and text metrics, textures, audio, screenshots.</summary>
+    private void InstallServices()
+    {
+        Fonts = new FontService(FontLocator.Find(options.FontPath), options.DefaultFace);
+        app.SetService(Fonts);
+        app.SetService<ITextMeasurer>(Fonts);
+        app.SetService<ITextureLoader>(new MonoGameTextureLoader(GraphicsDevice));
+        Audio = new MonoGameAudioBackend();
+        app.SetService(Audio);
+        app.SetService<IScreenshotTaker>(screenshots);
+        renderer = new DesktopRenderer(GraphicsDevice, Fonts);
+    }
+
+    // The whole frame runs in Draw: the framework calls Update once before its loop starts and may
+    // call it several times per drawn frame to catch up, but every frame of ours is drawn once.
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null) return;
+        if (finished || app.QuitRequested) { Exit(); return; }
+
+        var total = gameTime.TotalGameTime;
+        float dt = options.Offscreen || options.FixedStep
+            ? HostRunOptions.FixedDelta
+            : (float)(lastDrawTime is TimeSpan last ? total - last : gameTime.ElapsedGameTime).TotalSeconds;
+        lastDrawTime = total;
+        if (options.AdvanceWallClock) app.Clock.MoveWallClock(TimeSpan.FromSeconds(dt));
+
+        if (Driver != null && !Driver.Step(app)) finished = true;
+        if (!options.Offscreen) PollWindow();
+
+        app.Update(dt);
+        drawList.Clear();
+        bool changed = BuildFrame?.Invoke(app, drawList) ?? true;
+        if (changed || framesDone == 0) renderer.Draw(drawList);
+        if (!options.Offscreen)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            renderer.Present(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        SavePendingShots();
+        app.EndFrame();
+        framesDone++;
+        if (options.Frames is int n && framesDone >= n) finished = true;
+        if (finished || app.QuitRequested) SaveFinalShot();
+        base.Draw(gameTime);
+    }
+
+    private void PollWindow()
+    {
+        bool nowMinimized = SdlWindowState.IsMinimized(Window.Handle);
+        if (nowMinimized != minimized)
+        {
+            minimized = nowMinimized;
+            app.SetPaused(minimized);
+        }
+        if (!IsActive) return;
+        var mouse = Mouse.GetState();
+        var bounds = Window.ClientBounds;
+        var box = Letterbox.Fit(bounds.Width, bounds.Height);
+        pointer.Sample(app.Input, mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, box);
+    }
+
+    protected override void Initialize()
+    {
+        hookedWindow = Window;
+        hookedWindow.KeyDown += OnKeyDown;
+        hookedWindow.TextInput += OnTextInput;
+        hookedWindow.ClientSizeChanged += OnClientSizeChanged;
+        base.Initialize();
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (!options.Offscreen) app.SetFocus(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (options.Offscreen) return;
+        pointer.Cancel(app.Input);
+        app.SetFocus(false);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Components and services hear of the quit while everything still runs; the caller then disposes the app.
+        app.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        Key? key = e.Key switch
+        {
+            Keys.Escape => Key.Escape,
+            Keys.Enter => Key.Enter,
+            Keys.Back => Key.Backspace,
+            Keys.Left => Key.Left,
+            Keys.Right => Key.Right,
+            Keys.Delete => Key.Delete,
+            Keys.Home => Key.Home,
+            Keys.End => Key.End,
+            _ => null,
+        };
+        if (key is Key k) app.Input.PostKey(k);
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        // Editing keys arrive as key presses; only printable characters are text.
+        if (!char.IsControl(e.Character)) app.Input.PostText(e.Character.ToString());
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth == b.Width && graphics.PreferredBackBufferHeight == b.Height) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+    }
+
+    private static Point DefaultWindowSize()
+    {
+        int screenHeight = 900;
+        try { screenHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height; }
+        catch (Exception e) { Log.Warning($"host: no display mode ({e.Message}); using a {screenHeight}-pixel screen"); }
+        int h = Math.Max(400, (int)(screenHeight * 0.85f));
+        int w = (int)MathF.Round(h * App.CanvasSize.X / App.CanvasSize.Y);
+        return new Point(w, h);
+    }
+
+    internal bool QueueShot(string path, out string error, Action<string?>? done)
+    {
+        if (string.IsNullOrWhiteSpace(path)) { error = "screenshot: no file name"; return false; }
+        pendingShots.Add((path, done));
+        error = "";
+        return true;
+    }
+
+    private void SavePendingShots()
+    {
+        if (pendingShots.Count == 0) return;
+        var shots = pendingShots.ToArray();
+        pendingShots.Clear();
+        foreach (var (path, done) in shots)
+        {
+            var failure = Save(path);
+            if (done == null) continue;
+            try { done(failure); }
+            catch (Exception e) { Log.Exception(e, "screenshot callback"); }
+        }
+    }
+
+    private void SaveFinalShot()
+    {
+        if (options.Screenshot == null) return;
+        Save(options.Screenshot);
+    }
+
+    private string? Save(string path)
+    {
+        if (renderer == null) return "screenshot: nothing is drawn yet";
+        try
+        {
+            renderer.SaveCanvasPng(path);
+            Log.Info($"screenshot: saved {path}");
+            return null;
+        }
+        catch (Exception e)
+        {
+            screenshotFailed = true;
+            var why = $"screenshot: cannot save {path} ({e.GetType().Name}: {e.Message})";
+            Log.Error(why);
+            return why;
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // The framework's window is gone after the first dispose; unhook from the one we hooked.
+        if (disposing && hookedWindow != null)
+        {
+            hookedWindow.KeyDown -= OnKeyDown;
+            hookedWindow.TextInput -= OnTextInput;
+            hookedWindow.ClientSizeChanged -= OnClientSizeChanged;
+            hookedWindow = null;
+        }
+        if (disposing)
+        {
+            renderer?.Dispose();
+            renderer = null;
+        }
+        base.Dispose(disposing);
+        if (disposing) GlContextReaper.DeleteQueuedContexts();
+    }
+
+    private sealed class ScreenshotQueue : IScreenshotTaker
+    {
+        private readonly DesktopHost host;
+        public ScreenshotQueue(DesktopHost host) => this.host = host;
+        public bool TryRequest(string path, out string error, Action<string?>? done = null) => host.QueueShot(path, out error, done);
+    }
+}

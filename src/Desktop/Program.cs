@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Desktop.Audio;
+using Desktop.Fonts;
+using Desktop.Hosting;
+using Engine;
+using Engine.Automation;
+using Engine.UI;
+using Game;
+
+namespace Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "fatal");
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args)
+    {
+        if (!HostOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return HostOptions.BadUsageExitCode;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+
+        IFrameDriver? driver = null;
+        if (options.ScriptFile != null)
+        {
+            if (!Script.TryLoad(options.ScriptFile, out var script, out var errors))
+            {
+                foreach (var e in errors) Console.Error.WriteLine(e);
+                return 1;
+            }
+            driver = new ScriptDriver(script);
+        }
+
+        var clock = options.ClockUtc is DateTime start ? EngineClock.Manual(start, TimeZoneInfo.Local) : new EngineClock();
+        using var app = new App(clock);
+        var run = new HostRunOptions
+        {
+            Offscreen = options.Offscreen,
+            FixedStep = driver != null || options.Frames != null,
+            Frames = options.Frames,
+            Screenshot = options.ScreenshotFile,
+            DefaultFace = options.Language is int lang ? FontService.FaceForLanguage(lang) : FontService.FaceForCulture(CultureInfo.CurrentUICulture),
+            AdvanceWallClock = options.ClockUtc != null,
+        };
+        var startOptions = new GameStartOptions { DeviceLanguage = options.Language };
+
+        // The host has put its fonts, textures and mixer on the app; the platform services and the game follow.
+        void StartGame(App a)
+        {
+            var mixer = a.GetService<MonoGameAudioBackend>();
+            EngineServices.Install(a, new EngineSetup
+            {
+                Profile = options.ProfileDirectory,
+                SettingsFile = options.SettingsFile,
+                Textures = a.GetService<ITextureLoader>(),
+                TextMeasurer = a.GetService<ITextMeasurer>(),
+                Audio = mixer != null ? new EngineAudioBackend(mixer) : null,
+            });
+            GameMain.Start(a, startOptions);
+        }
+
+        // Ctrl+C or a polite kill ends the run the way closing the window does, so the game saves.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.RequestQuit(); };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; app.RequestQuit(); });
+
+        try
+        {
+            if (options.Headless)
+            {
+                var headless = new HeadlessHost(app, run) { Driver = driver, Started = StartGame };
+                return headless.RunHost();
+            }
+            using var host = DesktopHost.Create(app, run);
+            host.Driver = driver;
+            host.Started = StartGame;
+            host.BuildFrame = Environment.GetEnvironmentVariable("GAME_HOST_TEST_PATTERN") == "1" ? TestPattern.Build : BuildUi;
+            int code = host.RunHost();
+            // Services flush (a save in progress completes) while the device still exists.
+            app.Quit();
+            app.Dispose();
+            return code;
+        }
+        finally
+        {
+            // Also after a crash: components hear of the quit and save what they can.
+            try { app.Quit(); }
+            catch (Exception e) { Log.Exception(e, "quit"); }
+        }
+    }
+
+    private static bool BuildUi(App app, DrawList list)
+    {
+        UIRenderer.Build(app, list);
+        return true;
+    }
+}

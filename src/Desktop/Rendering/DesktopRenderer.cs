@@ -1,0 +1,192 @@
+using Desktop.Fonts;
+using Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list into the logical 750 x 1334 canvas (a render target) with one sprite
+/// batch, texts included, broken only where a clip starts or ends; then letterboxes the canvas into
+/// the window. Pixels and screenshots are read from the canvas, never from the back buffer.
+/// </summary>
+public sealed class DesktopRenderer : IDisposable
+{
+    /// <summary>The bars around the canvas: a dark warm brown.</summary>
+    public static readonly XnaColor BarColor = new(0x2B, 0x22, 0x1D);
+    /// <summary>What the canvas shows where nothing is drawn: warm paper.</summary>
+    public static readonly XnaColor PaperColor = new(0xF3, 0xEB, 0xDA);
+
+    private readonly GraphicsDevice device;
+    private readonly FontService? fonts;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D white;
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
+    private XnaRectangle[] clipStack = new XnaRectangle[16];
+    private int clipDepth;
+    private bool warnedForeignTexture;
+    private bool warnedUnbalancedClip;
+
+    public DesktopRenderer(GraphicsDevice device, FontService? fonts)
+    {
+        this.device = device;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData(new[] { XnaColor.White });
+        Canvas = new RenderTarget2D(device, (int)App.CanvasSize.X, (int)App.CanvasSize.Y, false,
+            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    /// <summary>The logical canvas the frame is drawn into.</summary>
+    public RenderTarget2D Canvas { get; }
+    public XnaColor ClearColor { get; set; } = PaperColor;
+    public SpriteBatch Batch => batch;
+
+    /// <summary>Draws the list into the canvas (cleared first).</summary>
+    public void Draw(DrawList list)
+    {
+        device.SetRenderTarget(Canvas);
+        device.Clear(ClearColor);
+        clipDepth = 0;
+        Begin();
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var c = ref items[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(in c); break;
+                case DrawKind.Text: DrawText(in c); break;
+                case DrawKind.PushClip: PushClip(c.Clip); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+        batch.End();
+        if (clipDepth != 0 && !warnedUnbalancedClip)
+        {
+            warnedUnbalancedClip = true;
+            Log.Warning($"renderer: {clipDepth} clip(s) left open at the end of the frame");
+        }
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>Scales the canvas into the back buffer, keeping its aspect, with dark bars around it.</summary>
+    public void Present(int backBufferWidth, int backBufferHeight)
+    {
+        device.SetRenderTarget(null);
+        device.Clear(BarColor);
+        var box = Letterbox.Fit(backBufferWidth, backBufferHeight);
+        if (box.IsEmpty) return;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, unclipped);
+        batch.Draw(Canvas, new XnaRectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
+        batch.End();
+    }
+
+    /// <summary>Copies the canvas pixels (row-major from the top-left, premultiplied RGBA).</summary>
+    public void ReadCanvas(XnaColor[] pixels) => Canvas.GetData(pixels);
+
+    public void SaveCanvasPng(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = path + ".tmp";
+        using (var stream = File.Create(temp)) Canvas.SaveAsPng(stream, Canvas.Width, Canvas.Height);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public static XnaColor Premultiply(Color c)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        return new XnaColor(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
+    }
+
+    private void Begin() =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clipDepth > 0 ? clipped : unclipped);
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        if (c.Size.X == 0 || c.Size.Y == 0 || c.Color.A <= 0) return;
+        Texture2D texture = white;
+        var source = new XnaRectangle(0, 0, 1, 1);
+        if (c.Texture is MonoGameTexture mt)
+        {
+            texture = mt.Texture;
+            source = c.Source.Width > 0 && c.Source.Height > 0
+                ? new XnaRectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height)
+                : texture.Bounds;
+        }
+        else if (c.Texture != null)
+        {
+            if (!warnedForeignTexture)
+            {
+                warnedForeignTexture = true;
+                Log.Warning($"renderer: a {c.Texture.GetType().Name} was not made by this host; such quads are skipped");
+            }
+            return;
+        }
+        // The batch rotates about an origin in source texels; the quad's pivot is a fraction of its size.
+        var origin = new XnaVector2(c.Origin.X * source.Width, c.Origin.Y * source.Height);
+        var position = new XnaVector2(c.Position.X + c.Origin.X * c.Size.X, c.Position.Y + c.Origin.Y * c.Size.Y);
+        var scale = new XnaVector2(c.Size.X / source.Width, c.Size.Y / source.Height);
+        batch.Draw(texture, position, source, Premultiply(c.Color), c.Rotation, origin, scale, SpriteEffects.None, 0);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0 || fonts == null) return;
+        var font = fonts.GetFont(c.Font, c.FontSize);
+        if (font == null) return;
+        var scale = c.Scale == default ? XnaVector2.One : new XnaVector2(c.Scale.X, c.Scale.Y);
+        font.DrawText(batch, c.Text, new XnaVector2(c.Position.X, c.Position.Y), Premultiply(c.Color), c.Rotation,
+            XnaVector2.Zero, scale);
+    }
+
+    private void PushClip(RectF clip)
+    {
+        int x0 = (int)MathF.Round(clip.X), y0 = (int)MathF.Round(clip.Y);
+        int x1 = (int)MathF.Round(clip.XMax), y1 = (int)MathF.Round(clip.YMax);
+        var rect = new XnaRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        // A nested clip only narrows the one around it.
+        rect = XnaRectangle.Intersect(rect, clipDepth > 0 ? clipStack[clipDepth - 1] : Canvas.Bounds);
+        if (clipDepth == clipStack.Length) Array.Resize(ref clipStack, clipStack.Length * 2);
+        clipStack[clipDepth++] = rect;
+        ApplyClip();
+    }
+
+    private void PopClip()
+    {
+        if (clipDepth == 0)
+        {
+            if (!warnedUnbalancedClip)
+            {
+                warnedUnbalancedClip = true;
+                Log.Warning("renderer: a clip was closed that was never opened");
+            }
+            return;
+        }
+        clipDepth--;
+        ApplyClip();
+    }
+
+    private void ApplyClip()
+    {
+        // The scissor is read when the batch flushes, so what was queued under the old clip goes first.
+        batch.End();
+        if (clipDepth > 0) device.ScissorRectangle = clipStack[clipDepth - 1];
+        Begin();
+    }
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        white.Dispose();
+        batch.Dispose();
+        clipped.Dispose();
+        unclipped.Dispose();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Engine.Automation;
+
+/// <summary>What one line of an automation script does.</summary>
+public enum ScriptCommandKind
+{
+    Frames,
+    Wait,
+    Clock,
+    Tap,
+    TapXY,
+    Drag,
+    Hold,
+    Key,
+    Focus,
+    Pause,
+    Resume,
+    Quit,
+    Screenshot,
+    Dump,
+    ExpectVisible,
+    ExpectHidden,
+    ExpectText,
+}

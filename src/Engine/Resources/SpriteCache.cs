@@ -1,0 +1,143 @@
+namespace Engine;
+
+/// <summary>
+/// Every sprite of every atlas in one cache, found by file name: the folder part of a requested
+/// path is ignored, so "UIAtlas/common/btn_red" and "btn_red" find the same sprite. Atlases load
+/// in file-name order (ordinal) and the first loaded of two equal names wins. Loading can run at
+/// once or one atlas per step for a loading bar (<see cref="BeginLoad"/>, <see cref="LoadNext"/>).
+/// Textures come from the App's <see cref="ITextureLoader"/> when one is set; headless runs get
+/// sprites with rectangles and no texture.
+/// </summary>
+public sealed class SpriteCache : ISpriteSource
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite>.AlternateLookup<ReadOnlySpan<char>> byName;
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private readonly List<AtlasIndex> atlases = new();
+    private readonly ITextureLoader? fixedLoader;
+    private ITextureLoader? loader;
+    private string[] files = Array.Empty<string>();
+    private int next;
+    private bool begun;
+
+    /// <param name="folder">The atlas folder; by default assets/UIAtlas.</param>
+    /// <param name="textureLoader">Overrides the App's texture loader service.</param>
+    public SpriteCache(string? folder = null, ITextureLoader? textureLoader = null)
+    {
+        Folder = folder ?? AssetPaths.Get("UIAtlas");
+        fixedLoader = textureLoader;
+        byName = sprites.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Index files found by <see cref="BeginLoad"/>.</summary>
+    public int AtlasFileCount => files.Length;
+
+    /// <summary>Atlases loaded so far, in load order (corrupt ones are skipped).</summary>
+    public IReadOnlyList<AtlasIndex> Atlases => atlases;
+
+    public int SpriteCount => sprites.Count;
+
+    public bool IsLoaded => begun && next >= files.Length;
+
+    /// <summary>Share of the atlas files done, 0..1 (1 when there are none).</summary>
+    public float Progress => !begun ? 0f : files.Length == 0 ? 1f : (float)next / files.Length;
+
+    /// <summary>Forgets what was loaded and lists the atlas folder again.</summary>
+    public void BeginLoad()
+    {
+        sprites.Clear();
+        atlases.Clear();
+        warned.Clear();
+        next = 0;
+        begun = true;
+        loader = fixedLoader ?? App.Current?.GetService<ITextureLoader>();
+        try
+        {
+            files = Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*.json") : Array.Empty<string>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprites: cannot list {Folder} ({e.Message})");
+            files = Array.Empty<string>();
+        }
+        Array.Sort(files, static (a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+        if (files.Length == 0) Log.Warning($"sprites: no atlas index in {Folder}");
+    }
+
+    /// <summary>Loads the next atlas and returns <see cref="Progress"/>.</summary>
+    public float LoadNext()
+    {
+        if (!begun) BeginLoad();
+        if (next < files.Length) LoadAtlas(files[next++]);
+        return Progress;
+    }
+
+    public void LoadAll()
+    {
+        if (!begun) BeginLoad();
+        while (next < files.Length) LoadAtlas(files[next++]);
+    }
+
+    /// <summary>
+    /// The sprite of that file name, or null (with one warning per name). A lookup before loading
+    /// has finished loads the rest first.
+    /// </summary>
+    public Sprite? GetSprite(string name)
+    {
+        var key = FileName(name);
+        if (byName.TryGetValue(key, out var sprite)) return sprite;
+        if (!IsLoaded)
+        {
+            LoadAll();
+            if (byName.TryGetValue(key, out sprite)) return sprite;
+        }
+        if (warned.Add(name)) Log.Warning($"sprites: no sprite \"{name}\"");
+        return null;
+    }
+
+    /// <summary>Whether a sprite of that file name is loaded; never warns.</summary>
+    public bool Contains(string name) => byName.ContainsKey(FileName(name));
+
+    /// <summary>The part after the last '/' or '\'.</summary>
+    public static ReadOnlySpan<char> FileName(ReadOnlySpan<char> path)
+    {
+        int cut = path.LastIndexOfAny('/', '\\');
+        return cut < 0 ? path : path[(cut + 1)..];
+    }
+
+    private void LoadAtlas(string indexPath)
+    {
+        var index = AtlasIndex.Load(indexPath);
+        if (index == null) return;
+        var texture = LoadTexture(index, indexPath);
+        atlases.Add(index);
+        foreach (var e in index.Sprites)
+        {
+            if (sprites.ContainsKey(e.Name))
+            {
+                Log.Info($"sprites: \"{e.Name}\" of atlas {index.Atlas} hidden by an earlier atlas");
+                continue;
+            }
+            sprites.Add(e.Name, new Sprite(e.Name, texture, e.Rect, e.Border, index.Atlas));
+        }
+    }
+
+    private ITexture? LoadTexture(AtlasIndex index, string indexPath)
+    {
+        if (loader == null) return null;
+        var imagePath = Path.Combine(Path.GetDirectoryName(indexPath) ?? Folder, index.Image);
+        ITexture? texture;
+        try { texture = loader.Load(imagePath); }
+        catch (Exception e)
+        {
+            Log.Error($"sprites: atlas {index.Atlas}: image {imagePath} failed to load ({e.Message})");
+            return null;
+        }
+        if (texture == null) Log.Error($"sprites: atlas {index.Atlas}: image {imagePath} did not load");
+        else if (texture.Width != index.Width || texture.Height != index.Height)
+            Log.Warning($"sprites: atlas {index.Atlas}: image is {texture.Width}x{texture.Height}, index says {index.Width}x{index.Height}");
+        return texture;
+    }
+}

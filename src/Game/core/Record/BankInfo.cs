@@ -1,0 +1,10 @@
+/// <summary>The piggy bank's saved state.</summary>
+[Serializable]
+public class BankInfo
+{
+    public int diamond;
+    /// <summary>Seconds of cooldown left as of <see cref="lastTime"/>.</summary>
+    public int cdTime;
+    /// <summary>Unix seconds of the last update.</summary>
+    public int lastTime;
+}

@@ -1,0 +1,192 @@
+using System.Buffers.Binary;
+using System.Text;
+using Desktop.Fonts;
+using Desktop.Tests.Support;
+
+namespace Desktop.Tests.Fonts;
+
+public class FontCollectionSplitterTests
+{
+    [FontTheory]
+    [InlineData(0, "JP")]
+    [InlineData(1, "KR")]
+    [InlineData(2, "SC")]
+    [InlineData(3, "TC")]
+    public void FaceOfTheInstalledCollectionBecomesAStandaloneFont(int face, string key)
+    {
+        var ttc = File.ReadAllBytes(InstalledFont.Path!);
+        Assert.Equal("Noto Sans CJK " + key, FontCollectionSplitter.FamilyName(ttc, face));
+
+        var font = FontCollectionSplitter.ExtractFace(ttc, face);
+
+        AssertStandaloneCopyOf(ttc, face, font);
+        Assert.Equal("Noto Sans CJK " + key, FontCollectionSplitter.FamilyName(font, 0));
+    }
+
+    [Fact]
+    public void TablesAreCopiedBehindANewDirectoryWithOffsetsRewritten()
+    {
+        // Two faces sharing one odd-sized table, as collections do.
+        var ttc = new CollectionBuilder()
+            .Face(("head", Head()), ("abcd", Bytes(5, 0x11)))
+            .Face(("head", Head()), ("abcd", null), ("wxyz", Bytes(8, 0x22)))
+            .Build();
+
+        for (int face = 0; face < 2; face++)
+            AssertStandaloneCopyOf(ttc, face, FontCollectionSplitter.ExtractFace(ttc, face));
+        var second = FontCollectionSplitter.ExtractFace(ttc, 1);
+        Assert.Equal(3, BinaryPrimitives.ReadUInt16BigEndian(second.AsSpan(4)));
+    }
+
+    [Fact]
+    public void SingleFontIsReturnedUnchanged()
+    {
+        var single = new CollectionBuilder().Face(("head", Head())).BuildSingle();
+
+        Assert.Equal(1, FontCollectionSplitter.FaceCount(single));
+        Assert.Equal(single, FontCollectionSplitter.ExtractFace(single, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FontCollectionSplitter.ExtractFace(single, 1));
+    }
+
+    [Fact]
+    public void FaceIndexOutsideTheCollectionIsRefused()
+    {
+        var ttc = new CollectionBuilder().Face(("head", Head())).Face(("head", Head())).Build();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => FontCollectionSplitter.ExtractFace(ttc, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FontCollectionSplitter.ExtractFace(ttc, -1));
+    }
+
+    public static TheoryData<string> Corruptions => new() { "truncated", "table past end", "face count", "directory past end" };
+
+    [Theory]
+    [MemberData(nameof(Corruptions))]
+    public void DamagedCollectionFailsWithAClearError(string damage)
+    {
+        var ttc = new CollectionBuilder().Face(("head", Head()), ("abcd", Bytes(40, 1))).Build();
+        int dir = (int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan(12));
+        switch (damage)
+        {
+            case "truncated": ttc = ttc[..(ttc.Length - 20)]; break;
+            case "table past end": BinaryPrimitives.WriteUInt32BigEndian(ttc.AsSpan(dir + 12 + 16 + 12), 100000); break;
+            case "face count": BinaryPrimitives.WriteUInt32BigEndian(ttc.AsSpan(8), 5000); break;
+            case "directory past end": BinaryPrimitives.WriteUInt32BigEndian(ttc.AsSpan(12), (uint)ttc.Length - 4); break;
+        }
+
+        var e = Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ExtractFace(ttc, 0));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    /// <summary>Checks <paramref name="font"/> holds exactly face <paramref name="face"/>'s tables, laid out legally.</summary>
+    private static void AssertStandaloneCopyOf(byte[] ttc, int face, byte[] font)
+    {
+        int dir = (int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan(12 + 4 * face));
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(ttc.AsSpan(dir + 4));
+        Assert.Equal(ttc.AsSpan(dir, 12).ToArray(), font.AsSpan(0, 12).ToArray());
+        int headerEnd = 12 + numTables * 16;
+        var taken = new List<(int Start, int End)>();
+        for (int i = 0; i < numTables; i++)
+        {
+            var src = ttc.AsSpan(dir + 12 + i * 16, 16);
+            var dst = font.AsSpan(12 + i * 16, 16);
+            Assert.Equal(src[..8].ToArray(), dst[..8].ToArray()); // tag and checksum
+            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(src[12..]), BinaryPrimitives.ReadUInt32BigEndian(dst[12..]));
+            int srcOffset = (int)BinaryPrimitives.ReadUInt32BigEndian(src[8..]);
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(dst[8..]);
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(dst[12..]);
+            Assert.Equal(0, offset % 4);
+            Assert.True(offset >= headerEnd && offset + length <= font.Length, $"table {i} at {offset}+{length} outside the file");
+            var original = ttc.AsSpan(srcOffset, length).ToArray();
+            var copy = font.AsSpan(offset, length).ToArray();
+            if (Encoding.ASCII.GetString(src[..4]) == "head")
+            {
+                // Only the whole-file checksum field may differ.
+                original.AsSpan(8, 4).Clear();
+                copy.AsSpan(8, 4).Clear();
+            }
+            Assert.Equal(original, copy);
+            taken.Add((offset, offset + length));
+        }
+        taken.Sort();
+        for (int i = 1; i < taken.Count; i++) Assert.True(taken[i].Start >= taken[i - 1].End, "tables overlap");
+        Assert.Equal(0xB1B0AFBAu, FontCollectionSplitter.Checksum(font));
+    }
+
+    private static byte[] Head()
+    {
+        var head = new byte[54];
+        BinaryPrimitives.WriteUInt32BigEndian(head, 0x00010000);
+        BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(8), 0x12345678); // stale adjustment from the collection
+        BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(12), 0x5F0F3CF5);
+        return head;
+    }
+
+    private static byte[] Bytes(int n, byte seed)
+    {
+        var b = new byte[n];
+        for (int i = 0; i < n; i++) b[i] = (byte)(seed + i * 7);
+        return b;
+    }
+
+    /// <summary>Writes a tiny collection; a table given as null reuses the previous face's table of that tag.</summary>
+    private sealed class CollectionBuilder
+    {
+        private readonly List<(string Tag, byte[]? Data)[]> faces = new();
+
+        public CollectionBuilder Face(params (string Tag, byte[]? Data)[] tables) { faces.Add(tables); return this; }
+
+        public byte[] BuildSingle()
+        {
+            var ttc = Build();
+            return FontCollectionSplitter.ExtractFace(ttc, 0);
+        }
+
+        public byte[] Build()
+        {
+            var body = new MemoryStream();
+            int headerSize = 12 + 4 * faces.Count;
+            int dirSize = faces.Sum(f => 12 + 16 * f.Length);
+            var placed = new Dictionary<string, (int Offset, int Length)>();
+            var records = new List<(string Tag, int Offset, int Length, uint Sum)[]>();
+            foreach (var face in faces)
+            {
+                var recs = new List<(string, int, int, uint)>();
+                foreach (var (tag, data) in face)
+                {
+                    if (data != null)
+                    {
+                        placed[tag] = (headerSize + dirSize + (int)body.Length, data.Length);
+                        body.Write(data);
+                        while (body.Length % 4 != 0) body.WriteByte(0);
+                    }
+                    var (offset, length) = placed[tag];
+                    recs.Add((tag, offset, length, 0));
+                }
+                records.Add(recs.ToArray());
+            }
+            var file = new byte[headerSize + dirSize + body.Length];
+            Encoding.ASCII.GetBytes("ttcf").CopyTo(file, 0);
+            BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(4), 0x00010000);
+            BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(8), (uint)faces.Count);
+            int at = headerSize;
+            for (int f = 0; f < records.Count; f++)
+            {
+                BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(12 + 4 * f), (uint)at);
+                BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(at), 0x4F54544F); // "OTTO"
+                BinaryPrimitives.WriteUInt16BigEndian(file.AsSpan(at + 4), (ushort)records[f].Length);
+                for (int i = 0; i < records[f].Length; i++)
+                {
+                    var (tag, offset, length, sum) = records[f][i];
+                    var rec = file.AsSpan(at + 12 + 16 * i);
+                    Encoding.ASCII.GetBytes(tag).CopyTo(rec);
+                    BinaryPrimitives.WriteUInt32BigEndian(rec[4..], sum);
+                    BinaryPrimitives.WriteUInt32BigEndian(rec[8..], (uint)offset);
+                    BinaryPrimitives.WriteUInt32BigEndian(rec[12..], (uint)length);
+                }
+                at += 12 + 16 * records[f].Length;
+            }
+            body.ToArray().CopyTo(file, headerSize + dirSize);
+            return file;
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Engine.Tests.Resources;
+
+public class SpriteCacheTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    private void WriteAtlas(string file, string atlas, params (string Name, int X)[] sprites)
+    {
+        var entries = sprites.Select(s => new AtlasSpriteEntry(s.Name, new RectI(s.X, 0, 10, 10), new Vector4(1, 2, 3, 4), new Vector2(0.5f, 0.5f))).ToList();
+        dir.Write(file, new AtlasIndex(atlas, atlas + ".png", 100, 10, entries).ToJson());
+    }
+
+    private sealed class FakeTexture(int w, int h) : ITexture
+    {
+        public int Width => w;
+        public int Height => h;
+    }
+
+    private sealed class FakeLoader : ITextureLoader
+    {
+        public List<string> Paths { get; } = new();
+        public ITexture? Load(string path)
+        {
+            Paths.Add(path);
+            return new FakeTexture(100, 10);
+        }
+    }
+
+    [Theory]
+    [InlineData("btn_red")]
+    [InlineData("UIAtlas/common/btn_red")]
+    [InlineData("UIAtlas\\main\\btn_red")]
+    [InlineData("anything/btn_red")]
+    public void FolderPartOfTheNameIsIgnored(string request)
+    {
+        WriteAtlas("common.json", "common", ("btn_red", 20));
+        var cache = new SpriteCache(dir.Path);
+        cache.LoadAll();
+
+        var sprite = cache.GetSprite(request);
+
+        Assert.NotNull(sprite);
+        Assert.Equal("btn_red", sprite.Name);
+        Assert.Equal(new RectI(20, 0, 10, 10), sprite.Rect);
+        Assert.Equal(new Vector4(1, 2, 3, 4), sprite.Border);
+        Assert.Equal("common", sprite.Atlas);
+    }
+
+    [Fact]
+    public void FirstLoadedAtlasWinsAnEqualName()
+    {
+        // Written out of order on purpose: load order is by file name, not by creation.
+        WriteAtlas("b_second.json", "second", ("btn_red", 50), ("icon_coin", 60));
+        WriteAtlas("a_first.json", "first", ("btn_red", 0));
+        var cache = new SpriteCache(dir.Path);
+        cache.LoadAll();
+
+        Assert.Equal("first", cache.GetSprite("btn_red")!.Atlas);
+        Assert.Equal("second", cache.GetSprite("icon_coin")!.Atlas);
+        Assert.Equal(2, cache.SpriteCount);
+    }
+
+    [Fact]
+    public void MissingNameWarnsOncePerName()
+    {
+        WriteAtlas("common.json", "common", ("btn_red", 0));
+        var cache = new SpriteCache(dir.Path);
+        cache.LoadAll();
+        using var log = new LogCapture();
+
+        Assert.Null(cache.GetSprite("nope"));
+        Assert.Null(cache.GetSprite("nope"));
+        Assert.Null(cache.GetSprite("other"));
+        Assert.False(cache.Contains("nope"));
+
+        Assert.Equal(2, log.Count(LogLevel.Warning));
+        Assert.Contains(log.Lines, l => l.Message.Contains("\"nope\""));
+        Assert.Contains(log.Lines, l => l.Message.Contains("\"other\""));
+    }
+
+    [Fact]
+    public void CorruptAtlasIsSkippedAndTheOthersLoad()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        dir.Write("b.json", "{\"atlas\": \"b\", \"width\": 10, \"hei");
+        WriteAtlas("c.json", "c", ("three", 0));
+        using var log = new LogCapture();
+        var cache = new SpriteCache(dir.Path);
+
+        cache.LoadAll();
+
+        Assert.NotNull(cache.GetSprite("one"));
+        Assert.NotNull(cache.GetSprite("three"));
+        Assert.Equal(new[] { "a", "c" }, cache.Atlases.Select(a => a.Atlas));
+        Assert.Equal(1, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void SteppedLoadingReportsProgressPerAtlas()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        dir.Write("b.json", "not json");
+        WriteAtlas("c.json", "c", ("three", 0));
+        using var log = new LogCapture();
+        var cache = new SpriteCache(dir.Path);
+
+        Assert.False(cache.IsLoaded);
+        Assert.Equal(0f, cache.Progress);
+        cache.BeginLoad();
+        Assert.Equal(3, cache.AtlasFileCount);
+
+        var steps = new List<float>();
+        while (!cache.IsLoaded) steps.Add(cache.LoadNext());
+
+        Assert.Equal(new[] { 1f / 3, 2f / 3, 1f }, steps);
+        Assert.Equal(1f, cache.LoadNext());
+        Assert.Equal(2, cache.SpriteCount);
+    }
+
+    [Fact]
+    public void EmptyFolderIsLoadedAtOnce()
+    {
+        using var log = new LogCapture();
+        var cache = new SpriteCache(Path.Combine(dir.Path, "missing"));
+
+        cache.BeginLoad();
+
+        Assert.True(cache.IsLoaded);
+        Assert.Equal(1f, cache.Progress);
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void LookupDuringSteppedLoadingFinishesTheLoad()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        var cache = new SpriteCache(dir.Path);
+        cache.BeginLoad();
+        cache.LoadNext();
+
+        Assert.NotNull(cache.GetSprite("two"));
+        Assert.True(cache.IsLoaded);
+    }
+
+    [Fact]
+    public void TexturesComeFromTheAppLoaderWhenThereIsOne()
+    {
+        WriteAtlas("common.json", "common", ("btn_red", 0), ("btn_green", 10));
+        using var app = new App();
+        var loader = new FakeLoader();
+        app.SetService<ITextureLoader>(loader);
+        var cache = new SpriteCache(dir.Path);
+
+        cache.LoadAll();
+
+        Assert.Equal(new[] { Path.Combine(dir.Path, "common.png") }, loader.Paths);
+        var red = cache.GetSprite("btn_red")!;
+        Assert.NotNull(red.Texture);
+        Assert.Same(red.Texture, cache.GetSprite("btn_green")!.Texture);
+    }
+
+    [Fact]
+    public void HeadlessSpritesHaveRectanglesButNoTexture()
+    {
+        WriteAtlas("common.json", "common", ("btn_red", 30));
+        using var app = new App();
+        var cache = new SpriteCache(dir.Path);
+
+        cache.LoadAll();
+
+        var sprite = cache.GetSprite("btn_red")!;
+        Assert.Null(sprite.Texture);
+        Assert.Equal(new RectI(30, 0, 10, 10), sprite.Rect);
+    }
+}
