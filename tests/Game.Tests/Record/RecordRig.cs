@@ -20,6 +20,7 @@ public sealed class RecordRig : IDisposable
         App = new App(EngineClock.Manual(Start));
         Store = new PrefsStore(Folder, App);
         App.SetService(Store);
+        App.SetService<IDeviceLocale>(new FixedDeviceLocale(40, "CN"));
         // A device where crash reporting is ready, so the record's keys and lines reach it.
         Services = PlatformServices.Install(App, GameSettings.FromValues([]));
         Singleton<CrashlyticsMgr>.GetInstance().InitFinish();

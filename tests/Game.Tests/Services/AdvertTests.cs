@@ -41,6 +41,9 @@ public sealed class AdvertTests : IDisposable
 
     private static void CloseOverlay() => ServicesRig.CloseSimulatedAd();
 
+    // The toast of "AD_Fail" in Simplified Chinese, the rig's device language.
+    private const string AdFail = "广告缓存中，请稍后再试";
+
     /// <summary>Toasts showing the text now (each lasts 2.7 s).</summary>
     private static int Toasts(string text) =>
         UIRoot.Instance.promptRoot!.GameObject.GetComponentsInChildren<Engine.UI.Label>().Count(l => l.Text == text);
@@ -169,11 +172,11 @@ public sealed class AdvertTests : IDisposable
 
         rig.RunTo(asked + 4.9);
         Assert.True(WaitPageUp);
-        Assert.Equal(0, Toasts("AD_Fail"));
+        Assert.Equal(0, Toasts(AdFail));
 
         rig.RunTo(asked + 5);
         Assert.False(WaitPageUp);
-        Assert.Equal(1, Toasts("AD_Fail"));
+        Assert.Equal(1, Toasts(AdFail));
         Assert.Empty(results);
         Assert.Null(Max.onRewardAdBack);
     }
@@ -217,7 +220,7 @@ public sealed class AdvertTests : IDisposable
         Assert.True(OverlayUp);
 
         rig.RunTo(asked + 6);
-        Assert.Equal(0, Toasts("AD_Fail"));
+        Assert.Equal(0, Toasts(AdFail));
         rig.RunTo(asked + 8);
         Assert.Equal([true], results);
     }
@@ -258,7 +261,7 @@ public sealed class AdvertTests : IDisposable
 
         rig.RunTo(asked + 5);
         Assert.False(WaitPageUp);
-        Assert.Equal(1, Toasts("AD_Fail"));
+        Assert.Equal(1, Toasts(AdFail));
 
         rig.Ads.FillRatio = 1;
         rig.Run(70);

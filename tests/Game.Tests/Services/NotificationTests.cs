@@ -39,7 +39,7 @@ public sealed class NotificationTests : IDisposable
         Leave();
 
         var n = Assert.Single(Bridge.LastHandedOver);
-        Assert.Equal((14400, "vd_pushtip01head", "vd_pushtip01", "vd_pushtip01head"), (n.delaySeconds, n.title, n.content, n.ticker));
+        Assert.Equal((14400, "体力已满！", "陛下！您的体力已满，快来玩成语吧", "体力已满！"), (n.delaySeconds, n.title, n.content, n.ticker));
         Assert.Equal(1, Prefs.GetInt("local_notifications"));
         Assert.Equal("2026-01-01 00:10:00", Prefs.GetString("NotificationTime"));
         Assert.False(Prefs.HasKey("FirstNotification"));
@@ -56,7 +56,7 @@ public sealed class NotificationTests : IDisposable
 
         var n = Assert.Single(Bridge.Pending);
         Assert.Equal(over ? 43200 : 14400, n.delaySeconds);
-        Assert.Equal(over ? "vd_pushtip02" : "vd_pushtip01", n.content);
+        Assert.Equal(over ? "攒了好多钱，快来领取吧" : "陛下！您的体力已满，快来玩成语吧", n.content);
         Assert.Equal(over ? 999 : 0, Prefs.GetInt("FirstNotification"));
     }
 

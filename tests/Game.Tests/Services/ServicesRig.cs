@@ -24,6 +24,8 @@ public sealed class ServicesRig : IDisposable
         Folder = Directory.CreateTempSubdirectory("services-test-").FullName;
         App = new App(EngineClock.Manual(start ?? Start));
         EngineServices.Install(App, new EngineSetup { Profile = Folder, FileLog = false });
+        // A Simplified Chinese device in mainland China, whatever the machine running the tests says.
+        App.SetService<IDeviceLocale>(new FixedDeviceLocale(40, "CN"));
         Settings = GameSettings.FromValues(settings ?? []);
         Services = PlatformServices.Install(App, Settings);
         Logs = new LogCapture();

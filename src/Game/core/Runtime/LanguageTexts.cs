@@ -9,13 +9,4 @@ internal static class LanguageTexts
         41 => traditional,
         _ => simplified,
     };
-
-    /// <summary>The font face of a language (the engine's face keys).</summary>
-    public static string FaceOf(int lang) => lang switch
-    {
-        22 => "JP",
-        23 => "KR",
-        41 => "TC",
-        _ => "SC",
-    };
 }

@@ -103,7 +103,7 @@ public sealed class UILoading : UIPage
         RegistBtnAndClick("timeoutPanel/btn_retry", OnRetry);
         if (RegistCompent<Label>("timeoutPanel/btn_retry/Text") is { } retryTxt)
         {
-            retryTxt.Font = LanguageTexts.FaceOf(_curLang);
+            retryTxt.Font = LocalizationMgr.GetFont(_curLang);
             retryTxt.Text = LanguageTexts.Pick(_curLang, "重试", "重試", "再試行", "다시 시도");
         }
     }
@@ -181,7 +181,7 @@ public sealed class UILoading : UIPage
         Log.Error($"[UILoading] the idiom tables did not load within {TableWaitTimeout} s; the page offers a retry");
         if (timeoutTxt != null)
         {
-            timeoutTxt.Font = LanguageTexts.FaceOf(_curLang);
+            timeoutTxt.Font = LocalizationMgr.GetFont(_curLang);
             timeoutTxt.Text = LanguageTexts.Pick(_curLang,
                 "题库载入超时。\n请检查游戏文件是否完整，然后重试。",
                 "題庫載入逾時。\n請檢查遊戲檔案是否完整，然後重試。",

@@ -80,7 +80,7 @@ public static class StandInScreens
             int lang = Global.GetSystemLanguage();
             string stage = (record?.GetUnlockStageId() ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             string title = IsPuzzle
-                ? LanguageTexts.Pick(lang, "第" + stage + "关", "第" + stage + "關", "ステージ " + stage, "스테이지 " + stage)
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", lang), stage)
                 : LanguageTexts.Pick(lang, "主菜单", "主選單", "メインメニュー", "메인 메뉴");
             Set("title/text", title, lang);
             if (record == null) return;
@@ -91,7 +91,7 @@ public static class StandInScreens
         private void Set(string path, string text, int lang)
         {
             if (Transform.Find(path)?.GameObject.GetComponent<Label>() is not { } label) return;
-            label.Font = LanguageTexts.FaceOf(lang);
+            label.Font = LocalizationMgr.GetFont(lang);
             label.Text = text;
         }
     }
