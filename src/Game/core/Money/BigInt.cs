@@ -10,9 +10,9 @@ using System.Runtime.Intrinsics.X86;
 /// </summary>
 /// <remarks>
 /// Income ticks add to the player's coins every cycle of every board slot, so the inner loops
-/// work four digits at a time (one 64-bit read of four UTF-16 digits, one 64-bit write of the
-/// result) through unchecked references; every index they touch is bounded by the loop
-/// conditions next to it.
+/// work eight or four digits at a time (one vector or 64-bit read of the UTF-16 digits, 64-bit
+/// writes of the result) through unchecked references; every index they touch is bounded by
+/// the loop conditions next to it.
 /// </remarks>
 public static class BigInt
 {
