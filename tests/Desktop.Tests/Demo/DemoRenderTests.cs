@@ -34,7 +34,7 @@ public class DemoRenderTests
                 Profile = profile, FileLog = false,
                 Textures = host.App.GetService<ITextureLoader>(), TextMeasurer = host.App.GetService<ITextMeasurer>(),
             });
-            GameMain.Start(host.App, new GameStartOptions { DeviceLanguage = 40 });
+            GameMain.Start(host.App, new GameStartOptions { DeviceLanguage = 40, Demo = true });
         },
         options: new HostRunOptions { Offscreen = true, FixedStep = true, Frames = 150 });
 

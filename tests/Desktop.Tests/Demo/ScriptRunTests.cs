@@ -17,6 +17,8 @@ public class ScriptRunTests
     private static int RunScript(string script, string? text = null)
     {
         var profile = Directory.CreateTempSubdirectory("script-run-").FullName;
+        // The game starts its own scenes; a settings file in the data folder asks for the demo.
+        File.WriteAllText(Path.Combine(profile, "settings.json"), "{ \"demo\": true }");
         string path = script;
         if (text != null) { path = Path.Combine(profile, script); File.WriteAllText(path, text); }
         try { return Program.Main(["--headless", "--profile", profile, "--script", path]); }

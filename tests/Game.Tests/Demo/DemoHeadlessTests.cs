@@ -14,7 +14,7 @@ public sealed class DemoHeadlessTests : IDisposable
     public DemoHeadlessTests()
     {
         EngineServices.Install(app, new EngineSetup { Profile = profile, FileLog = false });
-        GameMain.Start(app, new GameStartOptions { DeviceLanguage = 40 });
+        GameMain.Start(app, new GameStartOptions { DeviceLanguage = 40, Demo = true });
     }
 
     public void Dispose()

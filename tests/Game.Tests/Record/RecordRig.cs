@@ -58,6 +58,8 @@ public sealed class RecordRig : IDisposable
         GameEvents.uiEvent.RefreshOwnMoneyText = null;
         GameEvents.uiEvent.RefreshPhysicalText = null;
         PageMgr.Reset();
+        // Pages the record opens have no layout files yet: an empty object stands for each.
+        PageMgr.UseLayoutLoader(static path => new GameObject(path[(path.LastIndexOf('/') + 1)..]));
         CrashlyticsMgr.GetInstance().Clear();
         ThirdPartTAEventTool.GetInstance().Clear();
         PowerUpMgr.Buff = static _ => 0f;

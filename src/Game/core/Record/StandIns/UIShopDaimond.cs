@@ -1,4 +1,0 @@
-/// <summary>Stand-in for the diamond offer page.</summary>
-public sealed class UIShopDaimond
-{
-}

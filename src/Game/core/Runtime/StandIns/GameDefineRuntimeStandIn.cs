@@ -1,0 +1,5 @@
+/// <summary>Stand-in for the <c>GameDefine</c> switch the start-up reads, until the constants land.</summary>
+public static class GameDefineRuntimeStandIn
+{
+    public static bool EnableThinkingAnalytics = true;
+}

@@ -1,0 +1,10 @@
+using System.Reflection;
+
+namespace GameEvents;
+
+/// <summary>One handler on the feature-event bus: its method, the object it is bound to and its parameter count.</summary>
+public readonly record struct TEvent(MethodInfo info, object? Target, int ParamCount)
+{
+    /// <summary>Calls the handler with the list as its arguments.</summary>
+    public void Trigger(object?[] objList) => EventHandlerCall.Invoke(info, Target, objList, info.Name);
+}

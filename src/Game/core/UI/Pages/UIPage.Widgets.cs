@@ -1,0 +1,65 @@
+using Engine;
+using Engine.UI;
+
+public partial class UIPage
+{
+    /// <summary>The component of the child at <paramref name="path"/>; none without a layout or child.</summary>
+    public T? RegistCompent<T>(string path) where T : class => transform?.Find(path)?.GameObject.GetComponent<T>();
+
+    /// <summary>Adds a component to the child at <paramref name="path"/>; none when the child is missing.</summary>
+    public T? AddCompentInChildren<T>(string path) where T : Component, new() => transform?.Find(path)?.GameObject.AddComponent<T>();
+
+    /// <summary>
+    /// Wires the button at <paramref name="path"/>: every click passes the shared 0.1 s debounce,
+    /// hides the main menu's answer hint, bounces the button, plays "button" and then calls
+    /// <paramref name="onClick"/> with the button's object name.
+    /// </summary>
+    public Button? RegistBtnAndClick(string path, Action<string> onClick, bool isScaleAnim = true)
+    {
+        if (transform == null) return null;
+        var child = transform.Find(path);
+        if (child == null)
+        {
+            Log.Warning("[UI] " + name + ": no button at " + path);
+            return null;
+        }
+        var button = child.GameObject.GetComponent<Button>();
+        if (button == null) return null;
+        var go = child.GameObject;
+        button.OnClick += () => OnWiredClick(go, onClick, isScaleAnim);
+        return button;
+    }
+
+    private static void OnWiredClick(GameObject go, Action<string> onClick, bool isScaleAnim)
+    {
+        if (!ButtonCtrl.GetInstance().TryClick()) return;
+        var menu = PageMgr.GetPage<UIMainMenu>();
+        if (menu != null && menu.isActive()) menu.HideAnserWeakGuide();
+        if (isScaleAnim) Tovel.Util.UGUIUtil.BtnScaleAnim(go, 1.1f, 0.95f);
+        SoundMgr.Inst.PlaySound("button");
+        onClick(go.Name);
+        CrashlyticsMgr.GetInstance().SetCustomKey("ClickButton", go.Name);
+    }
+
+    /// <summary>Writes a diamond cost ("x12" with the sign) into a text.</summary>
+    public void UpdateCostDiamond(Label? txtComp, int diamondNum, bool withMultSymbol)
+    {
+        if (txtComp == null) return;
+        int cost = (int)(CSUtils.GetCostDiamondScaleFactor() * diamondNum);
+        txtComp.Text = (withMultSymbol ? "x" : "") + cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The back key closes this page, unless the tutorial runs or an advert is awaited.</summary>
+    public bool BackKeyClosePage()
+    {
+        if (GuideMgr.Inst.getIsGuide() || PageMgr.isPageVisible<UIWaitAd>()) return false;
+        if (App.Current?.Input.BackKeyDown != true) return false;
+        if (gameObject != null && gameObject.ActiveSelf)
+        {
+            PageMgr.ClosePage(this);
+            return true;
+        }
+        Log.Info("---------close " + gameObject?.Name);
+        return false;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>An effect played once for a while and then removed; it never returns to the pool.</summary>
+public sealed class PlayEffect : Component
+{
+    public Action? m_CallBack;
+
+    /// <summary>
+    /// Plays the effect <paramref name="eType"/> at local <paramref name="vPos"/> (under
+    /// <paramref name="FollowObj"/> when given) for <paramref name="TotalTime"/> seconds of game
+    /// time, then calls <paramref name="action"/> once and destroys it. The direction is unused.
+    /// </summary>
+    public static PlayEffect? PlayGameEffect(ObjType eType, Vector3 vPos, Vector3 vDir, GameObject? FollowObj, float TotalTime, Action? action)
+    {
+        var copy = ResourceMgr.GetEffect(eType);
+        if (copy == null) return null;
+        if (FollowObj != null) copy.SetParent(FollowObj.Transform);
+        copy.LocalScale = Vector3.One;
+        copy.LocalPosition = new Vector2(vPos.X, vPos.Y);
+        copy.LocalRotation = 0;
+        var effect = copy.GameObject.AddMissingComponent<PlayEffect>();
+        effect.m_CallBack = action;
+        effect.Init(TotalTime);
+        return effect;
+    }
+
+    /// <summary>Restarts the copy's particles and animations and schedules its end.</summary>
+    public void Init(float TotalTime)
+    {
+        GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        StartCoroutine(ReleaseAfter(TotalTime));
+    }
+
+    private IEnumerator ReleaseAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        OnReleaseObj();
+    }
+
+    public void OnReleaseObj()
+    {
+        var callback = m_CallBack;
+        m_CallBack = null;
+        callback?.Invoke();
+        Release();
+    }
+
+    public void Release() => GameObject.Destroy(GameObject);
+}

@@ -1,0 +1,9 @@
+/// <summary>Stand-in for the diamond offer page.</summary>
+public sealed class UIShopDaimond : UIPage
+{
+    public UIShopDaimond() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
+    {
+        uiPath = "UIPrefab/UIShopDaimond";
+        topmode = UITopMode.AddTop;
+    }
+}
