@@ -7,4 +7,6 @@ public enum ThirdPartEventType
     first_enter_game,
     enter_game,
     startstage,
+    LoadAssetbundleError,
+    ErrorMaxLevel,
 }

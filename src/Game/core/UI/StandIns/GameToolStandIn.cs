@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Game;
 
 /// <summary>Stand-in for the two small animations of <c>Game.GameTool</c> the pages use.</summary>
-public static class GameTool
+public static partial class GameTool
 {
     /// <summary>The pop of a close button: to ±scale and back to ±1 on in-out-sine, the button off meanwhile.</summary>
     public static void PlayScaleAnimale(GameObject? obj, float scale, float time1, float time2, Action? callbakc)
