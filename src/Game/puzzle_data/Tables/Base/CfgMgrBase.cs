@@ -37,5 +37,7 @@ public abstract class CfgMgrBase<TMgr, TRow> : ICfgMgr
 
     ICfgRow? ICfgMgr.GetRow(int id) => GetDataByid(id);
 
+    IEnumerable<ICfgRow> ICfgMgr.AllRows => mDict.Values;
+
     public void Clear() => mDict.Clear();
 }

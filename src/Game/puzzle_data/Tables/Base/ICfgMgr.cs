@@ -10,6 +10,9 @@ public interface ICfgMgr
     /// <summary>The row with that id, or null.</summary>
     ICfgRow? GetRow(int id);
 
+    /// <summary>The rows in the order they were first read.</summary>
+    IEnumerable<ICfgRow> AllRows { get; }
+
     int GetCount { get; }
 
     /// <summary>The id of the row added last, -1 when the table is empty.</summary>
