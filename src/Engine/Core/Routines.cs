@@ -51,6 +51,8 @@ public sealed class Coroutine : YieldInstruction
     internal YieldInstruction? waiting;
     internal bool atEndOfFrame;
     internal Component? owner;
+    /// <summary>The frame it last ran in: a routine that yields null waits for the next frame.</summary>
+    internal long steppedFrame = -1;
     public bool IsRunning { get; internal set; } = true;
     public override bool KeepWaiting(App app) => IsRunning;
 }
@@ -120,6 +122,8 @@ public sealed class RoutineRunner
         {
             if (!co.IsRunning || co.atEndOfFrame != endOfFrame) continue;
             if (co.owner is { IsDestroyed: true }) { Stop(co); continue; }
+            // Started or resumed earlier in this frame (from Start or Update): next frame is its next step.
+            if (!endOfFrame && co.steppedFrame == app.Clock.FrameCount) continue;
             if (co.waiting != null && co.waiting.KeepWaiting(app)) continue;
             Step(co);
         }
@@ -128,6 +132,7 @@ public sealed class RoutineRunner
 
     private void Step(Coroutine co)
     {
+        co.steppedFrame = app.Clock.FrameCount;
         co.waiting = null;
         co.atEndOfFrame = false;
         while (co.IsRunning && co.stack.Count > 0)

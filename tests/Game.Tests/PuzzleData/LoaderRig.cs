@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Services;
 using Tovel.Common;
 
 namespace Game.Tests.PuzzleData;
@@ -22,8 +23,18 @@ public sealed class LoaderRig : IDisposable
         previousRoot = AssetPaths.Root;
         AssetPaths.Root = Path.Combine(Folder, "assets");
         App = new App(EngineClock.Manual(Start));
-        EngineServices.Install(App, new EngineSetup { Profile = Path.Combine(Folder, "profile"), FileLog = false });
+        EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
+        // A device where crash reporting is ready, so the loader's reports can be read back.
+        ServicesProbe.CrashReady();
     }
+
+    public string Profile => Path.Combine(Folder, "profile");
+
+    /// <summary>The values the analytics user property <paramref name="key"/> was set to, in order.</summary>
+    public List<string> UserProperty(string key) =>
+        JsonLinesLog.ReadAll(Path.Combine(Profile, Game.Services.PlatformServices.AnalyticsLogName))
+            .Where(r => (string?)r["kind"] == "user_set" && r["properties"]?[key] != null)
+            .Select(r => r["properties"]![key]!.ToString()).ToList();
 
     public App App { get; }
     public string Folder { get; }
@@ -92,11 +103,7 @@ public sealed class LoaderRig : IDisposable
         GameLoadConfigCtrl.Reset();
         GameRoot.PlayerDataInitFinish = false;
         GlobalStandIn.Reset();
-        ThirdPartEventTool.Reset();
-        CrashlyticsMgrExceptionsStandIn.Reset();
-        ThirdPartTAEventToolRegisterStandIn.Reset();
-        CrashlyticsMgr.GetInstance().Clear();
-        ThirdPartTAEventTool.GetInstance().Clear();
+        Game.Services.ServicesReset.All();
         PageMgr.Reset();
         global::Prefs.Use(null);
     }

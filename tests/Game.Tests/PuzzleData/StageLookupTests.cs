@@ -1,3 +1,4 @@
+using Game.Tests.Services;
 using Tovel.Common;
 
 namespace Game.Tests.PuzzleData;
@@ -12,9 +13,6 @@ public sealed class StageLookupTests : IDisposable
     {
         GameLoadConfigCtrl.Reset();
         GlobalStandIn.Reset();
-        ThirdPartEventTool.Reset();
-        CrashlyticsMgrExceptionsStandIn.Reset();
-        CrashlyticsMgr.GetInstance().Clear();
     }
 
     [Theory]
@@ -84,6 +82,7 @@ public sealed class StageLookupTests : IDisposable
     [Fact]
     public void LoadedStageAndSpecialRowsAreCopiedIntoTheBoardsRecords()
     {
+        using var rig = new LoaderRig();
         GlobalStandIn.SetSystemLanguage(40);
         idiomStage_03CfgMgr.Instance().Deserialize(TablePackets.Packet(TablePackets.Stage(1200, "马到成功")));
         idiomStageChiSpecialSettingCfgMgr.Instance().Deserialize(TablePackets.Packet(TablePackets.Special(1200, butterfly: true)));
@@ -92,8 +91,8 @@ public sealed class StageLookupTests : IDisposable
         var row = lookup.GetIdiomStage(1200);
         Assert.True(row.initFinish);
         Assert.Equal((1200, "马,到,成,功", "马到成功", "3"), (row.id, row.allWords, row.idioms, row.wordsZone));
-        Assert.Equal("1200", CrashlyticsMgr.GetInstance().Keys["GetIdiomStage_stageLevel"]);
-        Assert.Equal("ChineseSimplified", CrashlyticsMgr.GetInstance().Keys["GetIdiomStage_language"]);
+        Assert.Equal("1200", ServicesProbe.CrashKeys["GetIdiomStage_stageLevel"]);
+        Assert.Equal("ChineseSimplified", ServicesProbe.CrashKeys["GetIdiomStage_language"]);
 
         var special = lookup.GetSpecialSetting(1200);
         Assert.NotNull(special);
@@ -106,14 +105,15 @@ public sealed class StageLookupTests : IDisposable
     [Fact]
     public void MaxLevelCheckTakesTheLastLoadedTableAndReportsALevelAtOrBeyondIt()
     {
+        using var rig = new LoaderRig();
         GlobalStandIn.SetSystemLanguage(40);
         idiomStage_01CfgMgr.Instance().Deserialize(TablePackets.Packet(TablePackets.Stage(1), TablePackets.Stage(500)));
         idiomStage_02CfgMgr.Instance().Deserialize(TablePackets.Packet(TablePackets.Stage(501), TablePackets.Stage(1000)));
 
         Assert.Equal(1000, GameTool.IsExceedMaxLevel(999, 40));
-        Assert.Empty(ThirdPartEventTool.EventQueue);
+        Assert.Empty(ServicesProbe.AttributionNames);
         Assert.Equal(1000, GameTool.IsExceedMaxLevel(1000, 40));
-        Assert.Equal(new[] { "ErrorMaxLevel_level = 1000  maxLevel = 1000ChineseSimplified" }, ThirdPartEventTool.EventQueue);
-        Assert.Equal(new[] { "ErrorMaxLevel" }, CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Equal(new[] { "ErrorMaxLevel_level = 1000  maxLevel = 1000ChineseSimplified" }, ServicesProbe.AttributionNames);
+        Assert.Equal(new[] { "ErrorMaxLevel" }, ServicesProbe.CrashMessages);
     }
 }

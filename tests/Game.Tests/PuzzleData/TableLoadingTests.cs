@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Record;
+using Game.Tests.Services;
 
 namespace Game.Tests.PuzzleData;
 
@@ -33,9 +34,9 @@ public sealed class TableLoadingTests
         Assert.Equal(1, Rows("idiomDict"));
         Assert.Equal(1, Rows("idiomStageChiSpecialSetting"));
         for (int t = 1; t <= 3; t++) Assert.Equal(tables.Contains(t) ? 1 : 0, Rows("idiomStage_0" + t));
-        Assert.Empty(ThirdPartEventTool.EventQueue);
-        Assert.Equal(0, ThirdPartTAEventToolRegisterStandIn.RegisterEvents);
-        Assert.Equal("2025-03-04 05:06:07", ThirdPartTAEventTool.GetInstance().UserData[UserDataType.last_login_time]);
+        Assert.Empty(ServicesProbe.AttributionNames);
+        Assert.DoesNotContain("register", ServicesProbe.AnalyticsEvents(rig.Profile));
+        Assert.Equal(new[] { "2025-03-04 05:06:07" }, rig.UserProperty("last_login_time"));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class TableLoadingTests
         Assert.Equal(1, Rows("idiomStageKr_01"));
         rig.Settle();
         Assert.Equal(1, Rows("IdiomDict_kr"));
-        Assert.Equal(1, ThirdPartTAEventToolRegisterStandIn.RegisterEvents);
+        Assert.Single(ServicesProbe.AnalyticsEvents(rig.Profile), e => e == "register");
     }
 
     [Fact]
@@ -102,8 +103,8 @@ public sealed class TableLoadingTests
         ctrl.TryLoadLevelConfig(stage, language, answers.Add);
         Assert.Equal(new[] { false }, answers);
         string prefix = language == 22 ? "JP_" : "";
-        Assert.Contains(prefix + "ErrorMaxLevel_已达到最大关卡" + name, ThirdPartEventTool.EventQueue);
-        Assert.Contains("ErrorMaxLevel", CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Contains(prefix + "ErrorMaxLevel_已达到最大关卡" + name, ServicesProbe.AttributionNames);
+        Assert.Contains("ErrorMaxLevel", ServicesProbe.CrashMessages);
     }
 
     [Fact]
@@ -183,9 +184,9 @@ public sealed class TableLoadingTests
         LoaderRig.Loader.LoadGameConfig("idiomStage_05", answers.Add);
         rig.Settle();
         Assert.Equal(new[] { false }, answers);
-        Assert.Equal(new[] { "LoadAssetbundleError_idiomStage_05" }, ThirdPartEventTool.EventQueue);
-        Assert.Equal(new[] { "LoadAssetbundleError", "LoadAssetbundleError" }, CrashlyticsMgrExceptionsStandIn.Reported);
-        Assert.Equal("idiomStage_05", CrashlyticsMgr.GetInstance().Keys["LoadAssetbundleError"]);
+        Assert.Equal(new[] { "LoadAssetbundleError_idiomStage_05" }, ServicesProbe.AttributionNames);
+        Assert.Equal(new[] { "LoadAssetbundleError", "LoadAssetbundleError" }, ServicesProbe.CrashMessages);
+        Assert.Equal("idiomStage_05", ServicesProbe.CrashKeys["LoadAssetbundleError"]);
 
         rig.Table("idiomStage_05", TablePackets.Stage(2001));
         LoaderRig.Loader.LoadGameConfig("idiomStage_05", answers.Add);
@@ -210,7 +211,7 @@ public sealed class TableLoadingTests
         Assert.Equal(new[] { false }, answers);
         Assert.Equal(1, Rows("idiomStage_06"));
         Assert.Single(log.At(LogLevel.Error), l => l.Contains("idiomStage_06") && l.Contains("1 rows were read"));
-        Assert.Contains("LoadAssetbundleError", CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Contains("LoadAssetbundleError", ServicesProbe.CrashMessages);
     }
 
     [Theory]

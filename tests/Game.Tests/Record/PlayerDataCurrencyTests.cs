@@ -130,10 +130,10 @@ public class PlayerDataCurrencyTests
             GameEvents.Events.RemoveEvent("Event_UpdateProjectBtn", onPass);
         }
 
-        var user = ThirdPartTAEventTool.GetInstance().UserData;
+        var user = rig.Analytics.UserProperties;
         Assert.Equal(7, record.GetButterfly);
-        Assert.Equal(7, user[UserDataType.butterfly]);
-        Assert.Equal(30, user[UserDataType.project_exp]);
+        Assert.Equal(7, user["butterfly"]);
+        Assert.Equal(30, user["project_exp"]);
         Assert.Equal(2, passButton);
     }
 

@@ -18,9 +18,9 @@ public class PlayerDataInitTests
         Assert.Equal(1, record.lastFreeSuperTipLevel);
         Assert.Equal(TipRestartGameState.NULL, record.tipRestartGameState);
         Assert.Equal(40, record.curLanguage);
-        Assert.Equal("ChineseSimplified", ThirdPartTAEventTool.GetInstance().UserData[UserDataType.gameLanguage]);
-        Assert.Equal(0, ThirdPartTAEventTool.GetInstance().UserData[UserDataType.diamond]);
-        Assert.Equal("1", CrashlyticsMgr.GetInstance().Keys["UnlockStage"]);
+        Assert.Equal("ChineseSimplified", rig.Analytics.UserProperties["gameLanguage"]);
+        Assert.Equal(0, rig.Analytics.UserProperties["diamond"]);
+        Assert.Equal("1", rig.Crash.CustomKeys["UnlockStage"]);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class PlayerDataProgressTests
         Assert.Same(stage, slot.curStage);
         Assert.Equal((7, 8, 30), (record.iPassStage, record.iUnlockStage, record.PlayStageTime));
         Assert.Null(record.curStage);
-        Assert.Equal("1", CrashlyticsMgr.GetInstance().Keys["PassStage_Japanese"]);
+        Assert.Equal("1", rig.Crash.CustomKeys["PassStage_Japanese"]);
 
         record.buyStage();
 

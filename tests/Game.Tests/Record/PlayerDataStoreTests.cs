@@ -148,17 +148,18 @@ public class PlayerDataStoreTests
 
         record.SaveData();
 
-        var crash = CrashlyticsMgr.GetInstance();
-        Assert.Equal("playerdata: " + PlayerDataStore.Describe(rig.Store.GetString("PlayerData")), crash.LastLog);
-        Assert.DoesNotContain("device-0f3a", crash.LastLog);
-        Assert.Equal("-123456789012345678901234567890", crash.Keys["Money"]);
-        Assert.Equal("True", crash.Keys["WoolGuide"]);
-        Assert.Equal("ChineseSimplified", crash.Keys["curLanguage"]);
-        Assert.Equal("17", crash.Keys["curStage"]);
-        Assert.Equal("5", crash.Keys["curStage_Japanese"]);
-        Assert.Equal("5", crash.Keys["UnlockStage_Japanese"]);
-        Assert.Equal("4", crash.Keys["PassStage_Japanese"]);
-        Assert.Equal("False", crash.Keys["ButterflyGuide_Japanese"]);
+        var crash = rig.Crash.CustomKeys;
+        string lastLine = rig.Crash.Breadcrumbs[^1];
+        Assert.Equal("playerdata: " + PlayerDataStore.Describe(rig.Store.GetString("PlayerData")), lastLine);
+        Assert.DoesNotContain("device-0f3a", lastLine);
+        Assert.Equal("-123456789012345678901234567890", crash["Money"]);
+        Assert.Equal("True", crash["WoolGuide"]);
+        Assert.Equal("ChineseSimplified", crash["curLanguage"]);
+        Assert.Equal("17", crash["curStage"]);
+        Assert.Equal("5", crash["curStage_Japanese"]);
+        Assert.Equal("5", crash["UnlockStage_Japanese"]);
+        Assert.Equal("4", crash["PassStage_Japanese"]);
+        Assert.Equal("False", crash["ButterflyGuide_Japanese"]);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Services;
+using Tovel.Common;
 
 namespace Game.Tests.Record;
 
@@ -18,7 +20,14 @@ public sealed class RecordRig : IDisposable
         App = new App(EngineClock.Manual(Start));
         Store = new PrefsStore(Folder, App);
         App.SetService(Store);
+        // A device where crash reporting is ready, so the record's keys and lines reach it.
+        Services = PlatformServices.Install(App, GameSettings.FromValues([]));
+        Singleton<CrashlyticsMgr>.GetInstance().InitFinish();
     }
+
+    public PlatformServices Services { get; }
+    public LocalCrashReports Crash => (LocalCrashReports)Services.Crash;
+    public LocalAnalytics Analytics => (LocalAnalytics)Services.Analytics;
 
     public App App { get; }
     public EngineClock Clock => App.Clock;
@@ -58,10 +67,9 @@ public sealed class RecordRig : IDisposable
         GameEvents.uiEvent.RefreshOwnMoneyText = null;
         GameEvents.uiEvent.RefreshPhysicalText = null;
         PageMgr.Reset();
+        ServicesReset.All();
         // Pages the record opens have no layout files yet: an empty object stands for each.
         PageMgr.UseLayoutLoader(static path => new GameObject(path[(path.LastIndexOf('/') + 1)..]));
-        CrashlyticsMgr.GetInstance().Clear();
-        ThirdPartTAEventTool.GetInstance().Clear();
         PowerUpMgr.Buff = static _ => 0f;
         CollectMgr.Buff = static _ => 0f;
         TokenCoinMgr.Buff = static _ => 0f;

@@ -31,7 +31,7 @@ public sealed class GameRootTests
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer"));
         Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/title/text"));
         Assert.Equal("20,000", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/money/coinTxt"));
-        Assert.Contains("startstage_00001", ThirdPartEventTool.EventQueue);
+        Assert.Contains("startstage_00001", Services.ServicesProbe.AttributionNames);
         Assert.Equal(1, MissionsMgr.ResetChecks);
         Assert.NotNull(TimerMgr.Instance);
         Assert.Equal(40, Live.curLanguage);
@@ -46,7 +46,7 @@ public sealed class GameRootTests
         using var rig = InGame(prefs => RuntimeRig.Seed(prefs, new PlayerData { guideStep = step, curLanguage = 40 }));
         Assert.Equal(expected, Live.guideStep);
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
-        Assert.DoesNotContain("first_enter_game", ThirdPartEventTool.EventQueue);
+        Assert.DoesNotContain("first_enter_game", Services.ServicesProbe.AttributionNames);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class GameRootTests
         Assert.False(PageMgr.isPageVisible<UIGameLayer>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIMainMenu"));
         Assert.Equal("主菜单", rig.Driver.ReadText("UIRoot/FixedRoot/UIMainMenu/title/text"));
-        Assert.DoesNotContain(ThirdPartEventTool.EventQueue, e => e.StartsWith("startstage", StringComparison.Ordinal));
+        Assert.DoesNotContain(Services.ServicesProbe.AttributionNames, e => e.StartsWith("startstage", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -258,7 +258,7 @@ public sealed class GameRootTests
     {
         using var rig = InGame(prefs => prefs.SetString(PlayerDataStore.Key, "{ not json"));
         Assert.Equal(1, Live.guideStep);
-        Assert.Contains("first_enter_game", ThirdPartEventTool.EventQueue);
+        Assert.Contains("first_enter_game", Services.ServicesProbe.AttributionNames);
         Assert.Equal("{ not json", rig.Prefs.GetString(PlayerDataStore.BackupKeyPrefix + rig.App.Clock.UtcNowTicks));
     }
 
@@ -286,7 +286,8 @@ public sealed class GameRootTests
         common.AddUpdateEvent("b", static _ => false);
         Live.iOwnSpeedBuffTime = 1000;
         Live.UFOBonusTime = 1000;
-        rig.Frames(120);
+        // Past the platform services' start-up work (queued attribution names, the first advert loads).
+        rig.Frames(600);
         long before = GC.GetAllocatedBytesForCurrentThread();
         rig.Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -38,7 +38,7 @@ public sealed class LoadingPageTests
         using var rig = new RuntimeRig(tableSeconds: 0.5f);
         using var log = new Record.LogCapture();
         rig.RunToGameScene();
-        Assert.Empty(CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Empty(Services.ServicesProbe.CrashMessages);
         Assert.Single(log.All, l => l == "[UILoading] LoadSceneAsync:gameScene1111");
         Assert.Null(PageMgr.GetPage<UILoading>());
         Assert.Null(GameObject.Find(RuntimeRig.LoadingPage));
@@ -47,7 +47,7 @@ public sealed class LoadingPageTests
         Assert.NotNull(GameObject.Find("Login"));
         Assert.Equal(
             new[] { "first_start_loading", "first_enter_game", "enter_game", "startstage_00001", "end_loading" },
-            ThirdPartEventTool.EventQueue);
+            Services.ServicesProbe.AttributionNames);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public sealed class LoadingPageTests
         Assert.Equal("载入中99%", BarText(rig));
         rig.Frames(40);
         Assert.Equal("载入中99%", BarText(rig));
-        Assert.Equal(new[] { "LoadEndWait" }, CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Equal(new[] { "LoadEndWait" }, Services.ServicesProbe.CrashMessages);
         Assert.Equal(GameScenes.First, rig.App.Scenes.ActiveScene.Name);
 
         // The tables are held back until 3 s of game time: about frame 180, one step later the bar is full.
         rig.FramesUntil(() => GameLoadConfigCtrl.Instance!.LoadFinish);
         rig.Frames(1);
         Assert.Equal("载入中100%", BarText(rig));
-        Assert.Single(CrashlyticsMgrExceptionsStandIn.Reported);
+        Assert.Single(Services.ServicesProbe.CrashMessages);
         rig.RunToGameScene();
     }
 
@@ -145,8 +145,8 @@ public sealed class LoadingPageTests
             Assert.Equal(name == logo, rig.Driver.IsVisible(RuntimeRig.LoadingPage + "/bg/" + name));
         // Queued before the record's language is read: the edition prefix is the device's.
         string prefix = deviceLanguage switch { 22 => "JP_", 23 => "KR_", _ => "" };
-        Assert.Equal(prefix + (recordLanguage == null ? "first_start_loading" : "start_loading"), ThirdPartEventTool.EventQueue[0]);
-        Assert.Equal(recordLanguage == null ? 0 : 1, ThirdPartTAEventToolStandIn.StartLoadingEvents);
+        Assert.Equal(prefix + (recordLanguage == null ? "first_start_loading" : "start_loading"), Services.ServicesProbe.AttributionNames[0]);
+        Assert.Equal(recordLanguage == null ? 0 : 1, Services.ServicesProbe.AnalyticsEvents(rig.Profile).Count(e => e == "start_loading"));
     }
 
     [Fact]
@@ -179,21 +179,6 @@ public sealed class LoadingPageTests
         Assert.True(Engine.Automation.Script.TryParse(string.Join('\n', lines), name, out var script, out var errors), string.Join("\n", errors));
         var runner = new Engine.Automation.ScriptRunner(script, rig.Driver);
         Assert.True(runner.RunToEnd() == 0, runner.Failure);
-    }
-
-    [Fact]
-    public void StartUpHandsTheAdvertServiceItsIdAfterThreeSecondsAndMakesTheAdvertManagerAfterEight()
-    {
-        using var rig = new RuntimeRig(tableSeconds: -1);
-        rig.Driver.Wait(2.9);
-        Assert.Null(MaxADMgr.UserId);
-        rig.Driver.Wait(0.2);
-        Assert.NotNull(MaxADMgr.UserId);
-        Assert.False(ThirdPartMgr.Created);
-        rig.Driver.Wait(5);
-        Assert.True(ThirdPartMgr.Created);
-        Assert.True(ThirdPartEventTool.IsAppsFlyerInit);
-        Assert.NotNull(ThirdPartNotifacation.g_Notice);
     }
 
     [Theory]

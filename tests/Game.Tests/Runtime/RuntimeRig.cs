@@ -25,6 +25,8 @@ public sealed class RuntimeRig : IDisposable
         Prefs = App.RequireService<PrefsStore>();
         seed?.Invoke(Prefs);
         Driver = new AutomationDriver(App);
+        // A device where crash reporting is ready, so the start-up's reports can be read back.
+        Services.ServicesProbe.CrashReady();
         if (start) GameMain.Start(App, new GameStartOptions { DeviceLanguage = deviceLanguage });
     }
 
@@ -91,18 +93,11 @@ public sealed class RuntimeRig : IDisposable
         FestivaldecResourcesMgr.DestroyInstance();
         PrefabPool.Reset();
         Game.ResourceMgr.Reset();
-        ThirdPartNotifacation.Reset();
-        ThirdPartEventTool.Reset();
-        ThirdPartMgr.Reset();
-        MaxADMgr.Reset();
+        Game.Services.ServicesReset.All();
         MissionsMgr.Reset();
         SpinMgr.Reset();
         ScoreCtrl.Reset();
         PowerUpMgrEarningsStandIn.Reset();
-        CrashlyticsMgrExceptionsStandIn.Reset();
-        ThirdPartTAEventToolStandIn.Reset();
-        CrashlyticsMgr.GetInstance().Clear();
-        ThirdPartTAEventTool.GetInstance().Clear();
         GlobalStandIn.Reset();
         global::Prefs.Use(null);
         Global.gSceneMgr = null;

@@ -144,7 +144,7 @@ public sealed class BackKeyAndButtonTests : IDisposable
         rig.Frames(12);
 
         Assert.Equal(1, menu.AnswerGuideHides);
-        Assert.Equal("btn_ok", CrashlyticsMgr.GetInstance().Keys["ClickButton"]);
+        Assert.Equal("btn_ok", Services.ServicesProbe.CrashKeys["ClickButton"]);
         Assert.True(peak > 1.05f, $"bounce peak {peak}");
         Assert.Equal(System.Numerics.Vector3.One, page.Ok.Transform.LocalScale);
         Assert.Null(page.NotAButton);

@@ -16,12 +16,12 @@ public sealed class PageFrameworkTests : IDisposable
         TestLayouts.Use();
         RecordingPage.Calls.Clear();
         onShowPage = t => { shownEvents.Add(t); RecordingPage.Calls.Add("Event_ShowPage " + t.Name); };
-        GameEvents.EventsArgsStandIn.RegistEvent("Event_ShowPage", onShowPage);
+        GameEvents.Events.RegistEvent("Event_ShowPage", onShowPage);
     }
 
     public void Dispose()
     {
-        GameEvents.EventsArgsStandIn.RemoveEvent("Event_ShowPage", onShowPage);
+        GameEvents.Events.RemoveEvent("Event_ShowPage", onShowPage);
         rig.Dispose();
     }
 
@@ -220,6 +220,55 @@ public sealed class PageFrameworkTests : IDisposable
     public void AShowRecordsTheLastShownPageForCrashReports()
     {
         PageMgr.ShowPage<PopA>();
-        Assert.Equal("PopA", CrashlyticsMgr.GetInstance().Keys["lastShowPage"]);
+        Assert.Equal("PopA", Services.ServicesProbe.CrashKeys["lastShowPage"]);
+    }
+
+    [Fact]
+    public void TheRootHoldsTheCameraAndFourLayersAndIsKeptAcrossScenes()
+    {
+        var root = UIRoot.Instance;
+        Assert.Equal(["UICamera", "NormalRoot", "FixedRoot", "PopupRoot", "promptRoot"], root.root!.Children.Select(c => c.GameObject.Name));
+        Assert.Same(rig.App.Scenes.Persistent, root.GameObject.Scene);
+        Assert.Same(root, UIRoot.Instance);
+    }
+
+    [Fact]
+    public void TheAsynchronousShowRunsTheLifecycleAndThenTheCallback()
+    {
+        PageMgr.delegateAsyncLoadUI = (path, done) => done(TestLayouts.Build(path));
+        int called = 0;
+
+        PageMgr.ShowPage<FixedA>(() => called++);
+        rig.Frames(1);
+
+        Assert.Equal(1, called);
+        Assert.True(PageMgr.GetPage<FixedA>()!.isAsyncUI);
+        Assert.Equal(["Event_ShowPage FixedA", "FixedA.Awake", "FixedA.Active", "FixedA.Refresh"], RecordingPage.Calls);
+    }
+
+    [Fact]
+    public void TheAsynchronousShowGivesUpAfterTenSecondsWithoutALoader()
+    {
+        using var log = new LogCapture();
+        int called = 0;
+
+        PageMgr.ShowPage<FixedB>(() => called++);
+        rig.Seconds(10.2);
+
+        Assert.Equal(0, called);
+        Assert.False(PageMgr.isPageVisible<FixedB>());
+        Assert.Contains("[UI] WTF async load your ui prefab timeout!", log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ADiamondCostIsWrittenWithOrWithoutItsSign()
+    {
+        var page = new FixedA();
+        var text = new GameObject("cost").AddComponent<Label>();
+        page.UpdateCostDiamond(text, 12, true);
+        Assert.Equal("x12", text.Text);
+        page.UpdateCostDiamond(text, 7, false);
+        Assert.Equal("7", text.Text);
+        page.UpdateCostDiamond(null, 7, false);
     }
 }

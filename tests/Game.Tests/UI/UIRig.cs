@@ -22,6 +22,7 @@ public sealed class UIRig : IDisposable
         Folder = Directory.CreateTempSubdirectory("ui-tests-").FullName;
         App = new App(EngineClock.Manual(start ?? Start));
         EngineServices.Install(App, new EngineSetup { Profile = Path.Combine(Folder, "profile"), FileLog = false });
+        Services.ServicesProbe.CrashReady();
         Audio = new NullAudioBackend();
         Clips = new AudioClips(Path.Combine(Folder, "audio"));
         Directory.CreateDirectory(Clips.Folder);
@@ -47,6 +48,25 @@ public sealed class UIRig : IDisposable
         int frames = (int)(22050 * seconds);
         var clip = new AudioClip(name, new short[frames], 22050, 1);
         File.WriteAllBytes(Path.Combine(Clips.Folder, name + ".wav"), clip.ToWav());
+    }
+
+    /// <summary>
+    /// Replaces the sprite cache with atlases of the given sprite names (rectangles, no texture),
+    /// written to a folder of their own; atlases load in name order, as the engine's cache does.
+    /// </summary>
+    public SpriteCache UseAtlases(params (string Atlas, string[] Sprites)[] atlases)
+    {
+        var folder = Path.Combine(Folder, "atlases");
+        Directory.CreateDirectory(folder);
+        foreach (var (atlas, names) in atlases)
+        {
+            var entries = names.Select((n, i) => new AtlasSpriteEntry(n, new RectI(i * 10 % 1000, i * 10 / 1000 * 10, 8, 8), System.Numerics.Vector4.Zero, new System.Numerics.Vector2(0.5f))).ToList();
+            File.WriteAllText(Path.Combine(folder, atlas + ".json"), new AtlasIndex(atlas, atlas + ".png", 1024, 1024, entries).ToJson());
+        }
+        var cache = new SpriteCache(folder);
+        App.SetService(cache);
+        App.SetService<ISpriteSource>(cache);
+        return cache;
     }
 
     /// <summary>Names of the effects played so far.</summary>
@@ -80,7 +100,7 @@ public sealed class UIRig : IDisposable
         GameEvents.common.Removekeys.Clear();
         GameEvents.common.UpdateEventDic.Clear();
         GlobalStandIn.Reset();
-        CrashlyticsMgr.GetInstance().Clear();
+        Game.Services.ServicesReset.All();
         FestivaldecResourcesMgr.DestroyInstance();
         PhoneVibrator.Reset();
         PrefabPool.Reset();

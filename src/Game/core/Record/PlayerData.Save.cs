@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Tovel.Common;
 
 public partial class PlayerData
 {
@@ -53,14 +54,14 @@ public partial class PlayerData
         }
         CrashKey("Time", ((long)RecordClock.Clock.Time).ToString(CultureInfo.InvariantCulture));
         // The record carries device and player ids: reports get its size and digest, never the text.
-        CrashlyticsMgr.GetInstance().Log("playerdata: " + PlayerDataStore.Describe(json));
+        Singleton<CrashlyticsMgr>.GetInstance().Log("playerdata: " + PlayerDataStore.Describe(json));
     }
 
     private static void CrashKey(string key, int value) => CrashKey(key, value.ToString(CultureInfo.InvariantCulture));
 
     private static void CrashKey(string key, bool value) => CrashKey(key, value ? "True" : "False");
 
-    private static void CrashKey(string key, string value) => CrashlyticsMgr.GetInstance().SetCustomKey(key, value);
+    private static void CrashKey(string key, string value) => Singleton<CrashlyticsMgr>.GetInstance().SetCustomKey(key, value);
 
-    private static void SetUserData(UserDataType type, object value) => ThirdPartTAEventTool.GetInstance().SetUserData(type, value);
+    private static void SetUserData(UserDataType type, object value) => Singleton<ThirdPartTAEventTool>.GetInstance().SetUserData(type, value);
 }

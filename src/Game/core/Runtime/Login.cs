@@ -50,8 +50,7 @@ public sealed class Login : Component
         // Not bound to this object: the advert manager is wanted whatever becomes of the start-up.
         Observable.Timer(TimeSpan.FromSeconds(8)).Subscribe(static _ =>
         {
-            ThirdPartMgr.GetInstance();
-            ThirdPartMgr.BindingRewardedAdRevenuePaid();
+            ThirdPartMgr.GetInstance().BindingRewardedAdRevenuePaid();
         });
     }
 
@@ -59,15 +58,18 @@ public sealed class Login : Component
     public void InitAds()
     {
         Log.Info("InitAds...");
-        MaxADMgr.SetUserId(ThirdPartTA.GetDeviceId());
+        MaxADMgr.GetInstance().SetUserId(ThirdPartTA.Instance.GetDeviceId());
     }
 
     /// <summary>Crash reporting starts only where the platform's store app is installed.</summary>
     public void InitCheckFirebase()
     {
         if (!ScoreCtrl.IsHaveGooglePlay()) return;
-        Log.Warning("[Login] the crash-reporting check is not available here");
+        Game.Services.AppServicesCheck.Start(OnTokenReceived);
     }
+
+    /// <summary>Each push token becomes the attribution service's uninstall token.</summary>
+    public void OnTokenReceived(string token) => Game.Services.PlatformServices.Current?.Attribution.UpdateServerUninstallToken(token);
 
     public void OnAtlasLoaded()
     {

@@ -104,7 +104,7 @@ public sealed class GameLoadConfigCtrl : Component
         }
         playerData = record;
         record.InitData();
-        CrashlyticsMgr.GetInstance().SetCustomKey("deviceUniqueIdentifier", SystemInfoStandIn.deviceUniqueIdentifier);
+        CrashlyticsMgr.GetInstance().SetCustomKey("deviceUniqueIdentifier", Game.Services.PlatformServices.Current?.Device.UniqueIdentifier ?? "");
     }
 
     private void LoadIdiomAndLevel()

@@ -15,7 +15,7 @@ public sealed class GameLevelConfigMgr : ISingleton
     {
         var crash = CrashlyticsMgr.GetInstance();
         crash.SetCustomKey("GetIdiomStage_stageLevel", stageLevel.ToString(CultureInfo.InvariantCulture));
-        crash.SetCustomKey("GetIdiomStage_language", CSUtilsStandIn.GetLanguageName(Global.GetSystemLanguage()));
+        crash.SetCustomKey("GetIdiomStage_language", Global.GetLanguageName(Global.GetSystemLanguage()));
         return GetIdiomStage(Global.GetSystemLanguage(), stageLevel);
     }
 

@@ -104,7 +104,7 @@ public static partial class GameTool
         }
         if (level >= maxLevel)
         {
-            string languageName = CSUtilsStandIn.GetLanguageName(Global.GetSystemLanguage());
+            string languageName = Global.GetLanguageName(Global.GetSystemLanguage());
             ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.ErrorMaxLevel,
                 "level = " + level.ToString(CultureInfo.InvariantCulture) + "  maxLevel = " + maxLevel.ToString(CultureInfo.InvariantCulture) + languageName);
             CrashlyticsMgr.GetInstance().LogException(new Exception("ErrorMaxLevel"));

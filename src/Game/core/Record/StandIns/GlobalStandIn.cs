@@ -19,7 +19,7 @@ public static class GlobalStandIn
             if (record.curLanguage == 6 || !CSUtilsStandIn.IsSupportedLanguage(record.curLanguage))
             {
                 record.curLanguage = 41;
-                ThirdPartTAEventTool.GetInstance().SetUserData(UserDataType.gameLanguage, "ChineseTraditional");
+                Tovel.Common.Singleton<ThirdPartTAEventTool>.GetInstance().SetUserData(UserDataType.gameLanguage, "ChineseTraditional");
             }
             return record.curLanguage;
         }

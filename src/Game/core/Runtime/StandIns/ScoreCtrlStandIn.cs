@@ -11,8 +11,8 @@ public static class ScoreCtrl
         Log.Info("[ScoreCtrl] rating reward stand-in: nothing granted");
     }
 
-    /// <summary>The platform's store app is never installed on a desktop.</summary>
-    public static bool IsHaveGooglePlay() => false;
+    /// <summary>A desktop has no store app unless the settings say one is present.</summary>
+    public static bool IsHaveGooglePlay() => Game.Services.PlatformServices.Current?.Device.HasStoreApp ?? false;
 
     /// <summary>Back to a process start (tests).</summary>
     internal static void Reset() => ScoreSkipGame = false;

@@ -8,11 +8,17 @@ using Tovel.Common;
 /// local clock) remembers that festival for the rest of the run; while none is open every call
 /// looks again.
 /// </summary>
-public sealed class FestivaldecResourcesMgr : Singleton<FestivaldecResourcesMgr>, ISingleton
+public sealed class FestivaldecResourcesMgr : ISingleton
 {
     /// <summary>The key of the festival found open; empty until one is.</summary>
     public string festivaldecID = "";
     public string resourcesPath = "Festivaldec/";
+
+    /// <summary>The one service, made on first use.</summary>
+    public static FestivaldecResourcesMgr GetInstance() => Singleton<FestivaldecResourcesMgr>.GetInstance();
+
+    /// <summary>Forgets the service (tests: a new run).</summary>
+    public static void DestroyInstance() => Singleton<FestivaldecResourcesMgr>.DestroyInstance();
 
     public void Init() { }
 

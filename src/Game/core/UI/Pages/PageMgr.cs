@@ -71,12 +71,12 @@ public static class PageMgr
         if (page.isActive())
         {
             if (pageData == null) return;
-            GameEvents.EventsArgsStandIn.DispatchEvnet("Event_ShowPage", page.GetType());
+            GameEvents.Events.DispatchEvnet("Event_ShowPage", page.GetType());
             page.m_data = pageData;
             page.Refresh();
             return;
         }
-        GameEvents.EventsArgsStandIn.DispatchEvnet("Event_ShowPage", page.GetType());
+        GameEvents.Events.DispatchEvnet("Event_ShowPage", page.GetType());
         page.m_data = pageData;
         if (isAsync) page.Show(callback);
         else page.Show();

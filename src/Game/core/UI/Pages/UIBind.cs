@@ -9,6 +9,7 @@ public static class UIBind
     {
         if (isBind) return;
         isBind = true;
+        GameLayoutComponents.Register();
         PageMgr.delegateSyncLoadUI = UIResources.Load;
     }
 }

@@ -13,7 +13,8 @@ public partial class UIPage
 
     private static readonly Vector3 PopScale = new(1.15f, 1.15f, 1);
 
-    private Tween? openTween, closeTween, fadeTween;
+    private Tween? openTween, closeTween;
+    private Coroutine? fadeRoutine;
 
     /// <summary>A close animation is under way: the page still counts as shown.</summary>
     public bool IsClosing => closeTween is { IsActive: true };
@@ -26,7 +27,7 @@ public partial class UIPage
         if (mode == UIMode.DoTweenMenuUI && MenuParts(out var panel, out var background))
         {
             background.Color = new Color(0, 0, 0, 0);
-            fadeTween = Game.GameTool.PlayColorAnimale(background, colorAniScale, BackgroundFadeSeconds, null).SetEase(Ease.Linear);
+            fadeRoutine = Game.GameTool.PlayColorAnimale(background, colorAniScale, BackgroundFadeSeconds, null);
             target = panel;
         }
         target.LocalScale = Vector3.Zero;
@@ -45,7 +46,7 @@ public partial class UIPage
         var target = transform!;
         if (mode == UIMode.DoTweenMenuUI && MenuParts(out var panel, out var background))
         {
-            fadeTween = Game.GameTool.PlayColorAnimale(background, 0, BackgroundFadeSeconds, null).SetEase(Ease.Linear);
+            fadeRoutine = Game.GameTool.PlayColorAnimale(background, 0, BackgroundFadeSeconds, null);
             target = panel;
         }
         target.LocalScale = Vector3.One;
@@ -76,8 +77,9 @@ public partial class UIPage
     private void StopAnimations()
     {
         openTween?.Kill();
-        fadeTween?.Kill();
-        openTween = fadeTween = null;
+        openTween = null;
+        if (fadeRoutine != null) App.Current?.Routines.Stop(fadeRoutine);
+        fadeRoutine = null;
     }
 
     /// <summary>The panel "Image" and the background "bgImage" of a menu-style page.</summary>

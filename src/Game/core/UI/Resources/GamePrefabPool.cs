@@ -27,6 +27,7 @@ public sealed class GamePrefabPool
                 if (missing.Add(path)) Log.Warning("[GamePrefabPool] no template " + path);
                 return null;
             }
+            GameLayoutComponents.Register();
             var template = UIResources.Load(path);
             if (template == null) return null;
             var copy = GameObject.Instantiate(template);

@@ -30,10 +30,20 @@ public sealed class SoundMgr : Component
             if (instance == null || instance.IsDestroyed || instance.GameObject.Scene != App.Require.Scenes.Persistent)
             {
                 instance = null;
-                GameRootStandIn.RootObject.AddComponent<SoundMgr>();
+                Host().AddComponent<SoundMgr>();
             }
             return instance!;
         }
+    }
+
+    // Before the game scene has its root object (the loading page), sounds get a kept object of their own.
+    private static GameObject Host()
+    {
+        var root = GameRoot.RootObject;
+        if (root != null && !root.IsDestroyed) return root;
+        var own = new GameObject("SoundMgr");
+        GameObject.DontDestroyOnLoad(own);
+        return own;
     }
 
     protected override void Awake()

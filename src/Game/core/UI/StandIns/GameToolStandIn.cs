@@ -9,7 +9,7 @@ namespace Game;
 public static partial class GameTool
 {
     /// <summary>The pop of a close button: to ±scale and back to ±1 on in-out-sine, the button off meanwhile.</summary>
-    public static void PlayScaleAnimale(GameObject? obj, float scale, float time1, float time2, Action? callbakc)
+    public static void PlayScaleAnimale(GameObject obj, float scale, float time1, float time2, Action? callbakc = null)
     {
         if (obj == null) return;
         var t = obj.Transform;
@@ -28,7 +28,19 @@ public static partial class GameTool
             });
     }
 
-    /// <summary>Fades the image's alpha to <paramref name="num"/> in <paramref name="time1"/> seconds.</summary>
-    public static Tween PlayColorAnimale(Image image, float num, float time1, Action? callbakc) =>
-        Tweens.Alpha(image, num, time1);
+    /// <summary>Fades the image's alpha to <paramref name="num"/> in <paramref name="time1"/> seconds, linear, as a routine.</summary>
+    public static Coroutine? PlayColorAnimale(IColorTarget image, float num, float time1, Action? callbakc = null) =>
+        App.Current?.Routines.Start(image as Component, Fade(image, num, time1));
+
+    private static System.Collections.IEnumerator Fade(IColorTarget image, float alpha, float seconds)
+    {
+        float from = image.Color.A, elapsed = 0;
+        while (elapsed < seconds)
+        {
+            yield return null;
+            elapsed += App.Current?.Clock.DeltaTime ?? seconds;
+            image.Color = image.Color.WithAlpha(from + (alpha - from) * Math.Clamp(elapsed / seconds, 0f, 1f));
+        }
+        image.Color = image.Color.WithAlpha(alpha);
+    }
 }

@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine;
 
 /// <summary>
 /// Stand-in for the parts of <c>Global</c> the pages use: the live record (shared with the record's
@@ -15,9 +15,9 @@ public static partial class Global
 
     public static int GetSystemLanguage() => GlobalStandIn.GetSystemLanguage();
 
-    public static string GetLanguageText(string key, int tarLang) => GlobalStandIn.GetLanguageText(key, tarLang);
+    public static string GetLanguageText(string key, int tarLang = 42) => GlobalStandIn.GetLanguageText(key, tarLang);
 
-    public static void SetText(Label? text, string key, object? formatStr = null, bool needReadLanCfg = true)
+    public static void SetText(ITextElement? text, string key, string? formatStr = null, bool needReadLanCfg = true)
     {
         if (text == null) return;
         var k = (key ?? "").Trim();

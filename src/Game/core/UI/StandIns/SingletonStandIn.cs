@@ -1,9 +1,9 @@
 namespace Tovel.Common;
 
 /// <summary>Stand-in for the lazily made plain singleton: made on first use, then its Init once.</summary>
-public class Singleton<T> where T : class, ISingleton, new()
+public static class Singleton<T> where T : class, ISingleton, new()
 {
-    protected static T? s_Instance;
+    private static T? s_Instance;
 
     public static T GetInstance()
     {

@@ -1,0 +1,25 @@
+using Engine.UI;
+
+/// <summary>Makes the game's own UI components usable in layout files, once per process.</summary>
+public static class GameLayoutComponents
+{
+    private static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        LayoutLoader.RegisterComponent<AlphaFollower>();
+        LayoutLoader.RegisterComponent<EffectAudoOrder>();
+        LayoutLoader.RegisterComponent<EventTriggerListener>();
+        LayoutLoader.RegisterComponent<AutoScrollText>();
+        LayoutLoader.RegisterComponent<LinkButton>();
+        LayoutLoader.RegisterComponent<AudoGridLayoutGroup>();
+        LayoutLoader.RegisterComponent<UIScale>();
+        LayoutLoader.RegisterComponent<UITest>();
+        LayoutLoader.RegisterComponent<VerticalScrollMove>();
+        LayoutLoader.RegisterComponent<ScrollPage>();
+        LayoutLoader.RegisterComponent<Game.SimpleSpriteAnimator>();
+        LayoutLoader.RegisterComponent<Game.SimpleSpriteOneAnimation>(read: Game.SimpleSpriteOneAnimation.ReadLayout);
+    }
+}

@@ -1,0 +1,5 @@
+public enum UIGetRewardDirection
+{
+    Right = 0,
+    Left = 1,
+}

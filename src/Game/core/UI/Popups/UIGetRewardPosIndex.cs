@@ -1,0 +1,7 @@
+public enum UIGetRewardPosIndex
+{
+    Right1 = 0,
+    Right2 = 1,
+    Left1 = 2,
+    Left2 = 3,
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweens;
+using Engine.UI;
+
+/// <summary>
+/// Toasts: a line of text in the middle of the screen, over every page, that fades in, rises,
+/// lingers, rises on and fades out in 2.7 s, then is gone. Each toast is its own object; toasts
+/// raised together overlap, the later drawn over the earlier.
+/// </summary>
+public sealed class PromptText
+{
+    public const string Layout = "UIPrefab/TitleText";
+    public const float FirstRise = 150;
+    public const float FirstRiseSeconds = 1;
+    public const float LingerSeconds = 1;
+    public const float SecondRise = 100;
+    public const float SecondRiseSeconds = 0.5f;
+
+    private static PromptText? instance;
+
+    /// <summary>The colour the latest toast's layout gave its text.</summary>
+    public Color textColor;
+    /// <summary>Seconds of the fade in and of the fade out.</summary>
+    public float ColorTime = 0.1f;
+
+    public static PromptText Instance => instance ??= new PromptText();
+
+    /// <summary>A toast of a text key, or of finished text (which shows as it is, trimmed).</summary>
+    public static void CreatePromptText(string langeKey) => Instance.CreateText(langeKey);
+
+    public void CreateText(string langeKey)
+    {
+        GameLayoutComponents.Register();
+        var toast = UIResources.Instantiate(Layout, UIRoot.Instance.promptRoot);
+        if (toast == null) return;
+        var rect = toast.Transform;
+        rect.LocalScale = Vector3.One;
+        var text = FirstText(rect);
+        if (text == null)
+        {
+            Log.Error("[PromptText] " + Layout + " has no text");
+            GameObject.Destroy(toast);
+            return;
+        }
+        textColor = text.Color;
+        Global.SetText(text, langeKey, null, true);
+        rect.AnchoredPosition = Vector2.Zero;
+        text.Color = textColor.WithAlpha(0);
+        var start = rect.AnchoredPosition;
+        Tweens.Sequence()
+            .Append(Tweens.Alpha(text, 1, ColorTime).SetEase(Ease.Linear))
+            .Append(Tweens.LocalMove(rect, start + new Vector2(0, FirstRise), FirstRiseSeconds).SetEase(Ease.OutSine))
+            .AppendInterval(LingerSeconds)
+            .Append(Tweens.LocalMove(rect, start + new Vector2(0, FirstRise + SecondRise), SecondRiseSeconds).SetEase(Ease.InSine))
+            .Append(Tweens.Alpha(text, 0, ColorTime).SetEase(Ease.Linear))
+            .SetLink(toast)
+            .OnComplete(() => GameObject.Destroy(toast));
+    }
+
+    private static Label? FirstText(RectTransform root)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var found = root.GetChild(i).GameObject.GetComponentInChildren<Label>(includeInactive: true);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}

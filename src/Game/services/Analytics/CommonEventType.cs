@@ -1,0 +1,5 @@
+/// <summary>Analytics property key of every event.</summary>
+public enum CommonEventType
+{
+    language = 0,
+}

@@ -1,0 +1,6 @@
+/// <summary>Analytics property keys of the mission events.</summary>
+public enum MissionEventType
+{
+    taskID = 0,
+    boxID = 1,
+}

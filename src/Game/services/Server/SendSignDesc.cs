@@ -1,0 +1,23 @@
+using Game.Services;
+
+/// <summary>The SIGN request, written in this field order.</summary>
+public sealed class SendSignDesc
+{
+    public string? opType;
+    public string? sync;
+    public string? playerID;
+    public string? gameID;
+    public string? sign;
+    public string? timestamp;
+    public string? signature;
+
+    public string ToJson() => new CompactJsonWriter().BeginObject()
+        .String(nameof(opType), opType)
+        .String(nameof(sync), sync)
+        .String(nameof(playerID), playerID)
+        .String(nameof(gameID), gameID)
+        .String(nameof(sign), sign)
+        .String(nameof(timestamp), timestamp)
+        .String(nameof(signature), signature)
+        .EndObject().ToString();
+}
