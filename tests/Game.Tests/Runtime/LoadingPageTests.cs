@@ -61,7 +61,7 @@ public sealed class LoadingPageTests
         Assert.Equal(new[] { "LoadEndWait" }, Services.ServicesProbe.CrashMessages);
         Assert.Equal(GameScenes.First, rig.App.Scenes.ActiveScene.Name);
 
-        // The stand-in reports done after 3 s of game time: frame 180, one step later the bar is full.
+        // The tables are held back until 3 s of game time: about frame 180, one step later the bar is full.
         rig.FramesUntil(() => GameLoadConfigCtrl.Instance!.LoadFinish);
         rig.Frames(1);
         Assert.Equal("载入中100%", BarText(rig));
@@ -91,7 +91,7 @@ public sealed class LoadingPageTests
         rig.Driver.Tap(RuntimeRig.LoadingPage + "/timeoutPanel/btn_retry");
         Assert.NotSame(first, GameLoadConfigCtrl.Instance);
         Assert.False(rig.Driver.IsVisible(RuntimeRig.LoadingPage + "/timeoutPanel"));
-        GameLoadConfigCtrl.Instance!.DelaySeconds = 0;
+        Tovel.Common.Singleton<AssetbundleLoadMgr>.GetInstance().ReadDelaySeconds = 0;
         rig.RunToGameScene();
         Assert.NotNull(GameRoot.Inst);
     }

@@ -19,7 +19,7 @@ public sealed class RuntimeRig : IDisposable
         ResetStatics();
         Profile = Directory.CreateTempSubdirectory("runtime-test-").FullName;
         File.WriteAllText(Path.Combine(Profile, GameSettings.FileName),
-            "{ \"" + GameLoadConfigCtrl.DelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + " }");
+            "{ \"" + AssetbundleLoadMgr.ReadDelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + " }");
         App = new App(EngineClock.Manual(Start));
         EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
         Prefs = App.RequireService<PrefsStore>();

@@ -23,7 +23,7 @@ public sealed class StartUpTests : IDisposable
     private void Start(JsonObject settings)
     {
         ServicesRig.Reset();
-        settings[GameLoadConfigCtrl.DelaySetting] = 0.5;
+        settings[AssetbundleLoadMgr.ReadDelaySetting] = 0.5;
         File.WriteAllText(Path.Combine(profile, GameSettings.FileName), settings.ToJsonString());
         app = new App(EngineClock.Manual(ServicesRig.Start));
         EngineServices.Install(app, new EngineSetup { Profile = profile, FileLog = false });

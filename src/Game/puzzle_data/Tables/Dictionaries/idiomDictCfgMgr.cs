@@ -1,0 +1,4 @@
+/// <summary>The Simplified Chinese idiom dictionary, rows by idiom id.</summary>
+public sealed class idiomDictCfgMgr : CfgMgrBase<idiomDictCfgMgr, idiomDictCfg>
+{
+}

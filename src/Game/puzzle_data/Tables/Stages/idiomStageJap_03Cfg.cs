@@ -1,0 +1,4 @@
+/// <summary>A stage of Japanese stage table 03.</summary>
+public sealed class idiomStageJap_03Cfg : StageRowCfg
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>A stage of Traditional Chinese stage table 14.</summary>
+public sealed class idiomStageTraditional_14Cfg : StageRowCfg
+{
+}

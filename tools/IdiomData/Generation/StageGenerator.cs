@@ -1,0 +1,137 @@
+using Game;
+using IdiomData.Sources;
+using IdiomData.Validation;
+
+namespace IdiomData.Generation;
+
+/// <summary>
+/// Makes every stage of an edition in order: the hand-written first stage, then laid-out stages
+/// of rising difficulty, each validated before it is kept. No two stages share their set of idioms.
+/// </summary>
+public sealed class StageGenerator
+{
+    private readonly Edition edition;
+    private readonly LayoutBuilder layout;
+    private readonly StageRandom rng;
+    private readonly int[] uses;
+    private readonly HashSet<string> seenSets = new(StringComparer.Ordinal);
+
+    public StageGenerator(Edition edition)
+    {
+        this.edition = edition;
+        layout = new LayoutBuilder(edition);
+        rng = new StageRandom(edition.Seed);
+        uses = new int[edition.Pool.Count];
+    }
+
+    /// <summary>Attempts thrown away because they did not validate (a measure of the layout's quality).</summary>
+    public int Rejected { get; private set; }
+
+    public List<(StageRow Row, SpecialRow? Special, BuiltStage Stage)> Generate()
+    {
+        var stages = new List<(StageRow, SpecialRow?, BuiltStage)>(edition.StageCount);
+        var first = TutorialStages.For(edition);
+        Keep(first, stages);
+        for (int stage = 2; stage <= edition.StageCount; stage++)
+            Keep(Make(stage), stages);
+        return stages;
+    }
+
+    private void Keep(BuiltStage stage, List<(StageRow, SpecialRow?, BuiltStage)> into)
+    {
+        var row = stage.ToRow();
+        var special = stage.ToSpecial();
+        var problems = StageValidator.Validate(edition, row, special);
+        if (problems.Count > 0) throw new InvalidOperationException(string.Join("\n", problems));
+        seenSets.Add(SetKey(stage));
+        foreach (var idiom in stage.AllIdioms())
+            if (idiom.Rank < uses.Length) uses[idiom.Rank]++;
+        into.Add((row, special, stage));
+    }
+
+    private BuiltStage Make(int stageId)
+    {
+        for (int attempt = 0; attempt < 400; attempt++)
+        {
+            int count = StagePlan.IdiomCount(edition, stageId, rng);
+            // A target that keeps running into dead ends is eased by one idiom at a time.
+            count = Math.Max(2, count - attempt / 40);
+            int poolSize = StagePlan.PoolSize(edition, stageId);
+            var laid = layout.TryLay(count, poolSize, uses, rng);
+            if (laid == null) continue;
+            var stage = Normalise(stageId, laid);
+            if (seenSets.Contains(SetKey(stage))) continue;
+            ChooseBlanks(stage, StagePlan.BlankShare(edition, stageId, rng));
+            if (!SpecialCells.Apply(edition, stage, poolSize, uses, rng)) continue;
+            if (stage.Lower != null && seenSets.Contains(SetKey(stage))) continue;
+            var problems = StageValidator.Validate(edition, stage.ToRow(), stage.ToSpecial());
+            if (problems.Count == 0) return stage;
+            Rejected++;
+        }
+        throw new InvalidOperationException($"{edition} stage {stageId}: no valid stage in 400 attempts");
+    }
+
+    /// <summary>Moves the laid idioms into the smallest square grid (at least 4 x 4) that holds them, centred.</summary>
+    private static BuiltStage Normalise(int id, List<PlacedIdiom> laid)
+    {
+        var all = laid.SelectMany(p => p.Positions()).ToList();
+        int minX = all.Min(p => p.X), maxX = all.Max(p => p.X), minY = all.Min(p => p.Y), maxY = all.Max(p => p.Y);
+        int w = maxX - minX + 1, h = maxY - minY + 1;
+        int size = Math.Max(4, Math.Max(w, h));
+        int dx = (size - w) / 2 - minX, dy = (size - h) / 2 - minY;
+        var idioms = laid.Select(p => p.Moved(dx, dy)).ToList();
+        var chars = new Dictionary<PlacementPos, char>();
+        foreach (var p in idioms)
+            for (int i = 0; i < p.Length; i++) chars[p.At(i)] = p.Entry.Text[i];
+        return new BuiltStage { Id = id, Size = size, Idioms = idioms, Chars = chars };
+    }
+
+    /// <summary>
+    /// Every idiom gets one blank first, then random cells are blanked up to the stage's share,
+    /// never leaving an idiom without a given character.
+    /// </summary>
+    private void ChooseBlanks(BuiltStage stage, double share)
+    {
+        var through = Through(stage);
+        var count = new int[stage.Idioms.Count];
+        bool CanBlank(PlacementPos p) => through[p].All(i => count[i] < stage.Idioms[i].Length - 1);
+        void Blank(PlacementPos p)
+        {
+            stage.Blanks.Add(p);
+            foreach (int i in through[p]) count[i]++;
+        }
+
+        var order = Enumerable.Range(0, stage.Idioms.Count).ToList();
+        rng.Shuffle(order);
+        foreach (int i in order)
+        {
+            if (count[i] > 0) continue;
+            var cells = stage.Idioms[i].Positions().Where(p => !stage.Blanks.Contains(p) && CanBlank(p)).ToList();
+            if (cells.Count > 0) Blank(cells[rng.Next(cells.Count)]);
+        }
+        int target = Math.Max(stage.Idioms.Count, (int)Math.Round(share * stage.Chars.Count));
+        var rest = stage.CellOrder();
+        rng.Shuffle(rest);
+        foreach (var p in rest)
+        {
+            if (stage.Blanks.Count >= target) break;
+            if (!stage.Blanks.Contains(p) && CanBlank(p)) Blank(p);
+        }
+    }
+
+    /// <summary>The idioms (by index) through each cell.</summary>
+    public static Dictionary<PlacementPos, List<int>> Through(BuiltStage stage)
+    {
+        var through = new Dictionary<PlacementPos, List<int>>();
+        for (int i = 0; i < stage.Idioms.Count; i++)
+            foreach (var p in stage.Idioms[i].Positions())
+            {
+                if (!through.TryGetValue(p, out var list)) through[p] = list = new List<int>(2);
+                list.Add(i);
+            }
+        return through;
+    }
+
+    private static string SetKey(BuiltStage stage) =>
+        string.Join(",", stage.AllIdioms().Select(e => e.Id).Order());
+}
