@@ -12,7 +12,7 @@ namespace Desktop.Fonts;
 /// rounded to whole pixels so measuring and drawing agree.
 /// With no font file, texts measure approximately and draw nothing.
 /// </summary>
-public sealed class FontService : ITextMeasurer, IDisposable
+public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
 {
     /// <summary>Face keys in the order of the faces inside NotoSansCJK-Bold.ttc (faces 4 and on are other variants).</summary>
     public static readonly string[] FaceKeys = { "JP", "KR", "SC", "TC" };

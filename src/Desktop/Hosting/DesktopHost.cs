@@ -111,6 +111,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Fonts = new FontService(FontLocator.Find(options.FontPath), options.DefaultFace);
         app.SetService(Fonts);
         app.SetService<ITextMeasurer>(Fonts);
+        app.SetService<IFontFaceSelector>(Fonts);
         app.SetService<ITextureLoader>(new MonoGameTextureLoader(GraphicsDevice));
         Audio = new MonoGameAudioBackend();
         app.SetService(Audio);

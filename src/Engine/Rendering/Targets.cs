@@ -25,3 +25,9 @@ public interface ITextElement
     /// <summary>Face key: "SC", "TC", "JP", "KR", or empty for the current edition's face.</summary>
     string Font { get; set; }
 }
+
+/// <summary>The host's choice of the face that an unnamed font key means; the game sets it to its edition's face.</summary>
+public interface IFontFaceSelector
+{
+    string DefaultFace { get; set; }
+}

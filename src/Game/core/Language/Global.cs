@@ -29,9 +29,9 @@ public static partial class Global
                 record.curLanguage = 41;
                 Singleton<ThirdPartTAEventTool>.GetInstance().SetUserData(UserDataType.gameLanguage, GetLanguageName(41));
             }
-            return record.curLanguage;
+            return SyncFace(record.curLanguage);
         }
-        if (languageInit && curLanguage != 42) return curLanguage;
+        if (languageInit && curLanguage != 42) return SyncFace(curLanguage);
 
         int device = GetDeviceLanguage();
         string code = StorageTool.CountryCode();
@@ -48,7 +48,7 @@ public static partial class Global
         Log.Info("final SystemLanguage: " + GetLanguageName(result));
         curLanguage = result;
         languageInit = true;
-        return result;
+        return SyncFace(result);
     }
 
     /// <summary>Primes the cache before any record is live (42 leaves the decision to the device).</summary>
@@ -58,9 +58,25 @@ public static partial class Global
         curLanguage = lang;
     }
 
+    private static int faceLanguage = -1;
+    private static Engine.IFontFaceSelector? faceSelector;
+
+    // Texts that name no face draw in the host's default face: keep it the edition's own.
+    private static int SyncFace(int lang)
+    {
+        var selector = Engine.App.Current?.GetService<Engine.IFontFaceSelector>();
+        if (selector == null || (lang == faceLanguage && ReferenceEquals(selector, faceSelector))) return lang;
+        faceLanguage = lang;
+        faceSelector = selector;
+        selector.DefaultFace = LocalizationMgr.GetFont(lang);
+        return lang;
+    }
+
     /// <summary>Back to a process start: no live record, no language decided (tests).</summary>
     internal static void Reset()
     {
+        faceLanguage = -1;
+        faceSelector = null;
         gPlayerData = null;
         curLanguage = 42;
         languageInit = false;
