@@ -58,7 +58,7 @@ public static class Program
             FixedStep = driver != null || options.Frames != null,
             Frames = options.Frames,
             Screenshot = options.ScreenshotFile,
-            DefaultFace = options.Language is int lang ? FontService.FaceForLanguage(lang) : FontService.FaceForCulture(CultureInfo.CurrentUICulture),
+            DefaultFace = options.Language is int lang ? LocalizationMgr.GetFont(lang) : FontService.FaceForCulture(CultureInfo.CurrentUICulture),
             AdvanceWallClock = options.ClockUtc != null,
         };
         var startOptions = new GameStartOptions { DeviceLanguage = options.Language };

@@ -54,15 +54,6 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         _ => -1,
     };
 
-    /// <summary>The face of an edition's language code (22 Japanese, 23 Korean, 40 Simplified, 41 Traditional).</summary>
-    public static string FaceForLanguage(int language) => language switch
-    {
-        22 => "JP",
-        23 => "KR",
-        41 => "TC",
-        _ => "SC",
-    };
-
     /// <summary>The face that fits the machine's own language, for a first start.</summary>
     public static string FaceForCulture(CultureInfo culture)
     {
