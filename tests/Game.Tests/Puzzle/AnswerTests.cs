@@ -117,7 +117,7 @@ public sealed class AnswerTests
         rig.Seconds(0.05);
         Assert.InRange(rig.Cell(0, 0).Transform.LocalScale.X, 0.1f * layout, 1.15f * layout);
         Assert.Equal(layout, rig.Cell(3, 0).Transform.LocalScale.X, 3);
-        rig.Seconds(0.35);
+        rig.Seconds(0.35 + AnswerCellUnit.LevelFinishStandInDelay);
         Assert.Equal(1, rig.Record.GetUnlockStageId());
         rig.Seconds(0.2);
         Assert.Equal(2, rig.Record.GetUnlockStageId());
