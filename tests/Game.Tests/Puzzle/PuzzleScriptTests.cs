@@ -44,4 +44,40 @@ public sealed class PuzzleScriptTests
         Assert.Equal(3, record.GetUnlockStageId());
         Assert.Equal(3, record.GetCurrentStageData()!.stageIndex);
     }
+
+    [Fact]
+    public void ARelaunchResumesTheStageCellForCell()
+    {
+        var e = Edition("sc");
+        var row = GeneratedData.Rows<StageRowCfg>(e.Prefix + "01")[1];
+        var words = row.allWords.Split(',');
+        var blanks = row.wordsZone.Split(',').Select(int.Parse).ToList();
+        string cells = PuzzleScripts.Page + "/img_words_bg/";
+        string stored;
+        using (var first = new RuntimeRig(deviceLanguage: 40, seed: p => RuntimeRig.Seed(p, new PlayerData { curLanguage = 40, iUnlockStage = 2, iPassStage = 1 })))
+        {
+            first.RunToGameScene();
+            // A passed stage opens the main menu; the puzzle screen is shown as its play button would.
+            PageMgr.ShowPage<UIGameLayer>();
+            first.Frames(2);
+            first.Driver.Tap(cells + blanks[0]);
+            first.Frames(6);
+            first.Driver.TapText(PuzzleScripts.Page + "/img_idioms_bg", words[blanks[0]]);
+            first.Frames(6);
+            first.Driver.Focus(false);
+            stored = first.Prefs.GetString(PlayerDataStore.Key);
+        }
+
+        using var again = new RuntimeRig(deviceLanguage: 40, seed: p => p.SetString(PlayerDataStore.Key, stored));
+        again.RunToGameScene();
+        PageMgr.ShowPage<UIGameLayer>();
+        again.Frames(2);
+
+        Assert.Equal(words[blanks[0]], again.Driver.ReadText(cells + blanks[0]));
+        var state = GameRoot.Inst!.gPlayerData.GetCurrentStageData()!;
+        Assert.Same(state, Game.MatrixCtrl.Inst!.stageData);
+        Assert.Equal((int)IdiomWordState.right, state.wordArr[blanks[0]].state);
+        Assert.Equal(blanks.Count - 1, Game.AnswerAreaCtrl.Inst!.getAnswerCellCount());
+        Assert.Equal("", again.Driver.ReadText(cells + blanks[1]));
+    }
 }

@@ -8,7 +8,7 @@ using R3;
 /// The puzzle screen: hosts the grid ("img_words_bg", the board) and the answer area
 /// ("img_idioms_bg") and builds the unlocked stage on every show when it is not the one on the page.
 /// </summary>
-public sealed class UIGameLayer : UIPage
+public sealed partial class UIGameLayer : UIPage
 {
     /// <summary>The stage built on the page: 0 before the first build, -1 to force the next one.</summary>
     public int curStageId;
@@ -44,6 +44,8 @@ public sealed class UIGameLayer : UIPage
         base.Refresh();
         initGameCells();
         SetStageText();
+        // A board found clear on a show (say, cleared just before the game was closed) goes on to its level finish.
+        if (uiEvent.checkStageIsClear?.Invoke() == true) ShowLevelClear();
     }
 
     /// <summary>Builds (or resumes) the unlocked stage unless it is the one already on the page.</summary>
