@@ -150,4 +150,43 @@ public sealed class AnswerTests
         Assert.Same(rig.Cell(1, 0), rig.Focused);
         Assert.Equal(played, rig.Played.Count);
     }
+
+    private static (LevelStage, SpecialSetting) Covering() =>
+        (PuzzleRig.Row("X,Y,Z", "0,1,2", "0,0,0", "0", "XYZ"),
+         PuzzleRig.Special(overlap: "A,B,C", overlapIdioms: "ABC", overlapX: "0,1,2", overlapY: "0,0,0"));
+
+    [Fact]
+    public void ACompletedCoveringIdiomFallsAwayAndUncoversTheLowerCells()
+    {
+        using var rig = new PuzzleRig();
+        var (row, special) = Covering();
+        rig.Load(row, special);
+        float y = rig.Cell(0, 0).Transform.AnchoredPosition.Y;
+
+        rig.Tap("X");
+        rig.Seconds(3);
+
+        Assert.All(new[] { 0, 1, 2 }, x => Assert.True(rig.Cell(x, 0).Transform.AnchoredPosition.Y < y - 1500));
+        Assert.True(rig.Board.OverlapUpFinish(0, 0));
+        Assert.True(rig.Cell(1, 0, lower: true).isSuccessState);
+        Assert.Equal(3, MissionsMgr.SubMissionCounts[MissionsMgr.MissionsSubType.BreakOverLap]);
+    }
+
+    [Fact]
+    public void ACellReusedByTheNextStageWhileItFallsKeepsItsNewPlace()
+    {
+        using var rig = new PuzzleRig();
+        var (row, special) = Covering();
+        rig.Load(row, special);
+        rig.Tap("X");
+        rig.Seconds(0.3);
+
+        rig.Load(PuzzleRig.Row("P,Q,R,S", "0,1,2,3", "0,0,0,0", "1", "PQRS", id: 8));
+        var placed = rig.Cell(0, 0).Transform.AnchoredPosition;
+        float scale = rig.Cell(0, 0).LayoutScale;
+        rig.Seconds(3);
+
+        Assert.Equal(placed, rig.Cell(0, 0).Transform.AnchoredPosition);
+        Assert.Equal(scale, rig.Cell(0, 0).Transform.LocalScale.X, 4);
+    }
 }
