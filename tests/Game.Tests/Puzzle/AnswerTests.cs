@@ -189,4 +189,36 @@ public sealed class AnswerTests
         Assert.Equal(placed, rig.Cell(0, 0).Transform.AnchoredPosition);
         Assert.Equal(scale, rig.Cell(0, 0).Transform.LocalScale.X, 4);
     }
+
+    [Fact]
+    public void OneRightCharacterCanLockAnIdiomAndShowTheFullWrongOneThroughItRed()
+    {
+        using var rig = new PuzzleRig();
+        // The cross above plus "QB" far off, so a second B block exists to put in the wrong place.
+        var row = PuzzleRig.Row("A,B,C,D,E,G,H,Q,B", "0,1,2,3,1,1,1,5,6", "2,2,2,2,3,1,0,5,5", "1,6,8", "ABCD,EBGH,QB");
+        rig.Load(row);
+
+        rig.Fill(1, 0, "B");          // wrong, and the down idiom still has its crossing blank
+        rig.Fill(1, 2, "B");          // completes "ABCD"; "EBGH" is now full but wrong
+
+        Assert.Equal(["fitin", "right"], rig.Played);
+        Assert.All(new[] { 0, 1, 2, 3 }, x => Assert.True(rig.Cell(x, 2).isSuccessState));
+        Assert.Equal(CellUnit.LockedColor, rig.Cell(1, 2).getText()!.Color);
+        Assert.Equal(CellUnit.ErrorColor, rig.Cell(1, 0).getText()!.Color);
+        Assert.True(rig.Cell(1, 0).isOnMovingAction);
+        Assert.Same(rig.Cell(6, 5), rig.Focused);
+    }
+
+    [Fact]
+    public void OneCharacterCompletingTwoCrossingIdiomsLocksBoth()
+    {
+        using var rig = new PuzzleRig();
+        rig.Load(Cross("1"));
+
+        rig.Tap("B");
+
+        Assert.Equal(["right"], rig.Played);
+        Assert.All(new[] { (0, 2), (2, 2), (3, 2), (1, 3), (1, 1), (1, 0) }, p => Assert.True(rig.Cell(p.Item1, p.Item2).isSuccessState));
+        Assert.Equal(1, rig.Record.GetPassStageId());
+    }
 }
