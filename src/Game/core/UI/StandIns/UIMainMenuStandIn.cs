@@ -28,25 +28,28 @@ public sealed class UIMainMenu : UIPage
     {
         base.Awake(go);
         if (transform == null) return;
-        LayoutLoader.Build(SideButtonsJson, "UIMainMenu stand-in buttons", transform);
+        LayoutLoader.Build(SidePageJson, "UIMainMenu stand-in side panel", transform);
+        LayoutLoader.Build(MidNodeJson, "UIMainMenu stand-in debug button", transform);
         RegistBtnAndClick("SidePage/Image/SideBtns/btn_setting", _ => PageMgr.ShowPage<UISettings>(), true);
         var debug = transform.Find("midNode/mergeBg/btn_debugMode");
         debug?.GameObject.SetActive(UIDebugMode.IsReachable);
         RegistBtnAndClick("midNode/mergeBg/btn_debugMode", _ => PageMgr.ShowPage<UIDebugMode>(), true);
     }
 
-    private const string SideButtonsJson = """
-        { "name": "standInButtons", "rect": { "stretch": true }, "children": [
+    private const string SidePageJson = """
           { "name": "SidePage", "rect": { "stretch": true }, "children": [
             { "name": "Image", "rect": { "stretch": true }, "children": [
               { "name": "SideBtns", "rect": { "stretch": true }, "children": [
                 { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -64], "size": [96, 96] },
-                  "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } } ] } ] } ] },
+                  "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } } ] } ] } ] }
+        """;
+
+    private const string MidNodeJson = """
           { "name": "midNode", "rect": { "stretch": true }, "children": [
             { "name": "mergeBg", "rect": { "stretch": true }, "children": [
               { "name": "btn_debugMode", "active": false, "rect": { "anchor": [0, 1], "pos": [90, -64], "size": [150, 72] },
                 "components": { "Image": { "sprite": "btn_grey", "type": "Sliced" }, "Button": { "transition": "ColorTint" } },
-                "children": [ { "name": "Text", "rect": { "stretch": true }, "components": { "Text": { "text": "DEBUG", "fontSize": 30, "color": "#ffffff", "alignment": "MiddleCenter", "raycastTarget": false } } } ] } ] } ] } ] }
+                "children": [ { "name": "Text", "rect": { "stretch": true }, "components": { "Text": { "text": "DEBUG", "fontSize": 30, "color": "#ffffff", "alignment": "MiddleCenter", "raycastTarget": false } } } ] } ] } ] }
         """;
 
     public void HideAnserWeakGuide() => AnswerGuideHides++;
