@@ -159,7 +159,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private void Minimize()
     {
         if (options.Offscreen) Log.Info("host: minimise asked for; an offscreen run has no window");
-        else SdlWindowState.Minimize(Window.Handle);
+        else if (SdlWindowState.Minimize(Window.Handle)) Log.Info("host: minimising the window");
     }
 
     private void PollWindow()
