@@ -13,6 +13,19 @@ public partial class UIPage
 
     private static readonly Vector3 PopScale = new(1.15f, 1.15f, 1);
 
+    /// <summary>A popup's close button waits unseen while the page pops open...</summary>
+    protected static void HideCloseButton(Button? button)
+    {
+        if (button != null) button.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>...and pops in once it has opened.</summary>
+    protected static void PopCloseButton(Button? button)
+    {
+        if (button != null)
+            Game.GameTool.PlayScaleAnimale(button.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+    }
+
     private Tween? openTween, closeTween;
     private Coroutine? fadeRoutine;
 

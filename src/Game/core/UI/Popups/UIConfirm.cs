@@ -56,12 +56,12 @@ public sealed class UIConfirm : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
     public override void onOpened()
     {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, CloseButtonPop, CloseButtonPopSeconds, CloseButtonPopSeconds, null);
+        PopCloseButton(btnClose);
     }
 
     /// <summary>The callback runs as the close animation starts, before the dialog has gone.</summary>

@@ -20,11 +20,11 @@ public sealed class UIHelp : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
     public override void onOpened()
     {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+        PopCloseButton(btnClose);
     }
 }

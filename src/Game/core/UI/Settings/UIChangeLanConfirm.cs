@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -35,10 +34,9 @@ public sealed class UIChangeLanConfirm : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose == null) return;
         // No open animation here, so the close button pops in at once.
-        btnClose.Transform.LocalScale = Vector3.Zero;
-        Game.GameTool.PlayScaleAnimale(btnClose.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+        HideCloseButton(btnClose);
+        PopCloseButton(btnClose);
     }
 
     public override void Refresh()

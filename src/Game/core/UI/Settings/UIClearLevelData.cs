@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -29,12 +28,12 @@ public sealed class UIClearLevelData : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
     public override void onOpened()
     {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+        PopCloseButton(btnClose);
     }
 
     public override void Refresh()
