@@ -1,0 +1,21 @@
+using Engine;
+using Engine.Reactive;
+using R3;
+
+/// <summary>
+/// Sits on the object whose animation opens a stage; the animation's middle starts the free
+/// big-hint offer's countdown when the offer is up.
+/// </summary>
+public sealed class LevelStartAction : Component
+{
+    public const float CountdownDelay = 0.2f;
+
+    /// <summary>The animation event (its text is not used).</summary>
+    public void OnMidActionTime(string msg)
+    {
+        SoundMgr.Inst.PlaySound("wind");
+        var offer = PageMgr.GetPage<UIFreeSuperTip>();
+        if (offer == null || !offer.isActive()) return;
+        Observable.Timer(TimeSpan.FromSeconds(CountdownDelay)).Subscribe(offer, static (_, page) => page.ShowFreeTipCd()).AddTo(GameObject);
+    }
+}
