@@ -21,6 +21,7 @@ public sealed class UIExplainIdiom : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         RegistBtnAndClick("bgImage", _ => onBtnClose(), false);
         RegistBtnAndClick("Image/closebutton", _ => onBtnClose(), true);
         btnAdd = RegistBtnAndClick("Image/btn_add", _ => onBtnAdd(), true);

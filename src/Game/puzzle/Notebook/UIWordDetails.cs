@@ -15,6 +15,7 @@ public sealed class UIWordDetails : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         RegistBtnAndClick("bgImage", _ => onBtnClose(), false);
         RegistBtnAndClick("Image/btn_close", _ => onBtnClose(), true);
         RegistBtnAndClick("Image/btn_delete", _ => onBtnDelete(), true);

@@ -20,6 +20,7 @@ public sealed class UIWordsPad : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         btnClose = RegistBtnAndClick("imgTitleBg/btn_close", _ => OnBtnClose(), true);
         RegistBtnAndClick("bgImage_bottom/btn_clear", _ => OnBtnClear(), true);
         m_WordsList = RegistCompent<VerticalScrollMove>("WordsScrollView");

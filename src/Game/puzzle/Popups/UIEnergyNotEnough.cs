@@ -22,6 +22,7 @@ public sealed class UIEnergyNotEnough : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         RegistBtnAndClick("Image/closebutton", _ => PageMgr.ClosePage<UIEnergyNotEnough>(), true);
         RegistBtnAndClick("Image/btn_get_energy_diamond", _ => onBtnGetEnergyDiamond(), true);
         RegistBtnAndClick("Image/btn_get_energy_ad", _ => onBtnGetEnergyAd(), true);

@@ -26,6 +26,7 @@ public sealed class UIFreeSuperTip : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         _bgNode = transform?.Find("Image")?.GameObject;
         sliderFill = RegistCompent<Image>("Image/Slider/Fill");
         imgVideo = transform?.Find("Image/buttons/btn_ok/img_video")?.GameObject;

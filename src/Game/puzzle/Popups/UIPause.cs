@@ -11,6 +11,9 @@ public sealed class UIPause : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
+        PageTexts.Set(this, "Image/buttons/closebutton/Text", "继续", "繼續", "続ける", "계속");
+        PageTexts.Set(this, "Image/buttons/backMain/Text", "返回主菜单", "返回主選單", "メインメニューへ", "메인 메뉴로");
         RegistBtnAndClick("Image/buttons/closebutton", _ => PageMgr.ClosePage<UIPause>(), true);
         RegistBtnAndClick("Image/buttons/backMain", _ => OnBackMain(), true);
         RegistBtnAndClick("Image/buttons/reset", _ => OnReset(), true);

@@ -11,6 +11,7 @@ public sealed class UIRestart : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
         RegistBtnAndClick("Image/buttons/yesbutton", _ => OnYes(), true);
         RegistBtnAndClick("Image/buttons/nobutton", _ => BackToPause(), true);
         RegistBtnAndClick("Image/closebutton", _ => BackToPause(), true);
