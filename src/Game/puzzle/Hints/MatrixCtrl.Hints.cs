@@ -58,7 +58,7 @@ public sealed partial class MatrixCtrl
         if (data == null || !cell.GameObject.ActiveSelf) return false;
         if (data.state != (int)IdiomWordState.space && data.state != (int)IdiomWordState.error) return false;
         if (data.isWool) return false;
-        return !data.isOverPlayDown || OverlapUpFinish(data);
+        return !data.isOverPlayDown || OverlapUpFinish(data.x, data.y);
     }
 
     /// <summary>True when a big hint would find a cell to answer.</summary>

@@ -34,14 +34,16 @@ public sealed partial class UIGameLayer : UIPage
         openMode = OpenMode.CloseGameMain;
     }
 
-    public Game.MatrixCtrl? GetMatrixCtrl => matrixCtrl;
+    public Game.MatrixCtrl? Matrix => matrixCtrl;
+    public Game.AnswerAreaCtrl? AnswerArea => answerAreaCtrl;
 
     public override void Awake(GameObject go)
     {
         base.Awake(go);
-        matrixCtrl = RegistCompent<Game.MatrixCtrl>("img_words_bg");
+        matrixCtrl = transform?.Find("img_words_bg")?.GameObject.GetOrAddComponent<Game.MatrixCtrl>();
         answerArea = transform?.Find("img_idioms_bg");
         answerAreaCtrl = answerArea == null ? null : answerArea.GameObject.GetOrAddComponent<Game.AnswerAreaCtrl>();
+        if (matrixCtrl == null || answerAreaCtrl == null) Log.Error("[UIGameLayer] the layout lacks the grid or the answer area");
         answerGrid = answerArea?.GameObject.GetComponent<AudoGridLayoutGroup>();
         chNode = transform?.Find("ch_node");
         noChNode = transform?.Find("no_ch_node");
@@ -248,26 +250,13 @@ public sealed partial class UIGameLayer : UIPage
 
     public void ResetCurrentStageId() => curStageId = -1;
 
+    /// <summary>The stage title: "Level_title" with the unlocked stage number; the strip's number alone.</summary>
     public void SetStageText()
     {
         int unlock = Global.gPlayerData?.GetUnlockStageId() ?? 1;
         string number = unlock.ToString(CultureInfo.InvariantCulture);
-        if (textStageLevel != null) textStageLevel.Text = FormatTitle(Global.GetLanguageText("Level_title"), number);
+        Global.SetText(textStageLevel, "Level_title", number);
         if (levelNumText != null) levelNumText.Text = number;
-    }
-
-    /// <summary>The title text with the stage number in its "{0}"; a text without one gets the number after it.</summary>
-    internal static string FormatTitle(string format, string number)
-    {
-        try
-        {
-            return format.Contains("{0}", StringComparison.Ordinal) ? string.Format(CultureInfo.InvariantCulture, format, number) : format + " " + number;
-        }
-        catch (FormatException)
-        {
-            Log.Warning("[UIGameLayer] the stage title text is not a valid format: " + format);
-            return format + " " + number;
-        }
     }
 
     public void UpdataButterflyNum()

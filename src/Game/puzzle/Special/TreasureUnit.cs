@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Reactive;
 using Engine.Tweens;
 using Engine.UI;
 using R3;
