@@ -88,10 +88,17 @@ public sealed class BackKeyAndButtonTests : IDisposable
         PageMgr.ShowPage<UISettings>();
         if (waitingForAdvert) PageMgr.ShowPage<UIWaitAd>();
         if (tutorial) rig.Record.guideStep = 3;
-        Settle();
-
-        rig.BackKey();
-        Settle();
+        GuideMgr.FollowRecord = tutorial;
+        try
+        {
+            Settle();
+            rig.BackKey();
+            Settle();
+        }
+        finally
+        {
+            GuideMgr.FollowRecord = false;
+        }
 
         Assert.True(PageMgr.isPageVisible<UISettings>());
     }

@@ -109,6 +109,7 @@ public static class Recipes
             int l = level;
             list.Add(new($"gun_{l:00}", Guns, 160, 160, Border.None, (c, w, h) => BadgeArt.Draw(c, w, h, l)));
         }
+        list.AddRange(BoardRecipes.All());
         return list;
     }
 }

@@ -19,7 +19,7 @@ public static class StandInScreens
         return loader != null ? loader(path) : UIResources.Load(path);
     };
 
-    private static bool IsStandIn(string path) => path is "UIPrefab/UIMainMenu" or "UIPrefab/UIGameLayer";
+    private static bool IsStandIn(string path) => path is "UIPrefab/UIMainMenu";
 
     private static GameObject? Template(string path)
     {

@@ -1,9 +1,13 @@
-/// <summary>Stand-in for the tutorial manager: the tutorial runs while the record's step is below 10000.</summary>
+/// <summary>Stand-in for the tutorial manager: no tutorial runs yet.</summary>
 public sealed class GuideMgr
 {
     private static GuideMgr? inst;
 
     public static GuideMgr Inst => inst ??= new GuideMgr();
 
-    public bool getIsGuide() => Global.gPlayerData?.getIsGuide() ?? false;
+    /// <summary>Tests of the tutorial's gates turn this on to follow the record's step.</summary>
+    internal static bool FollowRecord;
+
+    // Until the tutorial lands nothing of it runs, so a new player plays the stages as they are.
+    public bool getIsGuide() => FollowRecord && (Global.gPlayerData?.getIsGuide() ?? false);
 }
