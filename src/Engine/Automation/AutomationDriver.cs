@@ -100,6 +100,32 @@ public sealed class AutomationDriver
 
     public IEnumerator<int> TapXYSteps(float x, float y) => PressSteps(new Vector2(x, y), TapHoldFrames);
 
+    public void TapText(string path, string text) => Run(TapTextSteps(path, text));
+
+    /// <summary>Taps the centre of the first visible text under <paramref name="path"/> (tree order) that shows <paramref name="text"/>.</summary>
+    public IEnumerator<int> TapTextSteps(string path, string text)
+    {
+        var label = FindText(path, text) ?? throw new AutomationException($"no visible text '{text}' under '{path}'");
+        return PressSteps(ToLogical(label.Transform.WorldRect).Center, TapHoldFrames);
+    }
+
+    /// <summary>The first active element under <paramref name="path"/>, in tree order, whose own text is <paramref name="text"/>, outside faded groups.</summary>
+    public GameObject? FindText(string path, string text)
+    {
+        var root = Require(path);
+        if (FadedGroup(root) != null) return null;
+        return FindTextUnder(root, text);
+    }
+
+    private static GameObject? FindTextUnder(GameObject go, string text)
+    {
+        if (!go.ActiveSelf || FadedHere(go)) return null;
+        if (go.GetComponent<ITextElement>() is { } t && t.Text == text) return go;
+        foreach (var child in go.Transform.Children)
+            if (FindTextUnder(child.GameObject, text) is { } found) return found;
+        return null;
+    }
+
     public IEnumerator<int> HoldSteps(string path, double seconds)
     {
         var at = CentreOf(path);

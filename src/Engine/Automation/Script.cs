@@ -83,7 +83,7 @@ public sealed class Script
         NextToken(line, ref pos, out var word, out error);
         var name = word.ToLowerInvariant();
         var args = new List<string>();
-        if (name != "expect-text")
+        if (name != "expect-text" && name != "tap-text")
         {
             while (pos < line.Length)
             {
@@ -163,6 +163,12 @@ public sealed class Script
             case "expect-hidden":
                 if (!Count(args, 1, name, "a path", out error)) return null;
                 return Make(name == "expect-visible" ? ScriptCommandKind.ExpectVisible : ScriptCommandKind.ExpectHidden, number, line, path: args[0]);
+
+            case "tap-text":
+                if (!NextToken(line, ref pos, out var under, out error)) return null;
+                while (pos < line.Length && char.IsWhiteSpace(line[pos])) pos++;
+                if (under.Length == 0 || pos >= line.Length) return Fail("tap-text needs a path and the text", out error);
+                return Make(ScriptCommandKind.TapText, number, line, path: under, text: Unescape(line[pos..]));
 
             case "expect-text":
                 if (!NextToken(line, ref pos, out var path, out error)) return null;

@@ -7,6 +7,7 @@ public enum ScriptCommandKind
     Wait,
     Clock,
     Tap,
+    TapText,
     TapXY,
     Drag,
     Hold,

@@ -111,6 +111,7 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Frames: return driver.FrameSteps((int)c.Number);
             case ScriptCommandKind.Wait: return driver.WaitSteps(c.Number);
             case ScriptCommandKind.Tap: return driver.TapSteps(c.Path);
+            case ScriptCommandKind.TapText: return driver.TapTextSteps(c.Path, c.Text);
             case ScriptCommandKind.TapXY: return driver.TapXYSteps(c.X, c.Y);
             case ScriptCommandKind.Drag: return driver.DragSteps(c.Path, c.Path2);
             case ScriptCommandKind.Hold: return driver.HoldSteps(c.Path, c.Number);

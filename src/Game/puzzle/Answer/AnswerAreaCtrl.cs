@@ -33,6 +33,8 @@ public sealed class AnswerAreaCtrl : Component
         if (Inst == this) Inst = null;
     }
 
+    internal static void ResetInst() => Inst = null;
+
     /// <summary>Builds the blocks of the stage in play; a resumed stage starts with one block hidden per filled cell.</summary>
     public void initAnswerCells(int stageId, bool isReset)
     {

@@ -58,7 +58,7 @@ public sealed partial class MatrixCtrl
         LayOutStage();
     }
 
-    private void LayOutStage()
+    internal void LayOutStage()
     {
         initAllBaseCells();
         loadOriginStage(stageData);
@@ -260,6 +260,7 @@ public sealed partial class MatrixCtrl
             }
             cell.Transform.AnchoredPosition = origin + c * new Vector2(data.x, data.y);
             cell.Transform.LocalScale = new Vector3(scale, scale, 1);
+            cell.LayoutScale = scale;
             cell.GameObject.SetActive(true);
             cell.Init(data);
             cell.GameObject.Name = i.ToString(CultureInfo.InvariantCulture);

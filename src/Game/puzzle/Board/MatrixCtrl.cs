@@ -51,6 +51,8 @@ public sealed partial class MatrixCtrl : Component
         if (Inst == this) Inst = null;
     }
 
+    internal static void ResetInst() => Inst = null;
+
     /// <summary>The stage in play itself, not a copy.</summary>
     public StageData copyCurStageData() => stageData;
 

@@ -40,6 +40,9 @@ public class CellUnit : LivingObj
     public Vector3 moveVector3 = new(0, -3000, 0);
     public Dictionary<ObjType, GameObject> collimationEffectDic = new();
 
+    /// <summary>The scale the board lays the cell out at; the success pop grows from and settles back to it.</summary>
+    public float LayoutScale = 1;
+
     // The out-of-sight mark of a fallen base cell (kept beside the transform, whose rotation is one angle here).
     private bool finishMark;
     private bool bound;
@@ -387,17 +390,20 @@ public class CellUnit : LivingObj
         if (isOverpalUP) PlayOverlapAni();
     }
 
-    /// <summary>The pop: from nothing to 1.2 and back to 1, 0.1 s a leg.</summary>
+    /// <summary>
+    /// The pop: from nothing to 1.2 and back to 1, 0.1 s a leg, all relative to the layout scale
+    /// (the grid's pitch changes with its column count, so the cell's own size is not the pitch).
+    /// </summary>
     public void playScaleAction(bool isOverpalUP, Action? callback)
     {
         if (curScaleTween1 is { IsActive: true }) curScaleTween1.Kill(complete: true);
         if (curScaleTween2 is { IsActive: true }) curScaleTween2.Kill(complete: true);
         float t = GameDefine.UnitAnimateInterval;
-        Transform.LocalScale = Vector3.One;
-        Transform.LocalScale = Vector3.Zero;
-        curScaleTween1 = Transform.TweenScale(new Vector3(1.2f, 1.2f, 1), t).OnComplete(() =>
+        float s = LayoutScale;
+        Transform.LocalScale = new Vector3(0, 0, 1);
+        curScaleTween1 = Transform.TweenScale(new Vector3(1.2f * s, 1.2f * s, 1), t).OnComplete(() =>
         {
-            curScaleTween2 = Transform.TweenScale(Vector3.One, t).OnComplete(() => callback?.Invoke());
+            curScaleTween2 = Transform.TweenScale(new Vector3(s, s, 1), t).OnComplete(() => callback?.Invoke());
         });
     }
 
@@ -461,7 +467,7 @@ public class CellUnit : LivingObj
         if (_data == null || !_data.isOverLapUp) return;
         var p = Transform.AnchoredPosition;
         Transform.SetAsLastSibling();
-        Transform.TweenScale(1.1f, 0.07f);
+        Transform.TweenScale(1.1f * LayoutScale, 0.07f);
         Transform.TweenLocalMove(new Vector2(p.X, p.Y + 20), 0.07f).SetEase(Ease.OutQuad).OnComplete(() =>
             Transform.TweenLocalMove(new Vector2(p.X, p.Y - 2000), 2000 * 0.0007f).SetEase(Ease.InCubic)
                 .OnComplete(() => PlayOverlapAniRuning = false));
