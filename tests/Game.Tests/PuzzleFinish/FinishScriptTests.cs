@@ -1,0 +1,122 @@
+using System.Text;
+using Engine.Automation;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.PuzzleFinish;
+
+/// <summary>
+/// The window script scripts/finish-play.txt: a first start plays stage 1 to its end by tapping
+/// blocks, opens an idiom's explanation from the level-complete page, presses Next and finds
+/// stage 2 and one energy point fewer. Its taps come from the stage row; the test rebuilds them
+/// headless and runs the script through the automation driver.
+/// </summary>
+public sealed class FinishScriptTests : IDisposable
+{
+    public FinishScriptTests() => FinishRig.ResetStatics();
+
+    public void Dispose() => FinishRig.ResetStatics();
+
+    private const string Blocks = "FixedRoot/UIGameLayer/img_idioms_bg";
+
+    /// <summary>The words a player taps, in order, to clear stages 1 and 2 of a new game, and the first idiom listed after stage 2.</summary>
+    private static (List<string> Stage1, List<string> Stage2, string FirstIdiom) FirstStagesTaps()
+    {
+        using var rig = new RuntimeRig();
+        rig.RunToGameScene();
+        rig.App.RunSeconds(1);
+        var stage1 = Solve(rig);
+        var page = PageMgr.GetPage<UILevelClear>()!;
+        rig.App.RunSeconds(0.2);
+        page.OnBtnNextClick("nextbtn");
+        rig.App.RunSeconds(2);
+        var stage2 = Solve(rig);
+        string first = PageMgr.GetPage<UILevelClear>()!.GetFirstIdiomListItem()!._IdiomText!.Text;
+        return (stage1, stage2, first);
+    }
+
+    private static List<string> Solve(RuntimeRig rig)
+    {
+        var taps = new List<string>();
+        for (int guard = 0; guard < 100 && GameEvents.uiEvent.LevelIsClear?.Invoke() != true; guard++)
+        {
+            string word = MatrixCtrl.Inst!.getMatrixCurFocusCell()!._data!.word;
+            taps.Add(word);
+            AnswerAreaCtrl.Inst!._wordList.First(b => b.isVisible() && b.getText()?.Text == word).doClickFunc();
+            rig.App.RunSeconds(0.8);
+        }
+        Assert.True(GameEvents.uiEvent.LevelIsClear?.Invoke() == true);
+        rig.App.RunSeconds(3);
+        Assert.True(PageMgr.isPageVisible<UILevelClear>());
+        return taps;
+    }
+
+    private static void Taps(StringBuilder s, List<string> taps)
+    {
+        foreach (var word in taps)
+        {
+            s.AppendLine("tap-text " + Blocks + " " + word);
+            s.AppendLine("wait 0.8");
+        }
+        s.AppendLine("wait 3");
+        s.AppendLine("expect-visible FixedRoot/UILevelClear");
+    }
+
+    internal static string BuildScript(List<string> stage1, List<string> stage2, string firstIdiom)
+    {
+        var s = new StringBuilder();
+        s.AppendLine("# Generated from stages 1 and 2 of the Simplified Chinese tables by FinishScriptTests: a new");
+        s.AppendLine("# game plays stage 1 (no awards on the first clear) and stage 2 by tapping blocks, sees the");
+        s.AppendLine("# stage's idioms on the level-complete page, opens one's explanation, presses Next and finds");
+        s.AppendLine("# stage 3; each Next saves one energy point fewer (20 -> 18 in prefs.json).");
+        s.AppendLine("wait 6");
+        s.AppendLine("expect-visible FixedRoot/UIGameLayer");
+        Taps(s, stage1);
+        s.AppendLine("expect-hidden FixedRoot/UILevelClear/base/stageText");
+        s.AppendLine("screenshot ../shots/finish-level1-clear.png");
+        s.AppendLine("tap FixedRoot/UILevelClear/base/buttons/nextbtn");
+        s.AppendLine("wait 2");
+        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第2关");
+        Taps(s, stage2);
+        s.AppendLine("screenshot ../shots/finish-level-clear.png");
+        s.AppendLine("tap-text FixedRoot/UILevelClear/base/explain " + firstIdiom);
+        s.AppendLine("wait 1");
+        s.AppendLine("expect-visible FixedRoot/UIExplainIdiom");
+        s.AppendLine("expect-text FixedRoot/UIExplainIdiom/Image/title " + firstIdiom);
+        s.AppendLine("screenshot ../shots/finish-explain.png");
+        s.AppendLine("tap FixedRoot/UIExplainIdiom/Image/closebutton");
+        s.AppendLine("wait 1");
+        s.AppendLine("tap FixedRoot/UILevelClear/base/buttons/nextbtn");
+        s.AppendLine("wait 2");
+        s.AppendLine("expect-hidden FixedRoot/UILevelClear");
+        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第3关");
+        s.AppendLine("screenshot ../shots/finish-stage3.png");
+        return s.ToString();
+    }
+
+    internal static string ScriptFile()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Game.sln"))) return Path.Combine(dir.FullName, "scripts", "finish-play.txt");
+        throw new FileNotFoundException("Game.sln");
+    }
+
+    [Fact]
+    public void TheWindowScriptMatchesTheFirstStageAndPlaysItHeadless()
+    {
+        var (stage1, stage2, first) = FirstStagesTaps();
+        string expected = BuildScript(stage1, stage2, first);
+        FinishRig.ResetStatics();
+        // After a change of the stage tables, FINISH_WRITE_SCRIPT=1 writes the new script.
+        if (Environment.GetEnvironmentVariable("FINISH_WRITE_SCRIPT") == "1") File.WriteAllText(ScriptFile(), expected);
+        Assert.Equal(expected, File.ReadAllText(ScriptFile()));
+
+        // Screenshots need a drawing host; the headless run checks every other line.
+        string headless = string.Join('\n', expected.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
+        Assert.True(Script.TryParse(headless, "finish-play.txt", out var script, out var errors), string.Join("\n", errors));
+        using var rig = new RuntimeRig();
+        var runner = new ScriptRunner(script, rig.Driver);
+        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        Assert.Equal(18, RuntimeRig.Stored(rig.Prefs).physical);
+        Assert.Equal(3, RuntimeRig.Stored(rig.Prefs).GetUnlockStageId());
+    }
+}
