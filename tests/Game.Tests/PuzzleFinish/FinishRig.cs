@@ -16,12 +16,23 @@ public sealed class FinishRig : IDisposable
     public FinishRig(int language = 40, int passed = 4, int energy = 10, Action<PlayerData>? edit = null)
     {
         ResetStatics();
-        var seed = new PlayerData { guideStep = 10000, curLanguage = language, physical = energy };
-        seed.SetPassStageId(passed);
-        seed.SetUnlockStageId(passed);
+        var seed = Seed(language, passed, energy);
         edit?.Invoke(seed);
         Game = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language);
         Game.RunToGameScene();
+    }
+
+    /// <summary>A record past the tutorial with <paramref name="passed"/> stages passed and unlocked in <paramref name="language"/>.</summary>
+    public static PlayerData Seed(int language, int passed, int energy)
+    {
+        var seed = new PlayerData { guideStep = 10000, curLanguage = language, physical = energy };
+        if (language == 40)
+        {
+            seed.iPassStage = passed;
+            seed.iUnlockStage = passed;
+        }
+        else seed.otherStages.Add(new LangStageData { language = language, iPassStage = passed, iUnlockStage = passed });
+        return seed;
     }
 
     public RuntimeRig Game { get; }

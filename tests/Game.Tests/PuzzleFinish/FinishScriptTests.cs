@@ -93,11 +93,75 @@ public sealed class FinishScriptTests : IDisposable
         return s.ToString();
     }
 
-    internal static string ScriptFile()
+    internal static string ScriptFile(string name = "finish-play.txt")
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.sln"))) return Path.Combine(dir.FullName, "scripts", "finish-play.txt");
+            if (File.Exists(Path.Combine(dir.FullName, "Game.sln"))) return Path.Combine(dir.FullName, "scripts", name);
         throw new FileNotFoundException("Game.sln");
+    }
+
+    /// <summary>The record of the awards script: past the tutorial, stage 4 passed, highest character 35.</summary>
+    internal static PlayerData AwardsRecord()
+    {
+        var record = FinishRig.Seed(40, passed: 4, energy: 6);
+        record.iMaxLockedGunId = 35;
+        return record;
+    }
+
+    private static void Check(string name, string expected)
+    {
+        // After a change of the stage tables, FINISH_WRITE_SCRIPT=1 writes the new script.
+        if (Environment.GetEnvironmentVariable("FINISH_WRITE_SCRIPT") == "1") File.WriteAllText(ScriptFile(name), expected);
+        Assert.Equal(expected, File.ReadAllText(ScriptFile(name)));
+    }
+
+    private static ScriptRunner Run(string text, RuntimeRig rig)
+    {
+        // Screenshots need a drawing host; the headless run checks every other line.
+        string headless = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
+        Assert.True(Script.TryParse(headless, "finish.txt", out var script, out var errors), string.Join("\n", errors));
+        var runner = new ScriptRunner(script, rig.Driver);
+        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        return runner;
+    }
+
+    [Fact]
+    public void TheAwardsScriptMatchesStageFiveOfASeededGameAndPlaysItHeadless()
+    {
+        List<string> taps;
+        using (var solver = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, AwardsRecord())))
+        {
+            solver.RunToGameScene();
+            solver.App.RunSeconds(1);
+            solver.Driver.Tap("FixedRoot/UIMainMenu/play");
+            solver.App.RunSeconds(2);
+            Assert.Equal(5, PageMgr.GetPage<UIGameLayer>()!.curStageId);
+            taps = Solve(solver);
+        }
+        FinishRig.ResetStatics();
+        var s = new StringBuilder();
+        s.AppendLine("# Generated from stage 5 of the Simplified Chinese tables by FinishScriptTests. Run it on a");
+        s.AppendLine("# profile whose record is past the tutorial (guideStep 10000) with stages 4 passed and unlocked,");
+        s.AppendLine("# 6 energy and highest character 35: the menu's play spends a point, stage 5 is played, and the");
+        s.AppendLine("# level-complete page shows the stage line and the bonus character of level 23.");
+        s.AppendLine("wait 6");
+        s.AppendLine("expect-visible FixedRoot/UIMainMenu");
+        s.AppendLine("tap FixedRoot/UIMainMenu/play");
+        s.AppendLine("wait 2");
+        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第5关");
+        Taps(s, taps);
+        s.AppendLine("expect-text FixedRoot/UILevelClear/base/stageText 恭喜通过第5关");
+        s.AppendLine("expect-text FixedRoot/UILevelClear/award/bonusman/bonusman/namebg/level 23");
+        s.AppendLine("wait 1");
+        s.AppendLine("screenshot ../shots/finish-awards.png");
+        string expected = s.ToString();
+        Check("finish-awards.txt", expected);
+
+        using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, AwardsRecord()));
+        Run(expected, rig);
+        var stored = RuntimeRig.Stored(rig.Prefs);
+        Assert.Equal(5, stored.GetPassStageId());
+        Assert.Equal(5, stored.physical);
     }
 
     [Fact]
@@ -106,16 +170,10 @@ public sealed class FinishScriptTests : IDisposable
         var (stage1, stage2, first) = FirstStagesTaps();
         string expected = BuildScript(stage1, stage2, first);
         FinishRig.ResetStatics();
-        // After a change of the stage tables, FINISH_WRITE_SCRIPT=1 writes the new script.
-        if (Environment.GetEnvironmentVariable("FINISH_WRITE_SCRIPT") == "1") File.WriteAllText(ScriptFile(), expected);
-        Assert.Equal(expected, File.ReadAllText(ScriptFile()));
+        Check("finish-play.txt", expected);
 
-        // Screenshots need a drawing host; the headless run checks every other line.
-        string headless = string.Join('\n', expected.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-        Assert.True(Script.TryParse(headless, "finish-play.txt", out var script, out var errors), string.Join("\n", errors));
         using var rig = new RuntimeRig();
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        Run(expected, rig);
         Assert.Equal(18, RuntimeRig.Stored(rig.Prefs).physical);
         Assert.Equal(3, RuntimeRig.Stored(rig.Prefs).GetUnlockStageId());
     }
