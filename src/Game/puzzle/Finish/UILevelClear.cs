@@ -209,7 +209,8 @@ public sealed class UILevelClear : UIPage
 
         var coins = PowerUpMgr.getEarningMoneyData() * 60f * row.money_mount;
         int shown = 1;
-        if (IsRandowAward(30, shown))
+        // A board that earns nothing yet would show a prize of "X0": that draw counts as lost.
+        if (IsRandowAward(30, shown) && coins.ToString() != "0")
         {
             _awardcoin?.SetActive(true);
             if (_textBonusMoney != null) _textBonusMoney.Text = "X" + coins.getShowLabel();
