@@ -88,15 +88,27 @@ public sealed class FinishRig : IDisposable
     }
 
     /// <summary>The shared generator answers these numbers, in order (then fresh ones).</summary>
-    public static void ScriptDraws(params double[] values) => RandField.SetValue(null, new ScriptedRandom(values));
+    public static ScriptedRandom ScriptDraws(params double[] values)
+    {
+        var random = new ScriptedRandom(values);
+        RandField.SetValue(null, random);
+        return random;
+    }
 
     private static readonly FieldInfo RandField = typeof(CSUtils).GetField("rand_", BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private sealed class ScriptedRandom(double[] values) : Random
+    public sealed class ScriptedRandom(double[] values) : Random
     {
-        private int next;
+        /// <summary>Numbers drawn so far.</summary>
+        public int Drawn { get; private set; }
 
-        public override double NextDouble() => next < values.Length ? values[next++] : base.NextDouble();
+        public override double NextDouble() => Drawn < values.Length ? values[Drawn++] : Fresh();
+
+        private double Fresh()
+        {
+            Drawn++;
+            return base.NextDouble();
+        }
     }
 
     public void Dispose()
