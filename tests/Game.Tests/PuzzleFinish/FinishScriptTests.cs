@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Engine.Automation;
 using Game.Tests.Runtime;
@@ -19,9 +20,9 @@ public sealed class FinishScriptTests : IDisposable
     private const string Blocks = "FixedRoot/UIGameLayer/img_idioms_bg";
 
     /// <summary>The words a player taps, in order, to clear stages 1 and 2 of a new game, and the first idiom listed after stage 2.</summary>
-    private static (List<string> Stage1, List<string> Stage2, string FirstIdiom) FirstStagesTaps()
+    private static (List<string> Stage1, List<string> Stage2, string FirstIdiom) FirstStagesTaps(int language)
     {
-        using var rig = new RuntimeRig();
+        using var rig = new RuntimeRig(deviceLanguage: language);
         rig.RunToGameScene();
         rig.App.RunSeconds(1);
         var stage1 = Solve(rig);
@@ -61,10 +62,13 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("expect-visible FixedRoot/UILevelClear");
     }
 
-    internal static string BuildScript(List<string> stage1, List<string> stage2, string firstIdiom)
+    private static string StageTitle(int language, int stage) =>
+        string.Format(CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", language), stage);
+
+    internal static string BuildScript(int language, List<string> stage1, List<string> stage2, string firstIdiom, string shots)
     {
         var s = new StringBuilder();
-        s.AppendLine("# Generated from stages 1 and 2 of the Simplified Chinese tables by FinishScriptTests: a new");
+        s.AppendLine("# Generated from stages 1 and 2 of the " + Global.GetLanguageName(language) + " tables by FinishScriptTests (run with --lang " + language.ToString(CultureInfo.InvariantCulture) + "): a new");
         s.AppendLine("# game plays stage 1 (no awards on the first clear) and stage 2 by tapping blocks, sees the");
         s.AppendLine("# stage's idioms on the level-complete page, opens one's explanation, presses Next and finds");
         s.AppendLine("# stage 3; each Next saves one energy point fewer (20 -> 18 in prefs.json).");
@@ -72,24 +76,24 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("expect-visible FixedRoot/UIGameLayer");
         Taps(s, stage1);
         s.AppendLine("expect-hidden FixedRoot/UILevelClear/base/stageText");
-        s.AppendLine("screenshot ../shots/finish-level1-clear.png");
+        s.AppendLine("screenshot ../shots/" + shots + "-level1-clear.png");
         s.AppendLine("tap FixedRoot/UILevelClear/base/buttons/nextbtn");
         s.AppendLine("wait 2");
-        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第2关");
+        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel " + StageTitle(language, 2));
         Taps(s, stage2);
-        s.AppendLine("screenshot ../shots/finish-level-clear.png");
+        s.AppendLine("screenshot ../shots/" + shots + "-level-clear.png");
         s.AppendLine("tap-text FixedRoot/UILevelClear/base/explain " + firstIdiom);
         s.AppendLine("wait 1");
         s.AppendLine("expect-visible FixedRoot/UIExplainIdiom");
         s.AppendLine("expect-text FixedRoot/UIExplainIdiom/Image/title " + firstIdiom);
-        s.AppendLine("screenshot ../shots/finish-explain.png");
+        s.AppendLine("screenshot ../shots/" + shots + "-explain.png");
         s.AppendLine("tap FixedRoot/UIExplainIdiom/Image/closebutton");
         s.AppendLine("wait 1");
         s.AppendLine("tap FixedRoot/UILevelClear/base/buttons/nextbtn");
         s.AppendLine("wait 2");
         s.AppendLine("expect-hidden FixedRoot/UILevelClear");
-        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第3关");
-        s.AppendLine("screenshot ../shots/finish-stage3.png");
+        s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel " + StageTitle(language, 3));
+        s.AppendLine("screenshot ../shots/" + shots + "-stage3.png");
         return s.ToString();
     }
 
@@ -164,15 +168,18 @@ public sealed class FinishScriptTests : IDisposable
         Assert.Equal(5, stored.physical);
     }
 
-    [Fact]
-    public void TheWindowScriptMatchesTheFirstStageAndPlaysItHeadless()
+    [Theory]
+    [InlineData(40, "finish-play.txt", "finish")]
+    [InlineData(22, "finish-play-jp.txt", "finish-jp")]
+    [InlineData(23, "finish-play-kr.txt", "finish-kr")]
+    public void TheWindowScriptMatchesTheFirstStagesAndPlaysThemHeadless(int language, string file, string shots)
     {
-        var (stage1, stage2, first) = FirstStagesTaps();
-        string expected = BuildScript(stage1, stage2, first);
+        var (stage1, stage2, first) = FirstStagesTaps(language);
+        string expected = BuildScript(language, stage1, stage2, first, shots);
         FinishRig.ResetStatics();
-        Check("finish-play.txt", expected);
+        Check(file, expected);
 
-        using var rig = new RuntimeRig();
+        using var rig = new RuntimeRig(deviceLanguage: language);
         Run(expected, rig);
         Assert.Equal(18, RuntimeRig.Stored(rig.Prefs).physical);
         Assert.Equal(3, RuntimeRig.Stored(rig.Prefs).GetUnlockStageId());
