@@ -47,6 +47,20 @@ public sealed class PropGuideTests
     }
 
     [Fact]
+    public void AGuideOnACellInTheTopRowKeepsItsTextOnTheScreen()
+    {
+        // The first butterfly sits on a blank in the grid's top row.
+        using var rig = new ScreenRig(22);
+        rig.Seconds(1.7);
+        var page = PageMgr.GetPage<UIPropGuide>()!.transform!;
+        var text = page.Find("mergeTxt")!;
+        Assert.True(text.GameObject.ActiveSelf);
+        Assert.True(text.WorldRect.YMax <= page.WorldRect.YMax && text.WorldRect.Y >= page.WorldRect.Y, "the guide text is off the screen");
+        var cell = PageMgr.GetPage<UIPropGuide>()!.CopyCellUnit[0].Transform;
+        Assert.True(text.WorldRect.Y >= cell.WorldRect.YMax - 1 || text.WorldRect.YMax <= cell.WorldRect.Y + 1, "the text covers the cell");
+    }
+
+    [Fact]
     public void AGuideAlreadySeenIsNotOfferedAgain()
     {
         using var rig = new ScreenRig(15, edit: r => r.ChainGuideFinish = true);
