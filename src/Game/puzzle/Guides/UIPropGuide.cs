@@ -19,6 +19,7 @@ public sealed class UIPropGuide : UIPage
     /// <summary>Taps sooner than this after a guide appeared are ignored.</summary>
     public const float TapGuard = 1f;
     public const float TextAbove = 300f;
+    public const float TextMargin = 8f;
     public static readonly Vector2 FingerOffset = new(15, -30);
     public const float FingerBounce = 70f;
     public const float FingerBounceSeconds = 1f;
@@ -168,7 +169,14 @@ public sealed class UIPropGuide : UIPage
     {
         if (tipText == null) return;
         Global.SetText(tipText, GuideText(kind), null, true);
-        tipText.Transform.LocalPosition = new Vector2(0, pos.Y + TextAbove);
+        float y = pos.Y + TextAbove;
+        // A cell in the top rows would push the text off the screen: it then sits at the top edge.
+        if (transform != null)
+        {
+            float top = transform.Rect.YMax - tipText.Transform.Size.Y * 0.5f - TextMargin;
+            if (y > top) y = top;
+        }
+        tipText.Transform.LocalPosition = new Vector2(0, y);
     }
 
     public void SetGuideFinger(Game.CellUnit cell)
