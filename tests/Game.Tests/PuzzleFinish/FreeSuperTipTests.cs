@@ -157,6 +157,31 @@ public sealed class FreeSuperTipTests : IDisposable
         Assert.True(Page.transform!.Find("Image")!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheStageTitlesShowStartsTheCountdownNearItsMiddle()
+    {
+        FreeSuperTipOffer.UpdateShowFreeSuperTipUI(14);
+        PageMgr.ShowPage<UIScreenHint>("第14关");
+        rig.Seconds(0.3);
+        Assert.False(Page._isCdStarted);
+        rig.Seconds(0.3);
+        Assert.True(Page._isCdStarted);
+    }
+
+    [Fact]
+    public void AFreshStageFromTheMenuBringsTheOfferAndItsCountdown()
+    {
+        Record.iPassStage = Record.iUnlockStage = 13;
+        Record.lastFreeSuperTipLevel = 0;
+        // The special-cell guides were seen: no guide page holds the offer back.
+        Record.WoolGuideFinish = Record.ChainGuideFinish = Record.OverLapGuideFinish = Record.ButterflyGuideFinish = Record.TreasureGuideFinish = true;
+        rig.StartStage();
+        rig.Seconds(1);
+        Assert.False(PageMgr.isPageVisible<UIPropGuide>(), "guide");
+        Assert.True(PageMgr.isPageVisible<UIFreeSuperTip>(), "offer");
+        Assert.True(Page._isCdStarted);
+    }
+
     [Theory]
     [InlineData(9, 0, 1)]
     [InlineData(5, -10, 1)]
