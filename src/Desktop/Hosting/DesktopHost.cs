@@ -147,10 +147,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         SavePendingShots();
         app.EndFrame();
+        if (app.TakeMinimizeRequest()) Minimize();
         framesDone++;
         if (options.Frames is int n && framesDone >= n) finished = true;
         if (finished || app.QuitRequested) SaveFinalShot();
         base.Draw(gameTime);
+    }
+
+    // The desktop meaning of sending the game to the background: the next poll sees the window
+    // minimised and pauses the game.
+    private void Minimize()
+    {
+        if (options.Offscreen) Log.Info("host: minimise asked for; an offscreen run has no window");
+        else if (SdlWindowState.Minimize(Window.Handle)) Log.Info("host: minimising the window");
     }
 
     private void PollWindow()

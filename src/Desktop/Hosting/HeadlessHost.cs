@@ -35,6 +35,7 @@ public sealed class HeadlessHost
             if (options.AdvanceWallClock) app.Clock.MoveWallClock(step);
             bool more = Driver?.Step(app) ?? true;
             app.Frame(HostRunOptions.FixedDelta);
+            if (app.TakeMinimizeRequest()) Log.Info("host: minimise asked for; a headless run has no window");
             FramesDone++;
             if (!more) break;
         }

@@ -23,6 +23,26 @@ internal static class SdlWindowState
         }
     }
 
+    /// <summary>Minimises the window; false when SDL cannot be reached.</summary>
+    public static bool Minimize(IntPtr window)
+    {
+        if (unavailable || window == IntPtr.Zero) return false;
+        try
+        {
+            SDL_MinimizeWindow(window);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Engine.Log.Warning($"host: cannot reach SDL to minimise the window ({e.Message})");
+            return false;
+        }
+    }
+
     [DllImport("libSDL2-2.0.so.0")]
     private static extern uint SDL_GetWindowFlags(IntPtr window);
+
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern void SDL_MinimizeWindow(IntPtr window);
 }

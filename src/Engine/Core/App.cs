@@ -60,6 +60,27 @@ public sealed class App : IDisposable
     /// <summary>Asked by game code to end the process; the host stops after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>A minimise asked for by game code and not yet carried out by the host.</summary>
+    public bool MinimizeRequested { get; private set; }
+
+    /// <summary>Every minimise asked for in this run; hosts without a window only count them.</summary>
+    public int MinimizeRequests { get; private set; }
+
+    /// <summary>Asked by game code to send the window to the background; the host minimises it after this frame.</summary>
+    public void RequestMinimize()
+    {
+        MinimizeRequested = true;
+        MinimizeRequests++;
+    }
+
+    /// <summary>The host takes the pending minimise (true once per request).</summary>
+    public bool TakeMinimizeRequest()
+    {
+        bool asked = MinimizeRequested;
+        MinimizeRequested = false;
+        return asked;
+    }
+
     public void AddPhase(FramePhase phase, Action action) => phases[(int)phase].Add(action);
     public void RemovePhase(FramePhase phase, Action action) => phases[(int)phase].Remove(action);
 

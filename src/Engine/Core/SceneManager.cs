@@ -154,7 +154,8 @@ public sealed class SceneManager
         {
             var c = startBatch[i];
             if (c.started || c.destroyed) continue;
-            if (!c.enabledCalled) { pendingStart.Add(c); continue; }
+            // Disabled before its first frame: it joins again when it is enabled (Enable adds it).
+            if (!c.enabledCalled) continue;
             c.started = true;
             Guard(c, static x => x.Start(), "Start");
         }

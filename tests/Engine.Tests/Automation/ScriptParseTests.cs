@@ -27,6 +27,7 @@ public class ScriptParseTests
     [InlineData("quit now", "quit takes nothing after it")]
     [InlineData("screenshot", "screenshot needs a file")]
     [InlineData("expect-text", "expect-text needs a path and the text")]
+    [InlineData("tap-text PopupRoot", "tap-text needs a path and the text")]
     public void BadLineIsReportedWithItsLineNumber(string line, string message)
     {
         Assert.False(Script.TryParse($"# smoke test\n\n{line}\n", "smoke.txt", out var script, out var errors));

@@ -22,6 +22,22 @@ public class ScriptRunnerTests
         Assert.Equal(4, f.App.Clock.FrameCount);
     }
 
+    [Fact]
+    public void TapTextPressesTheCentreOfTheFirstVisibleTextShowingIt()
+    {
+        using var f = new AutomationFixture();
+        var runner = f.Runner("tap-text UIRoot 确定\n");
+
+        Assert.Equal(0, runner.RunToEnd());
+
+        var centre = new Vector2(475, 367);
+        Assert.Equal(new[]
+        {
+            (1L, new PointerSample(PointerPhase.Down, centre)),
+            (3L, new PointerSample(PointerPhase.Up, centre)),
+        }, f.Probe.Samples);
+    }
+
     [Theory]
     [InlineData("tapxy 10 20", 10f, 20f, 3, 4)]
     [InlineData("hold UIRoot/PopupRoot/UIConfirm/btn_ok 0.5", 475f, 367f, 31, 32)]
@@ -146,6 +162,7 @@ public class ScriptRunnerTests
     [InlineData("expect-text PopupRoot/UIConfirm x", "t.txt:2: expect-text PopupRoot/UIConfirm 'x': found '确定'")]
     [InlineData("expect-text PopupRoot/Toast x", "t.txt:2: expect-text PopupRoot/Toast 'x': found 'Ho'")]
     [InlineData("expect-text UIRoot y", "t.txt:2: expect-text UIRoot 'y': found '确定'")]
+    [InlineData("tap-text PopupRoot Ho", "t.txt:2: tap-text PopupRoot Ho: no visible text 'Ho' under 'PopupRoot'")]
     public void WrongExpectationStopsTheScriptNamingItsLine(string line, string failure)
     {
         using var f = new AutomationFixture();

@@ -40,6 +40,24 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentHiddenBeforeItsFirstFrameStartsWhenShownAndCostsNothingMeanwhile()
+    {
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        go.SetActive(false);
+        app.Frame(0.016f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) app.Frame(0.016f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.DoesNotContain("Start", p.Calls);
+
+        go.SetActive(true);
+        app.Frame(0.016f);
+        Assert.Single(p.Calls, "Start");
+        Assert.Equal("Update", p.Calls[^2]);
+    }
+
+    [Fact]
     public void InactiveParentDefersAwakeUntilActivated()
     {
         var parent = new GameObject("parent");

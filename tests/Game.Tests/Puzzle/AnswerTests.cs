@@ -117,7 +117,7 @@ public sealed class AnswerTests
         rig.Seconds(0.05);
         Assert.InRange(rig.Cell(0, 0).Transform.LocalScale.X, 0.1f * layout, 1.15f * layout);
         Assert.Equal(layout, rig.Cell(3, 0).Transform.LocalScale.X, 3);
-        rig.Seconds(0.35);
+        rig.Seconds(0.35 + AnswerCellUnit.LevelFinishStandInDelay);
         Assert.Equal(1, rig.Record.GetUnlockStageId());
         rig.Seconds(0.2);
         Assert.Equal(2, rig.Record.GetUnlockStageId());
@@ -149,5 +149,76 @@ public sealed class AnswerTests
         Assert.Equal(2, rig.Board.stageIdiomsList.Count(i => i.posArr.Count == 4));
         Assert.Same(rig.Cell(1, 0), rig.Focused);
         Assert.Equal(played, rig.Played.Count);
+    }
+
+    private static (LevelStage, SpecialSetting) Covering() =>
+        (PuzzleRig.Row("X,Y,Z", "0,1,2", "0,0,0", "0", "XYZ"),
+         PuzzleRig.Special(overlap: "A,B,C", overlapIdioms: "ABC", overlapX: "0,1,2", overlapY: "0,0,0"));
+
+    [Fact]
+    public void ACompletedCoveringIdiomFallsAwayAndUncoversTheLowerCells()
+    {
+        using var rig = new PuzzleRig();
+        var (row, special) = Covering();
+        rig.Load(row, special);
+        float y = rig.Cell(0, 0).Transform.AnchoredPosition.Y;
+
+        rig.Tap("X");
+        rig.Seconds(3);
+
+        Assert.All(new[] { 0, 1, 2 }, x => Assert.True(rig.Cell(x, 0).Transform.AnchoredPosition.Y < y - 1500));
+        Assert.True(rig.Board.OverlapUpFinish(0, 0));
+        Assert.True(rig.Cell(1, 0, lower: true).isSuccessState);
+        Assert.Equal(3, MissionsMgr.SubMissionCounts[MissionsMgr.MissionsSubType.BreakOverLap]);
+    }
+
+    [Fact]
+    public void ACellReusedByTheNextStageWhileItFallsKeepsItsNewPlace()
+    {
+        using var rig = new PuzzleRig();
+        var (row, special) = Covering();
+        rig.Load(row, special);
+        rig.Tap("X");
+        rig.Seconds(0.3);
+
+        rig.Load(PuzzleRig.Row("P,Q,R,S", "0,1,2,3", "0,0,0,0", "1", "PQRS", id: 8));
+        var placed = rig.Cell(0, 0).Transform.AnchoredPosition;
+        float scale = rig.Cell(0, 0).LayoutScale;
+        rig.Seconds(3);
+
+        Assert.Equal(placed, rig.Cell(0, 0).Transform.AnchoredPosition);
+        Assert.Equal(scale, rig.Cell(0, 0).Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void OneRightCharacterCanLockAnIdiomAndShowTheFullWrongOneThroughItRed()
+    {
+        using var rig = new PuzzleRig();
+        // The cross above plus "QB" far off, so a second B block exists to put in the wrong place.
+        var row = PuzzleRig.Row("A,B,C,D,E,G,H,Q,B", "0,1,2,3,1,1,1,5,6", "2,2,2,2,3,1,0,5,5", "1,6,8", "ABCD,EBGH,QB");
+        rig.Load(row);
+
+        rig.Fill(1, 0, "B");          // wrong, and the down idiom still has its crossing blank
+        rig.Fill(1, 2, "B");          // completes "ABCD"; "EBGH" is now full but wrong
+
+        Assert.Equal(["fitin", "right"], rig.Played);
+        Assert.All(new[] { 0, 1, 2, 3 }, x => Assert.True(rig.Cell(x, 2).isSuccessState));
+        Assert.Equal(CellUnit.LockedColor, rig.Cell(1, 2).getText()!.Color);
+        Assert.Equal(CellUnit.ErrorColor, rig.Cell(1, 0).getText()!.Color);
+        Assert.True(rig.Cell(1, 0).isOnMovingAction);
+        Assert.Same(rig.Cell(6, 5), rig.Focused);
+    }
+
+    [Fact]
+    public void OneCharacterCompletingTwoCrossingIdiomsLocksBoth()
+    {
+        using var rig = new PuzzleRig();
+        rig.Load(Cross("1"));
+
+        rig.Tap("B");
+
+        Assert.Equal(["right"], rig.Played);
+        Assert.All(new[] { (0, 2), (2, 2), (3, 2), (1, 3), (1, 1), (1, 0) }, p => Assert.True(rig.Cell(p.Item1, p.Item2).isSuccessState));
+        Assert.Equal(1, rig.Record.GetPassStageId());
     }
 }

@@ -146,4 +146,20 @@ public sealed class BoardBuildTests
         // The first blank in cell order is focused.
         Assert.Same(rig.Cell(1, 0), rig.Focused);
     }
+
+    [Fact]
+    public void AtTheTutorialsFirstStepTheAreaHoldsItsThreeBlocksInOrder()
+    {
+        using var rig = new PuzzleRig();
+        rig.Record.guideStep = 1;
+        GuideMgr.FollowRecord = true;
+        try
+        {
+            rig.Load(PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "0,1,2,3", "ABCD"));
+        }
+        finally { GuideMgr.FollowRecord = false; }
+
+        var shown = rig.Area._wordList.Where(b => b.GameObject.ActiveSelf).Select(b => b.getText()!.Text);
+        Assert.Equal(["正", "大", "小"], shown);
+    }
 }

@@ -29,8 +29,8 @@ public sealed class GameRootTests
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
         Assert.False(PageMgr.isPageVisible<UIMainMenu>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer"));
-        Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/title/text"));
-        Assert.Equal("20,000", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/money/coinTxt"));
+        Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/head/textStageLevel"));
+        Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer/img_words_bg/0"));
         Assert.Contains("startstage_00001", Services.ServicesProbe.AttributionNames);
         Assert.Equal(1, MissionsMgr.ResetChecks);
         Assert.NotNull(TimerMgr.Instance);

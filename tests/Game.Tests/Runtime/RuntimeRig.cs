@@ -83,6 +83,8 @@ public sealed class RuntimeRig : IDisposable
         GameEvents.common.Reset();
         GameEvents.Events.Reset();
         GameEvents.uiEvent.Reset();
+        Game.MatrixCtrl.ResetInst();
+        Game.AnswerAreaCtrl.ResetInst();
         EventManager.Reset();
         PageMgr.Reset();
         TimerMgr.Reset();

@@ -132,7 +132,6 @@ public sealed class ResourcePoolTests : IDisposable
     [Fact]
     public void FactoriesWithoutTemplatesGiveNothingAndTheAnimatorIsMadeFresh()
     {
-        Assert.Null(ResourceMgr.CreateWordCell());
         Assert.Null(ResourceMgr.CreateSlotBonusTipsItem());
         var animator = ResourceMgr.CreateSimpleSpriteAnimator();
         Assert.Equal("SimpleSpriteAnimator", animator.Name);

@@ -78,7 +78,7 @@ public static class BoardRecipes
         Shadow(c, new SKRect(5, 8, w - 5, h - 1), 20, 3, 0.3f);
         using (var p = Vertical(outer.Top, outer.Bottom, WoodLight, Wood)) c.DrawRoundRect(outer, 20, 20, p);
         var inlay = UiArt.Inset(outer, 12);
-        using (var p = Fill(PaperMid)) c.DrawRoundRect(inlay, 12, 12, p);
+        using (var p = Fill(new SKColor(0xDC, 0xC3, 0x96))) c.DrawRoundRect(inlay, 12, 12, p);
         using (var p = Stroke(WoodDark, 2)) c.DrawRoundRect(inlay, 12, 12, p);
     }
 }

@@ -111,6 +111,7 @@ public static class Recipes
         }
         list.AddRange(BoardRecipes.All());
         list.AddRange(ScreenRecipes.All());
+        list.AddRange(SettingsRecipes.All());
         list.AddRange(FinishRecipes.All());
         return list;
     }

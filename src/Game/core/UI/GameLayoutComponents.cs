@@ -14,6 +14,9 @@ public static class GameLayoutComponents
         LayoutLoader.RegisterComponent<EventTriggerListener>();
         LayoutLoader.RegisterComponent<AutoScrollText>();
         LayoutLoader.RegisterComponent<LinkButton>();
+        LayoutLoader.RegisterComponent<TextLocalization>();
+        LayoutLoader.RegisterComponent<EditionText>();
+        LayoutLoader.RegisterComponent<CycleDropdown>();
         LayoutLoader.RegisterComponent<AudoGridLayoutGroup>();
         LayoutLoader.RegisterComponent<UIScale>();
         LayoutLoader.RegisterComponent<UITest>();

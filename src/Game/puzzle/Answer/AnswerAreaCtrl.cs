@@ -19,7 +19,7 @@ public sealed class AnswerAreaCtrl : Component
 
     protected override void Awake()
     {
-        if (Inst == null) Inst = this;
+        if (Inst == null || Inst.IsDestroyed) Inst = this;
         uiEvent.initAnswerCells = initAnswerCells;
         uiEvent.restoreAnswerCell = restoreAnswerCell;
         uiEvent.restoreAnswerCellWithCell = restoreAnswerCellWithCell;

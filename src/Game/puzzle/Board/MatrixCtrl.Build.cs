@@ -241,7 +241,11 @@ public sealed partial class MatrixCtrl
     /// <summary>Lays the cells out at the grid's pitch, columns from the left and rows from the bottom.</summary>
     public void loadOriginStage(StageData S)
     {
-        foreach (var cell in _wordList) cell.reset();
+        foreach (var cell in _wordList)
+        {
+            cell.StopAnimations();
+            cell.reset();
+        }
         _wordPosToIndex.Clear();
         var rect = Transform.Rect;
         float W = rect.Width, H = rect.Height;

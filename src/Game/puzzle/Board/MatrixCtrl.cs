@@ -30,7 +30,7 @@ public sealed partial class MatrixCtrl : Component
 
     protected override void Awake()
     {
-        if (Inst == null) Inst = this;
+        if (Inst == null || Inst.IsDestroyed) Inst = this;
         uiEvent.initWordCells = initWordCells;
         uiEvent.setWordCellFocus = setWordCellFocus;
         uiEvent.setCurWordCellAnswer = setCurWordCellAnswer;

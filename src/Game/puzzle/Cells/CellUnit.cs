@@ -150,6 +150,16 @@ public class CellUnit : LivingObj
         GameObject.SetActive(false);
     }
 
+    /// <summary>Ends the pop, shake, fall and success routine of an earlier stage, so a reused cell keeps its new place.</summary>
+    public void StopAnimations()
+    {
+        Transform.KillTweens();
+        StopAllCoroutines();
+        curScaleTween1 = curScaleTween2 = null;
+        isOnMovingAction = false;
+        PlayOverlapAniRuning = false;
+    }
+
     private static void Show(Component? c, bool on) => c?.GameObject.SetActive(on);
 
     private static bool Shown(Component? c) => c != null && c.GameObject.ActiveSelf;

@@ -158,7 +158,8 @@ public sealed partial class UIGameLayer : UIPage
         gemBg?.SetActive(!tutorial);
         if (gemNum != null) gemNum.Text = (Global.gPlayerData?.iOwnDiamond ?? 0).ToString(CultureInfo.InvariantCulture);
         Observable.NextFrame().Subscribe(_ => SoundMgr.Inst.PlayMusic("bgm", true)).AddTo(gameObject!);
-        if (GameEvents.uiEvent.checkStageIsClear?.Invoke() == true) PageMgr.ShowPage<UILevelClear>();
+        // A board found clear on a show (say, cleared just before the game was closed) goes on to its level finish.
+        if (GameEvents.uiEvent.checkStageIsClear?.Invoke() == true) ShowLevelClear();
         InitTipFinger();
         UpdataButterflyNum();
     }

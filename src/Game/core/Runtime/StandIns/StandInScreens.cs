@@ -2,8 +2,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Screens for the main menu and the puzzle screen until their own layouts land: while
-/// "UIPrefab/UIMainMenu" or "UIPrefab/UIGameLayer" has no layout file, the page loader gets a
+/// A screen for the main menu until its own layout lands: while "UIPrefab/UIMainMenu" has no
+/// layout file, the page loader gets a
 /// paper screen with a title ribbon and the player's coins and energy instead, so the road from
 /// launch into the game scene ends on something a player can see.
 /// </summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 /// <summary>
 /// Stand-in for the main menu as the page framework sees it: a fixed page with the money bar, its
@@ -16,7 +17,40 @@ public sealed class UIMainMenu : UIPage
     public int SubscribeBtnRefreshes { get; private set; }
     public int AnswerGuideHides { get; private set; }
 
+    public int DebugInfoUpdates { get; private set; }
+
     public void SetSubscribeBtn() => SubscribeBtnRefreshes++;
+
+    public void DebugUpdateInfo() => DebugInfoUpdates++;
+
+    // Until the real side panel lands: its settings button, and the debug button where the build allows it.
+    public override void Awake(GameObject go)
+    {
+        base.Awake(go);
+        if (transform == null) return;
+        LayoutLoader.Build(SidePageJson, "UIMainMenu stand-in side panel", transform);
+        LayoutLoader.Build(MidNodeJson, "UIMainMenu stand-in debug button", transform);
+        RegistBtnAndClick("SidePage/Image/SideBtns/btn_setting", _ => PageMgr.ShowPage<UISettings>(), true);
+        var debug = transform.Find("midNode/mergeBg/btn_debugMode");
+        debug?.GameObject.SetActive(UIDebugMode.IsReachable);
+        RegistBtnAndClick("midNode/mergeBg/btn_debugMode", _ => PageMgr.ShowPage<UIDebugMode>(), true);
+    }
+
+    private const string SidePageJson = """
+          { "name": "SidePage", "rect": { "stretch": true }, "children": [
+            { "name": "Image", "rect": { "stretch": true }, "children": [
+              { "name": "SideBtns", "rect": { "stretch": true }, "children": [
+                { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -64], "size": [96, 96] },
+                  "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } } ] } ] } ] }
+        """;
+
+    private const string MidNodeJson = """
+          { "name": "midNode", "rect": { "stretch": true }, "children": [
+            { "name": "mergeBg", "rect": { "stretch": true }, "children": [
+              { "name": "btn_debugMode", "active": false, "rect": { "anchor": [0, 1], "pos": [90, -64], "size": [150, 72] },
+                "components": { "Image": { "sprite": "btn_grey", "type": "Sliced" }, "Button": { "transition": "ColorTint" } },
+                "children": [ { "name": "Text", "rect": { "stretch": true }, "components": { "Text": { "text": "DEBUG", "fontSize": 30, "color": "#ffffff", "alignment": "MiddleCenter", "raycastTarget": false } } } ] } ] } ] }
+        """;
 
     public void HideAnserWeakGuide() => AnswerGuideHides++;
 

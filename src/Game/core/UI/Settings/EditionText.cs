@@ -1,0 +1,50 @@
+using Engine;
+
+/// <summary>
+/// A layout text written out in each edition's language, for the few page texts that have no row
+/// in the language table. Like <see cref="TextLocalization"/>, it follows every language change,
+/// also while its page is hidden.
+/// </summary>
+public sealed class EditionText : Component
+{
+    public string chs = "";
+    public string cht = "";
+    public string jp = "";
+    public string kr = "";
+
+    private bool subscribed;
+
+    protected override void OnEnable()
+    {
+        if (subscribed) return;
+        LocalizationMgr.OnLocalize += OnLocalize;
+        subscribed = true;
+    }
+
+    protected override void Start() => Localize();
+
+    protected override void OnDestroy()
+    {
+        if (!subscribed) return;
+        LocalizationMgr.OnLocalize -= OnLocalize;
+        subscribed = false;
+    }
+
+    private void OnLocalize(int oldLang) => Localize();
+
+    /// <summary>The text of a language (22 Japanese, 23 Korean, 41 Traditional, anything else Simplified).</summary>
+    public string TextOf(int lang) => lang switch
+    {
+        22 => jp,
+        23 => kr,
+        41 => cht,
+        _ => chs,
+    };
+
+    private void Localize()
+    {
+        if (GetComponent<ITextElement>() is not { } text) return;
+        // Not a key: the text is shown as it stands, in the edition's face.
+        Global.SetText(text, TextOf(Global.GetSystemLanguage()), null, false);
+    }
+}

@@ -1,0 +1,83 @@
+using Engine.Automation;
+using Game.Tests.PuzzleData;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.Puzzle;
+
+public sealed class PuzzleScriptTests
+{
+    public static TheoryData<string> Editions => new(GeneratedData.Editions.Select(e => e.Name));
+
+    private static GeneratedData.EditionInfo Edition(string name) => GeneratedData.Editions.Single(e => e.Name == name);
+
+    [Theory]
+    [MemberData(nameof(Editions))]
+    public void TheCommittedScriptsAreWrittenFromTheStageRows(string name)
+    {
+        var e = Edition(name);
+        foreach (bool shots in new[] { false, true })
+        {
+            string path = Path.Combine(PuzzleScripts.Folder, PuzzleScripts.FileName(e, shots));
+            string expected = PuzzleScripts.Text(e, shots);
+            if (Environment.GetEnvironmentVariable("WRITE_PUZZLE_SCRIPTS") == "1") File.WriteAllText(path, expected);
+            Assert.True(File.Exists(path), $"{path} is missing: run the tests with WRITE_PUZZLE_SCRIPTS=1");
+            Assert.Equal(expected, File.ReadAllText(path));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Editions))]
+    public void ANewPlayerPlaysTheFirstTwoStagesByTappingBlocks(string name)
+    {
+        var e = Edition(name);
+        using var rig = new RuntimeRig(deviceLanguage: e.Language);
+        string text = File.ReadAllText(Path.Combine(PuzzleScripts.Folder, PuzzleScripts.FileName(e, shots: false)));
+        Assert.True(Script.TryParse(text, PuzzleScripts.FileName(e, false), out var script, out var errors), string.Join("\n", errors));
+
+        var runner = new ScriptRunner(script, rig.Driver);
+        int exit = runner.RunToEnd();
+
+        Assert.True(exit == 0, runner.Failure);
+        var record = GameRoot.Inst!.gPlayerData;
+        Assert.Equal(e.Language, record.curLanguage);
+        Assert.Equal(2, record.GetPassStageId());
+        Assert.Equal(3, record.GetUnlockStageId());
+        Assert.Equal(3, record.GetCurrentStageData()!.stageIndex);
+    }
+
+    [Fact]
+    public void ARelaunchResumesTheStageCellForCell()
+    {
+        var e = Edition("sc");
+        var row = GeneratedData.Rows<StageRowCfg>(e.Prefix + "01")[1];
+        var words = row.allWords.Split(',');
+        var blanks = row.wordsZone.Split(',').Select(int.Parse).ToList();
+        string cells = PuzzleScripts.Page + "/img_words_bg/";
+        string stored;
+        using (var first = new RuntimeRig(deviceLanguage: 40, seed: p => RuntimeRig.Seed(p, new PlayerData { curLanguage = 40, iUnlockStage = 2, iPassStage = 1 })))
+        {
+            first.RunToGameScene();
+            // A passed stage opens the main menu; the puzzle screen is shown as its play button would.
+            PageMgr.ShowPage<UIGameLayer>();
+            first.Frames(2);
+            first.Driver.Tap(cells + blanks[0]);
+            first.Frames(6);
+            first.Driver.TapText(PuzzleScripts.Page + "/img_idioms_bg", words[blanks[0]]);
+            first.Frames(6);
+            first.Driver.Focus(false);
+            stored = first.Prefs.GetString(PlayerDataStore.Key);
+        }
+
+        using var again = new RuntimeRig(deviceLanguage: 40, seed: p => p.SetString(PlayerDataStore.Key, stored));
+        again.RunToGameScene();
+        PageMgr.ShowPage<UIGameLayer>();
+        again.Frames(2);
+
+        Assert.Equal(words[blanks[0]], again.Driver.ReadText(cells + blanks[0]));
+        var state = GameRoot.Inst!.gPlayerData.GetCurrentStageData()!;
+        Assert.Same(state, Game.MatrixCtrl.Inst!.stageData);
+        Assert.Equal((int)IdiomWordState.right, state.wordArr[blanks[0]].state);
+        Assert.Equal(blanks.Count - 1, Game.AnswerAreaCtrl.Inst!.getAnswerCellCount());
+        Assert.Equal("", again.Driver.ReadText(cells + blanks[1]));
+    }
+}

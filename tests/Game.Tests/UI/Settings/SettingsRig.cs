@@ -1,0 +1,30 @@
+using Engine;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.SettingsPages;
+
+/// <summary>
+/// A headless game that opens on the main menu: a stored Simplified-Chinese record with one stage
+/// passed (so the start-up does not go straight into the puzzle), run into the game scene.
+/// </summary>
+public static class SettingsRig
+{
+    public const string SettingsPage = "FixedRoot/UISettings";
+    public const string SettingsButton = "FixedRoot/UIMainMenu/SidePage/Image/SideBtns/btn_setting";
+    public const string Confirm = "PopupRoot/UIChangeLanConfirm";
+
+    public static RuntimeRig InMainMenu(Action<PlayerData>? edit = null, string? profile = null)
+    {
+        var rig = new RuntimeRig(seed: prefs =>
+        {
+            var record = new PlayerData { curLanguage = 40, iPassStage = 1, iUnlockStage = 2, guideStep = 10000 };
+            edit?.Invoke(record);
+            RuntimeRig.Seed(prefs, record);
+        });
+        rig.RunToGameScene();
+        Assert.True(PageMgr.isPageVisible<UIMainMenu>(), "the game did not open on the main menu");
+        return rig;
+    }
+
+    public static PlayerData Live => Global.gPlayerData ?? throw new InvalidOperationException("no live record");
+}
