@@ -136,4 +136,23 @@ public sealed class LevelCompleteFlowTests : IDisposable
         Assert.True(PageMgr.isPageVisible<UILevelClear>());
         Assert.Equal(passed, FinishRig.Record.GetPassStageId());
     }
+
+    [Fact]
+    public void ThePuzzleScreenShownAgainOnItsClearedBoardOpensThePageAndCountsTheStageOnce()
+    {
+        rig.StartStage();
+        rig.SolveStage();
+        rig.Seconds(3);
+        int passed = FinishRig.Record.GetPassStageId();
+        rig.Click(FinishRig.Page, "base/buttons/acceptbtn");
+        rig.Seconds(1);
+        Assert.False(PageMgr.isPageVisible<UIGameLayer>());
+
+        PageMgr.ShowPage<UIGameLayer>();
+        rig.Seconds(1);
+
+        Assert.True(PageMgr.isPageVisible<UILevelClear>());
+        Assert.Equal(passed, FinishRig.Record.GetPassStageId());
+        Assert.Equal(passed, FinishRig.Record.GetUnlockStageId());
+    }
 }
