@@ -168,6 +168,21 @@ public sealed class LevelRewardTests : IDisposable
         Assert.True(PageMgr.isPageVisible<UILevelClear>());
     }
 
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    [InlineData(17, true)]
+    [InlineData(24, true)]
+    [InlineData(25, false)]
+    public void TheGiftOfferComesAtStageTenAndEverySevenAfter(int passed, bool offered)
+    {
+        FinishRig.Record.iPassStage = passed;
+        FinishRig.Record.iUnlockStage = passed;
+        Open(10, Lose, Lose, Lose, Lose);
+        Assert.Equal(offered, PageMgr.isPageVisible<UiPresent>());
+    }
+
     [Fact]
     public void EveryOpeningLoadsAFreshLayout()
     {

@@ -16,6 +16,7 @@ public sealed class UIFreeSuperTip : UIPage
     public bool _isCdStarted;
 
     private GameObject? _bgNode;
+    private int shownSeconds = -1;
     private Image? sliderFill;
     private GameObject? imgVideo;
     private Label? textTime, getFree;
@@ -76,6 +77,7 @@ public sealed class UIFreeSuperTip : UIPage
     public void ShowFreeTipCd()
     {
         _isCdStarted = true;
+        shownSeconds = -1;
         _bgNode?.SetActive(true);
         _totalTime = Config.globalConfig.getInstace().FreeSupertip_timelimit;
     }
@@ -90,7 +92,13 @@ public sealed class UIFreeSuperTip : UIPage
     private void UpdateProgressBar(float deltaTime)
     {
         SetBar((_totalTime - _elapseTime) / _totalTime);
-        SetLabel(FreeUseTaken ? textTime : getFree, (int)MathF.Ceiling(_totalTime - _elapseTime));
+        // The label's text is made only when its second changes, not every frame.
+        int seconds = (int)MathF.Ceiling(_totalTime - _elapseTime);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            SetLabel(FreeUseTaken ? textTime : getFree, seconds);
+        }
         if (_elapseTime >= _totalTime) PageMgr.ClosePage<UIFreeSuperTip>();
         else _elapseTime += deltaTime;
     }
