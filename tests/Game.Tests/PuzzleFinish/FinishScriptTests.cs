@@ -129,6 +129,25 @@ public sealed class FinishScriptTests : IDisposable
         return runner;
     }
 
+    /// <summary>The awards script's stage, then a long wait in which the game is killed.</summary>
+    private static string KillScript(List<string> taps)
+    {
+        var s = new StringBuilder();
+        s.AppendLine("# Generated with finish-awards.txt, on the same seeded profile: stage 5 is played and the game");
+        s.AppendLine("# then waits. Kill the process (kill -9) as soon as prefs.json in the profile shows iPassStage 5,");
+        s.AppendLine("# then run finish-restart.txt on the same profile: the stage is passed and play goes on to stage 6.");
+        s.AppendLine("wait 6");
+        s.AppendLine("tap FixedRoot/UIMainMenu/play");
+        s.AppendLine("wait 2");
+        foreach (var word in taps)
+        {
+            s.AppendLine("tap-text " + Blocks + " " + word);
+            s.AppendLine("wait 0.8");
+        }
+        s.AppendLine("wait 60");
+        return s.ToString();
+    }
+
     [Fact]
     public void TheAwardsScriptMatchesStageFiveOfASeededGameAndPlaysItHeadless()
     {
@@ -160,6 +179,7 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("screenshot ../shots/finish-awards.png");
         string expected = s.ToString();
         Check("finish-awards.txt", expected);
+        Check("finish-kill.txt", KillScript(taps));
 
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, AwardsRecord()));
         Run(expected, rig);
