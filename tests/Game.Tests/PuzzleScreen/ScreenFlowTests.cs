@@ -88,6 +88,23 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void InTheJapaneseEditionTheStripExplainsBothIdiomsThroughTheFocusedCell()
+    {
+        using var rig = new ScreenRig(12, edit: r => r.curLanguage = 22);
+        rig.PassGuides();
+        // A cell where the across and the down idiom meet.
+        var crossing = rig.Board._wordList.First(c => c.getData() != null && rig.Board.GetIdiomsByCellUnit(c)?.Count == 2);
+        var idioms = rig.Board.GetIdiomsByCellUnit(crossing)!;
+        GameEvents.uiEvent.changeFocusCell!(crossing);
+        rig.Frames(2);
+        string Explain(string idiom) => idiomDict_jpCfgMgr.Instance().GetDataByid(int.Parse(rig.Board.stageIdiomsList.First(i => i.idiom == idiom).idiomID, System.Globalization.CultureInfo.InvariantCulture))!.desc;
+        string expected = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Explain(idioms[0]) +
+            "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Explain(idioms[1]);
+        Assert.NotEmpty(Explain(idioms[0]));
+        Assert.Equal(expected, rig.Driver.ReadText(ScreenRig.Page + "/no_ch_node/wordexp/mask/Text0"));
+    }
+
+    [Fact]
     public void PlaySecondsCountOnlyWhileThePageIsOpen()
     {
         using var rig = new ScreenRig(12);
