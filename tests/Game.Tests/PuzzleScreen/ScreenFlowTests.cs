@@ -66,7 +66,9 @@ public sealed class ScreenFlowTests
         Assert.Equal("7", rig.Driver.ReadText(ScreenRig.Page + "/gembg/Text_gem_num"));
         rig.Tap("ch_node/btn_reset");
         Assert.True(PageMgr.isPageVisible<UIPause>());
-        PageMgr.ClosePage<UIPause>();
+        rig.Seconds(0.2);
+        rig.Driver.Tap("UIRoot/PopupRoot/PuzzleStandInPage/panel/btn_close");
+        Assert.False(PageMgr.isPageVisible<UIPause>());
         // Past the shared click debounce.
         rig.Seconds(0.2);
         rig.Tap("gembg/AddGemBtn");

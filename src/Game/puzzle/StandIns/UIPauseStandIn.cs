@@ -11,5 +11,6 @@ public sealed class UIPause : UIPage
         base.Awake(go);
         var text = RegistCompent<Engine.UI.Label>("panel/Text");
         if (text != null) text.Text = name;
+        RegistBtnAndClick("panel/btn_close", _ => ClosePage(), true);
     }
 }
