@@ -107,6 +107,37 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void ALongPressOnTheStripOpensAFullCopyThatAReleaseCloses()
+    {
+        using var rig = new ScreenRig(12, edit: r => r.curLanguage = 22);
+        rig.PassGuides();
+        GameEvents.uiEvent.OnLongTouchIdiomDescAutoScroll!();
+        var holder = Engine.GameObject.Find("UIRoot/FixedRoot/UIGameLayer/no_ch_node/img_popDesc")!;
+        Assert.True(holder.ActiveSelf);
+        var copy = Assert.Single(holder.Transform.Children);
+        rig.Frames(1);
+        Assert.Null(copy.GameObject.GetComponent<AutoScrollText>());
+        Assert.Single(copy.GetChild(0).Children);
+        // A release on the page's own background (between the title and the board).
+        rig.Driver.TapXY(375, 131);
+        Assert.False(holder.ActiveSelf);
+        Assert.Empty(holder.Transform.Children);
+    }
+
+    [Fact]
+    public void ARestartBuildsTheStageAgainFromItsRows()
+    {
+        using var rig = new ScreenRig(12);
+        rig.PassGuides();
+        int open = rig.OpenCells();
+        GameEvents.uiEvent.autoMakeIdiomAnswer!();
+        Assert.Equal(open - 1, rig.OpenCells());
+        rig.Screen.ResetCurrentStage();
+        Assert.Equal(open, rig.OpenCells());
+        Assert.Equal(12, rig.Screen.curStageId);
+    }
+
+    [Fact]
     public void PlaySecondsCountOnlyWhileThePageIsOpen()
     {
         using var rig = new ScreenRig(12);
