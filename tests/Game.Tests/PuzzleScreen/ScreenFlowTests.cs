@@ -66,7 +66,9 @@ public sealed class ScreenFlowTests
         Assert.Equal("7", rig.Driver.ReadText(ScreenRig.Page + "/gembg/Text_gem_num"));
         rig.Tap("ch_node/btn_reset");
         Assert.True(PageMgr.isPageVisible<UIPause>());
-        PageMgr.ClosePage<UIPause>();
+        rig.Seconds(0.2);
+        rig.Driver.Tap("UIRoot/PopupRoot/PuzzleStandInPage/panel/btn_close");
+        Assert.False(PageMgr.isPageVisible<UIPause>());
         // Past the shared click debounce.
         rig.Seconds(0.2);
         rig.Tap("gembg/AddGemBtn");
@@ -85,6 +87,54 @@ public sealed class ScreenFlowTests
         // The Japanese edition keeps its own progress.
         Assert.Equal(jp.Record.GetUnlockStageId().ToString(System.Globalization.CultureInfo.InvariantCulture),
             jp.Driver.ReadText(ScreenRig.Page + "/no_ch_node/wordexp/levelnum/Text"));
+    }
+
+    [Fact]
+    public void InTheJapaneseEditionTheStripExplainsBothIdiomsThroughTheFocusedCell()
+    {
+        using var rig = new ScreenRig(12, edit: r => r.curLanguage = 22);
+        rig.PassGuides();
+        // A cell where the across and the down idiom meet.
+        var crossing = rig.Board._wordList.First(c => c.getData() != null && rig.Board.GetIdiomsByCellUnit(c)?.Count == 2);
+        var idioms = rig.Board.GetIdiomsByCellUnit(crossing)!;
+        GameEvents.uiEvent.changeFocusCell!(crossing);
+        rig.Frames(2);
+        string Explain(string idiom) => idiomDict_jpCfgMgr.Instance().GetDataByid(int.Parse(rig.Board.stageIdiomsList.First(i => i.idiom == idiom).idiomID, System.Globalization.CultureInfo.InvariantCulture))!.desc;
+        string expected = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Explain(idioms[0]) +
+            "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Explain(idioms[1]);
+        Assert.NotEmpty(Explain(idioms[0]));
+        Assert.Equal(expected, rig.Driver.ReadText(ScreenRig.Page + "/no_ch_node/wordexp/mask/Text0"));
+    }
+
+    [Fact]
+    public void ALongPressOnTheStripOpensAFullCopyThatAReleaseCloses()
+    {
+        using var rig = new ScreenRig(12, edit: r => r.curLanguage = 22);
+        rig.PassGuides();
+        GameEvents.uiEvent.OnLongTouchIdiomDescAutoScroll!();
+        var holder = Engine.GameObject.Find("UIRoot/FixedRoot/UIGameLayer/no_ch_node/img_popDesc")!;
+        Assert.True(holder.ActiveSelf);
+        var copy = Assert.Single(holder.Transform.Children);
+        rig.Frames(1);
+        Assert.Null(copy.GameObject.GetComponent<AutoScrollText>());
+        Assert.Single(copy.GetChild(0).Children);
+        // A release on the page's own background (between the title and the board).
+        rig.Driver.TapXY(375, 131);
+        Assert.False(holder.ActiveSelf);
+        Assert.Empty(holder.Transform.Children);
+    }
+
+    [Fact]
+    public void ARestartBuildsTheStageAgainFromItsRows()
+    {
+        using var rig = new ScreenRig(12);
+        rig.PassGuides();
+        int open = rig.OpenCells();
+        GameEvents.uiEvent.autoMakeIdiomAnswer!();
+        Assert.Equal(open - 1, rig.OpenCells());
+        rig.Screen.ResetCurrentStage();
+        Assert.Equal(open, rig.OpenCells());
+        Assert.Equal(12, rig.Screen.curStageId);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed partial class UIGameLayer
 
     private void AwakeDescription()
     {
+        // The explanations come from the loaded Japanese and Korean dictionaries.
+        CSUtils.OtherLanguageIdiomExplainSource ??= ExplainFromTables;
         wordExp = RegistCompent<AutoScrollText>("no_ch_node/wordexp");
         popDescHolder = transform?.Find("no_ch_node/img_popDesc");
     }
@@ -41,6 +43,14 @@ public sealed partial class UIGameLayer
         }
         return "";
     }
+
+    /// <summary>The desc column of a dictionary row of the Japanese (22) or Korean (23) edition; none without a row.</summary>
+    internal static string? ExplainFromTables(int language, int id) => language switch
+    {
+        22 => idiomDict_jpCfgMgr.Instance().GetDataByid(id)?.desc,
+        23 => IdiomDict_krCfgMgr.Instance().GetDataByid(id)?.desc,
+        _ => null,
+    };
 
     /// <summary>A long press on an overflowing strip opens a full-height copy of it.</summary>
     private void OnLongTouchIdiomDescScrollPanel()

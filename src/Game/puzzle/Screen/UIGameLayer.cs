@@ -157,7 +157,11 @@ public sealed partial class UIGameLayer : UIPage
         butterflyNode?.SetActive(!tutorial);
         gemBg?.SetActive(!tutorial);
         if (gemNum != null) gemNum.Text = (Global.gPlayerData?.iOwnDiamond ?? 0).ToString(CultureInfo.InvariantCulture);
-        Observable.NextFrame().Subscribe(_ => SoundMgr.Inst.PlayMusic("bgm", true)).AddTo(gameObject!);
+        Observable.NextFrame().Subscribe(_ =>
+        {
+            SoundMgr.Inst.PlayMusic("bgm", true);
+            if (Global.gPlayerData?.getIsGuide() ?? false) PageMgr.ShowPage<UIGuide>();
+        }).AddTo(gameObject!);
         // A board found clear on a show (say, cleared just before the game was closed) goes on to its level finish.
         if (GameEvents.uiEvent.checkStageIsClear?.Invoke() == true) ShowLevelClear();
         InitTipFinger();
@@ -166,6 +170,7 @@ public sealed partial class UIGameLayer : UIPage
 
     public override void Hide()
     {
+        PageMgr.ClosePage<UIGuide>();
         GameEvents.uiEvent.RefreshDiamondText -= OnRefreshDiamondText;
         SoundMgr.Inst.StopMusic();
         base.Hide();
