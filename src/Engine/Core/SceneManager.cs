@@ -140,20 +140,26 @@ public sealed class SceneManager
         catch (Exception e) { Log.Exception(e, $"{what} of {c.GetType().Name} on {c.GameObject?.Name}"); }
     }
 
+    private readonly List<Component> startBatch = new();
+
     internal void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        // Starts may enable more components; those start next frame.
-        var batch = pendingStart.ToArray();
+        // Starts may enable more components; those start next frame. The batch is a kept list, as
+        // components waiting on inactive objects stay pending frame after frame.
+        startBatch.Clear();
+        startBatch.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        for (int i = 0; i < startBatch.Count; i++)
         {
+            var c = startBatch[i];
             if (c.started || c.destroyed) continue;
             // Disabled before its first frame: it joins again when it is enabled (Enable adds it).
             if (!c.enabledCalled) continue;
             c.started = true;
             Guard(c, static x => x.Start(), "Start");
         }
+        startBatch.Clear();
     }
 
     internal void RunUpdate()

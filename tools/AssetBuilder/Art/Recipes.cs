@@ -110,7 +110,9 @@ public static class Recipes
             list.Add(new($"gun_{l:00}", Guns, 160, 160, Border.None, (c, w, h) => BadgeArt.Draw(c, w, h, l)));
         }
         list.AddRange(BoardRecipes.All());
+        list.AddRange(ScreenRecipes.All());
         list.AddRange(SettingsRecipes.All());
+        list.AddRange(FinishRecipes.All());
         return list;
     }
 }

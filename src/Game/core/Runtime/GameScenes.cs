@@ -22,6 +22,7 @@ public static class GameScenes
         });
         app.Scenes.Register(Game, static _ =>
         {
+            new GameObject("shootManger").AddComponent<shootManger>();
             // The switch is set before the object wakes, as a scene's saved settings would be.
             var root = new GameObject("GameRoot");
             root.SetActive(false);

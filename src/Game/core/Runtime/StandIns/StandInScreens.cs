@@ -62,6 +62,12 @@ public static class StandInScreens
                 { "name": "energyTxt", "rect": { "anchor": [0, 1], "pivot": [0, 0.5], "pos": [180, -180], "size": [360, 70] },
                   "components": { "Text": { "text": "0", "fontSize": 46, "color": "#2b2118", "alignment": "MiddleLeft" } } }
               ] },
+            { "name": "play", "rect": { "anchor": [0.5, 0.5], "pos": [0, -120], "size": [320, 120] },
+              "components": { "Image": { "sprite": "btn_green", "type": "Sliced" }, "Button": { "transition": "Scale" } },
+              "children": [
+                { "name": "text", "rect": { "stretch": true, "offsetMin": [20, 24], "offsetMax": [-20, -10] },
+                  "components": { "Text": { "text": "", "fontSize": 48, "color": "#fff6e0", "alignment": "MiddleCenter", "bestFit": true, "minSize": 20, "maxSize": 48, "raycastTarget": false } } }
+              ] },
             { "name": "note", "rect": { "anchor": [0.5, 0], "pivot": [0.5, 0], "pos": [0, 120], "size": [640, 60] },
               "components": { "Text": { "text": "PAGE", "fontSize": 28, "color": "#8a2b1d", "alignment": "MiddleCenter" } } }
           ]
@@ -73,9 +79,17 @@ public static class StandInScreens
     {
         // A field, not the object's name: copies wake before the page names them.
         public bool IsPuzzle;
+        private bool wired;
 
         protected override void OnEnable()
         {
+            var play = Transform.Find("play");
+            play?.GameObject.SetActive(!IsPuzzle);
+            if (!IsPuzzle && !wired && play?.GameObject.GetComponent<Button>() is { } button)
+            {
+                wired = true;
+                button.OnClick += Play;
+            }
             var record = Global.gPlayerData;
             int lang = Global.GetSystemLanguage();
             string stage = (record?.GetUnlockStageId() ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -83,9 +97,27 @@ public static class StandInScreens
                 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", lang), stage)
                 : LanguageTexts.Pick(lang, "主菜单", "主選單", "メインメニュー", "메인 메뉴");
             Set("title/text", title, lang);
+            Set("play/text", LanguageTexts.Pick(lang, "开始", "開始", "スタート", "시작"), lang);
             if (record == null) return;
             Set("money/coinTxt", record.nOwnMoney.getShowLabel(), lang);
             Set("money/energyTxt", record.physical.ToString(System.Globalization.CultureInfo.InvariantCulture), lang);
+        }
+
+        /// <summary>
+        /// The menu's play button: a stage in progress starts at once; a finished one costs an
+        /// energy point and moves the unlocked stage on first.
+        /// </summary>
+        private static void Play()
+        {
+            var record = Global.gPlayerData;
+            if (record == null) return;
+            if (record.GetPassStageId() >= record.GetUnlockStageId())
+            {
+                if (!record.reducePhysical()) return;
+                record.buyStage();
+            }
+            PageMgr.ClosePage<UIMainMenu>();
+            GameEvents.uiEvent.StartGame?.Invoke(record.GetUnlockStageId());
         }
 
         private void Set(string path, string text, int lang)

@@ -1,0 +1,123 @@
+using Engine;
+using Engine.Reactive;
+using R3;
+using Tovel.Common;
+
+/// <summary>
+/// What happens when the last idiom of a stage completes: the clear is saved, an interstitial may
+/// be shown by the edition's cadence, and the level-complete page opens once the treasure panels
+/// and the butterfly flight have played out. The answer block that cleared the stage calls
+/// <see cref="CheckToShowIntersAd"/> and then <see cref="LevelFinish"/>.
+/// </summary>
+public static class LevelFinishFlow
+{
+    /// <summary>Added to the longest butterfly flight before the page opens.</summary>
+    public const float ButterflyGrace = 0.3f;
+
+    /// <summary>
+    /// Saves the clear at once (the board has just raised the passed count), then opens the page:
+    /// after the treasure panel's show time when one is out, else after the butterfly flight, else
+    /// now. The wait is bound to <paramref name="owner"/> (the answer block).
+    /// </summary>
+    public static void LevelFinish(GameObject? owner)
+    {
+        SaveNow("stage clear");
+        var treasures = Singleton<UIGameTreasureMgr>.GetInstance();
+        var butterflies = Singleton<ButterflyCtrl>.GetInstance();
+        float wait;
+        if (treasures.IsHaveTreasureShow) wait = treasures.GetWaitTime;
+        else if (butterflies.ButterflyMoveing) wait = butterflies.GetMoveTime + ButterflyGrace;
+        else
+        {
+            ShowPage();
+            return;
+        }
+        var timer = Observable.Timer(TimeSpan.FromSeconds(Math.Max(0, wait))).Subscribe(static _ => ShowPage());
+        if (owner != null && !owner.IsDestroyed) timer.AddTo(owner);
+    }
+
+    private static void ShowPage() => PageMgr.ShowPage<UILevelClear>();
+
+    /// <summary>
+    /// The puzzle screen's show found the board already right: only looks (the side-effect-free
+    /// test), so a re-shown cleared stage is not counted again, and opens the page.
+    /// </summary>
+    public static bool ShowIfBoardCleared()
+    {
+        if (GameEvents.uiEvent.LevelIsClear?.Invoke() != true) return false;
+        ShowPage();
+        return true;
+    }
+
+    /// <summary>Asks for an interstitial when the cadence allows; a closed advert moves the cadence on.</summary>
+    public static void CheckToShowIntersAd()
+    {
+        if (!CheckIfNeedPlayInterstitialAd()) return;
+        int unlock = Global.gPlayerData!.GetUnlockStageId();
+        ThirdPartMgr.ShowInterstitialAd(closed =>
+        {
+            if (!closed || Global.gPlayerData is not { } record) return;
+            record.PlayInterstitialAdLevelID = unlock;
+            ThirdPartTAEventTool.GetInstance().BounceVideo(VideoEventType.nextLevel_bounce_video);
+        });
+    }
+
+    /// <summary>
+    /// An interstitial is due: adverts on, no ad removal or subscription, the stage at least the
+    /// edition's start, at least the edition's spacing since the last one, and no protection.
+    /// </summary>
+    public static bool CheckIfNeedPlayInterstitialAd()
+    {
+        var record = Global.gPlayerData;
+        if (record == null || !GameDefine.EnableDiamondShop) return false;
+        if (record.IsNoAD || record.IsSubscribe) return false;
+        int unlock = record.GetUnlockStageId();
+        if (unlock < GetStartInterstitialAdLevel()) return false;
+        if (unlock - record.PlayInterstitialAdLevelID < GetSpaceInterstitialAdLevel()) return false;
+        return !IsSpaceInterstitialAdProtection();
+    }
+
+    public static int GetStartInterstitialAdLevel()
+    {
+        var cfg = Config.globalConfig.getInstace();
+        return Global.GetSystemLanguage() switch
+        {
+            40 => cfg.StartInterstitialAdLevel,
+            22 => cfg.StartInterstitialAdLevel_jp,
+            23 => cfg.StartInterstitialAdLevel_kr,
+            _ => cfg.StartInterstitialAdLevel_trad,
+        };
+    }
+
+    public static int GetSpaceInterstitialAdLevel()
+    {
+        var cfg = Config.globalConfig.getInstace();
+        return Global.GetSystemLanguage() switch
+        {
+            40 => cfg.SpaceInterstitialAdLevel,
+            22 => cfg.SpaceInterstitialAdLevel_jp,
+            23 => cfg.SpaceInterstitialAdLevel_kr,
+            _ => cfg.SpaceInterstitialAdLevel_trad,
+        };
+    }
+
+    /// <summary>A protected edition early on skips the stage right after the last advert.</summary>
+    public static bool IsSpaceInterstitialAdProtection()
+    {
+        var record = Global.gPlayerData;
+        if (record == null) return false;
+        var cfg = Config.globalConfig.getInstace();
+        string shortName = CSUtils.GetLanguageShortName(Global.GetSystemLanguage());
+        if (Array.IndexOf(cfg.SpaceProtection, shortName) < 0) return false;
+        int unlock = record.GetUnlockStageId();
+        return unlock < cfg.SpaceProtectionCloseLevel && unlock == record.PlayInterstitialAdLevelID + 1;
+    }
+
+    /// <summary>Progress written at once: a crash must not lose a cleared stage or the energy it cost.</summary>
+    internal static void SaveNow(string why)
+    {
+        var record = Global.gPlayerData;
+        if (record == null) return;
+        if (!record.SaveData()) Log.Warning("[LevelFinish] " + why + " not saved now; it goes out with the next save");
+    }
+}

@@ -1,0 +1,82 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The notebook of the game language: its words, newest-added with a red dot, and a clear button.</summary>
+public sealed class UIWordsPad : UIPage
+{
+    public bool m_needRefreshList;
+    public VerticalScrollMove? m_WordsList;
+
+    private Button? btnClose;
+    private GameObject? emptyHint;
+    private LocalizationMgr.GameLangDelegate? onLocalize;
+
+    public UIWordsPad() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
+    {
+        uiPath = "UIPrefab/UIWordsPad";
+        topmode = UITopMode.AddTop;
+    }
+
+    public override void Awake(GameObject go)
+    {
+        base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
+        btnClose = RegistBtnAndClick("imgTitleBg/btn_close", _ => OnBtnClose(), true);
+        RegistBtnAndClick("bgImage_bottom/btn_clear", _ => OnBtnClear(), true);
+        m_WordsList = RegistCompent<VerticalScrollMove>("WordsScrollView");
+        emptyHint = transform?.Find("txt_empty_hint")?.GameObject;
+        var festival = FestivaldecResourcesMgr.GetInstance();
+        festival.SetFestivaldecImage(RegistCompent<Image>("imgTitleBg/festivalitem/festivalitem01"), FestivaldecResourcesType.windec01);
+        festival.SetFestivaldecImage(RegistCompent<Image>("imgTitleBg/festivalitem/festivalitem02"), FestivaldecResourcesType.windec02);
+        m_needRefreshList = true;
+        if (onLocalize == null)
+        {
+            onLocalize = _ => m_needRefreshList = true;
+            LocalizationMgr.OnLocalize += onLocalize;
+        }
+    }
+
+    public override void Active()
+    {
+        base.Active();
+        if (btnClose != null) btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
+    }
+
+    public override void onOpened()
+    {
+        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (!m_needRefreshList) return;
+        UpdateWordsList();
+        m_needRefreshList = false;
+    }
+
+    /// <summary>Rebuilds the rows from the notebook of the game language.</summary>
+    public void UpdateWordsList()
+    {
+        if (m_WordsList == null) return;
+        m_WordsList.RemoveAllItems();
+        int n = WordPadUtils.GetWordCountInWordPad(WordPadUtils.CurrentLanguage);
+        m_WordsList.InitListData<WordItem>(n);
+        m_WordsList.Refresh();
+        emptyHint?.SetActive(n == 0);
+    }
+
+    public void OnBtnClear()
+    {
+        PageMgr.ShowPage<UIConfirm>(new StConfirmParam("vd_newword09", Global.GetLanguageText("vd_newword10"), answer =>
+        {
+            if (answer != ConfirmType.OK) return;
+            WordPadUtils.ClearWordPad(WordPadUtils.CurrentLanguage);
+            GameEvents.uiEvent.OnWordPadNewAddChanged?.Invoke();
+            UpdateWordsList();
+            PromptText.CreatePromptText("vd_tip15");
+        }));
+    }
+
+    public void OnBtnClose() => PageMgr.ClosePage<UIWordsPad>();
+}
