@@ -101,7 +101,7 @@ public sealed class AnswerTests
     }
 
     [Fact]
-    public void TheClearingFillRaisesThePassedCountAndTheNextStageFollowsTheLastPop()
+    public void TheClearingFillRaisesThePassedCountAndTheLevelFinishFollowsTheLastPop()
     {
         using var rig = new PuzzleRig();
         rig.Load(PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1", "ABCD"));
@@ -117,10 +117,12 @@ public sealed class AnswerTests
         rig.Seconds(0.05);
         Assert.InRange(rig.Cell(0, 0).Transform.LocalScale.X, 0.1f * layout, 1.15f * layout);
         Assert.Equal(layout, rig.Cell(3, 0).Transform.LocalScale.X, 3);
-        rig.Seconds(0.35 + AnswerCellUnit.LevelFinishStandInDelay);
-        Assert.Equal(1, rig.Record.GetUnlockStageId());
+        rig.Seconds(0.35);
+        Assert.False(PageMgr.isPageVisible<UILevelClear>());
         rig.Seconds(0.2);
-        Assert.Equal(2, rig.Record.GetUnlockStageId());
+        Assert.True(PageMgr.isPageVisible<UILevelClear>());
+        // The next stage is unlocked only by the page's Next.
+        Assert.Equal(1, rig.Record.GetUnlockStageId());
         Assert.All(new[] { 0, 1, 2, 3 }, x => Assert.Equal(layout, rig.Cell(x, 0).Transform.LocalScale.X, 3));
     }
 

@@ -43,7 +43,11 @@ public static class PuzzleScripts
                 sb.Append("frames 4\n");
             }
             if (shots && s == 1) sb.Append("wait 0.8\nscreenshot ../shots/puzzle-").Append(e.Name).Append("-stage2-after.png\n");
-            sb.Append("wait 3\n");
+            // The level-complete page follows the last pop; Next spends an energy point and opens the next stage.
+            sb.Append("wait 3\nexpect-visible UIRoot/FixedRoot/UILevelClear\n");
+            // Stage 2's page points at its idiom list first; the first touch anywhere dismisses the tip.
+            if (s == 1) sb.Append("tap UIRoot/FixedRoot/UILevelClear/base/buttons/nextbtn\nwait 0.5\n");
+            sb.Append("tap UIRoot/FixedRoot/UILevelClear/base/buttons/nextbtn\nwait 2\n");
         }
         sb.Append("expect-text ").Append(Page).Append("/head/textStageLevel ")
           .Append(string.Format(CultureInfo.InvariantCulture, TitleFormat(e.Language), 3)).Append('\n');
