@@ -166,4 +166,20 @@ public class PlayerDataEnergyTests
         Assert.Equal(expected, record.physical);
         Assert.Equal(1, refreshes);
     }
+    [Theory]
+    [InlineData(5, 0, true)]    // below the cap with no clock: would never recover
+    [InlineData(10, 0, false)]  // at the cap the clock is not needed
+    [InlineData(20, 0, false)]
+    public void ALoadedRecordBelowTheCapWithoutAClockGetsOne(int energy, int clock, bool repaired)
+    {
+        using var rig = new RecordRig();
+        var stored = RecordSerializer.ToJson(new PlayerData { physical = energy, lastRecoverTime = clock });
+
+        Assert.True(PlayerDataStore.TryParse(stored, out var record, out int problems));
+
+        Assert.Equal(repaired ? 1 : 0, problems);
+        Assert.Equal(repaired ? Now(rig) : 0, record.lastRecoverTime);
+        Wait(rig, GameDefine.IntervalTime + 1);
+        Assert.Equal(repaired ? energy + 1 : energy, record.setPhysicalNum());
+    }
 }

@@ -19,6 +19,18 @@ public partial class PlayerData
         return 1;
     }
 
+    /// <summary>
+    /// Energy below the cap with no recovery clock would never come back (a spend always starts the
+    /// clock, so only a damaged or hand-edited save gets here): the clock starts now. Returns 1 when repaired.
+    /// </summary>
+    internal int RepairEnergyClock()
+    {
+        if (physical >= GameDefine.MaxEnergyValue || lastRecoverTime > 0) return 0;
+        Log.Warning($"player record: energy {physical} below the cap with no recovery clock; the clock starts now");
+        lastRecoverTime = RecordClock.UnixSeconds;
+        return 1;
+    }
+
     private static bool IsDigits(string s)
     {
         foreach (char c in s)

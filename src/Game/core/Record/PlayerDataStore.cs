@@ -73,7 +73,7 @@ public static class PlayerDataStore
             problems = 0;
             return false;
         }
-        problems = count + record.RepairMoney();
+        problems = count + record.RepairMoney() + record.RepairEnergyClock();
         return true;
     }
 
