@@ -177,7 +177,7 @@ public class PlayerDataEnergyTests
 
         Assert.True(PlayerDataStore.TryParse(stored, out var record, out int problems));
 
-        Assert.Equal(repaired ? 1 : 0, problems);
+        Assert.Equal(0, problems); // nothing was lost, so the stored text is not set aside
         Assert.Equal(repaired ? Now(rig) : 0, record.lastRecoverTime);
         Wait(rig, GameDefine.IntervalTime + 1);
         Assert.Equal(repaired ? energy + 1 : energy, record.setPhysicalNum());

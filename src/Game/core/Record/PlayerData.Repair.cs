@@ -21,7 +21,7 @@ public partial class PlayerData
 
     /// <summary>
     /// Energy below the cap with no recovery clock would never come back (a spend always starts the
-    /// clock, so only a damaged or hand-edited save gets here): the clock starts now. Returns 1 when repaired.
+    /// clock, so only a damaged or hand-edited save gets here): the clock starts now. Returns 1 when started.
     /// </summary>
     internal int RepairEnergyClock()
     {

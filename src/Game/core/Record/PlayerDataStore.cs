@@ -73,7 +73,9 @@ public static class PlayerDataStore
             problems = 0;
             return false;
         }
-        problems = count + record.RepairMoney() + record.RepairEnergyClock();
+        problems = count + record.RepairMoney();
+        // Not a value lost: the clock is only started.
+        record.RepairEnergyClock();
         return true;
     }
 
