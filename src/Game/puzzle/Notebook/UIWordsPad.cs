@@ -39,12 +39,12 @@ public sealed class UIWordsPad : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
     public override void onOpened()
     {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, UIConfirm.CloseButtonPop, UIConfirm.CloseButtonPopSeconds, UIConfirm.CloseButtonPopSeconds, null);
+        PopCloseButton(btnClose);
     }
 
     public override void Refresh()
