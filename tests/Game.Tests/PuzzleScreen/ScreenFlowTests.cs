@@ -67,10 +67,10 @@ public sealed class ScreenFlowTests
         rig.Tap("ch_node/btn_reset");
         Assert.True(PageMgr.isPageVisible<UIPause>());
         rig.Seconds(0.2);
-        rig.Driver.Tap("UIRoot/PopupRoot/PuzzleStandInPage/panel/btn_close");
+        rig.Driver.Tap("UIRoot/PopupRoot/UIPause/Image/buttons/closebutton");
+        // Past its close animation (0.25 s), which also covers the shared click debounce.
+        rig.Seconds(0.3);
         Assert.False(PageMgr.isPageVisible<UIPause>());
-        // Past the shared click debounce.
-        rig.Seconds(0.2);
         rig.Tap("gembg/AddGemBtn");
         Assert.NotNull(PageMgr.GetPage<UIShopDaimond>());
     }

@@ -162,8 +162,9 @@ public sealed partial class UIGameLayer : UIPage
             SoundMgr.Inst.PlayMusic("bgm", true);
             if (Global.gPlayerData?.getIsGuide() ?? false) PageMgr.ShowPage<UIGuide>();
         }).AddTo(gameObject!);
-        // A board found clear on a show (say, cleared just before the game was closed) goes on to its level finish.
-        if (GameEvents.uiEvent.checkStageIsClear?.Invoke() == true) ShowLevelClear();
+        // A board found clear on a show (say, cleared just before the game was closed) goes on to its
+        // level finish; the look has no effects, as the stage was counted when it was cleared.
+        LevelFinishFlow.ShowIfBoardCleared();
         InitTipFinger();
         UpdataButterflyNum();
     }
