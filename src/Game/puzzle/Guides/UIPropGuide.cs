@@ -31,6 +31,8 @@ public sealed class UIPropGuide : UIPage
     public float startTime;
     public Image? bgImage;
     public Label? tipText;
+    // The text's bubble: it is what moves and shows; the text sits inside its margins.
+    private RectTransform? tipBubble;
     public Image? guideFinger;
     public Tween? guideFingerTween;
     public Image? clickImage;
@@ -59,7 +61,8 @@ public sealed class UIPropGuide : UIPage
     {
         base.Awake(go);
         bgImage = RegistCompent<Image>("bgImg");
-        tipText = RegistCompent<Label>("mergeTxt");
+        tipText = RegistCompent<Label>("mergeTxt/Text");
+        tipBubble = tipText?.Transform.Parent;
         guideFinger = RegistCompent<Image>("guideFinger");
         clickImage = RegistCompent<Image>("click");
         if (clickImage != null) EventTriggerListener.Get(clickImage.GameObject).onClick = _ => ClosePropGuide();
@@ -167,16 +170,16 @@ public sealed class UIPropGuide : UIPage
 
     public void SetPropGuide(PropGuideType kind, Vector2 pos)
     {
-        if (tipText == null) return;
+        if (tipText == null || tipBubble == null) return;
         Global.SetText(tipText, GuideText(kind), null, true);
         float y = pos.Y + TextAbove;
         // A cell in the top rows would push the text off the screen: it then sits at the top edge.
         if (transform != null)
         {
-            float top = transform.Rect.YMax - tipText.Transform.Size.Y * 0.5f - TextMargin;
+            float top = transform.Rect.YMax - tipBubble.Size.Y * 0.5f - TextMargin;
             if (y > top) y = top;
         }
-        tipText.Transform.LocalPosition = new Vector2(0, y);
+        tipBubble.LocalPosition = new Vector2(0, y);
     }
 
     public void SetGuideFinger(Game.CellUnit cell)
@@ -203,7 +206,7 @@ public sealed class UIPropGuide : UIPage
 
     public void SetShow(bool show)
     {
-        tipText?.GameObject.SetActive(show);
+        tipBubble?.GameObject.SetActive(show);
         guideFinger?.GameObject.SetActive(show);
         foreach (var copy in CopyCellUnit)
         {
