@@ -62,22 +62,30 @@ public sealed partial class UIGameLayer
 
     private static bool HasFocus() => (GameEvents.uiEvent.getMatrixCurFocusIndex?.Invoke() ?? -1) != -1;
 
-    private static void ToastChooseCell() => PromptText.CreatePromptText(Global.GetLanguageText("vd_wordfull"));
+    /// <summary>A hint answers the focused cell: without one the player is asked to choose a cell.</summary>
+    private static bool RequireFocus()
+    {
+        if (HasFocus()) return true;
+        PromptText.CreatePromptText(Global.GetLanguageText("vd_wordfull"));
+        return false;
+    }
+
+    /// <summary>Spends a free hint when one is left; the buttons then show the new count.</summary>
+    private bool TakeFreeHint(PlayerData record)
+    {
+        if (record.freeTipsNum <= 0) return false;
+        record.SubtractFreeTipsNum(1);
+        updateHelpBtn();
+        return true;
+    }
 
     /// <summary>The help button: a free hint when one is left, else a rewarded video.</summary>
     private void onBtnHelp()
     {
-        if (!HasFocus())
-        {
-            ToastChooseCell();
-            return;
-        }
         var record = Global.gPlayerData;
-        if (record == null) return;
-        if (record.freeTipsNum > 0)
+        if (!RequireFocus() || record == null) return;
+        if (TakeFreeHint(record))
         {
-            record.SubtractFreeTipsNum(1);
-            updateHelpBtn();
             GameEvents.uiEvent.autoBigMakeIdiomAnswer?.Invoke(GameTipType.Video);
             return;
         }
@@ -103,19 +111,9 @@ public sealed partial class UIGameLayer
     /// <summary>The diamond button: a free hint when one is left, else 5 diamonds.</summary>
     private void onHelpdiamond()
     {
-        if (!HasFocus())
-        {
-            ToastChooseCell();
-            return;
-        }
         var record = Global.gPlayerData;
-        if (record == null) return;
-        if (record.freeTipsNum > 0)
-        {
-            record.SubtractFreeTipsNum(1);
-            updateHelpBtn();
-        }
-        else
+        if (!RequireFocus() || record == null) return;
+        if (!TakeFreeHint(record))
         {
             int cost = HintPrices.SmallHint;
             if (!record.ConsumeDiamond(cost)) return;
