@@ -8,6 +8,8 @@ public sealed class AnswerTests
     private static LevelStage Cross(string blanks) =>
         PuzzleRig.Row("A,B,C,D,E,G,H", "0,1,2,3,1,1,1", "2,2,2,2,3,1,0", blanks, "ABCD,EBGH");
 
+    private static PlayerData Stored() => Runtime.RuntimeRig.Stored(App.Current!.RequireService<PrefsStore>());
+
     [Fact]
     public void CompletingAnIdiomReleasesOneCoverOfEveryCrossingIdiomBeforeTheFocusMoves()
     {
@@ -110,6 +112,8 @@ public sealed class AnswerTests
         rig.Tap("B");
 
         Assert.Equal(1, rig.Record.GetPassStageId());
+        // On disk before any frame runs: a crash during the level finish keeps the clear.
+        Assert.Equal(1, Stored().iPassStage);
         Assert.True(rig.Board.LevelIsClear());
         Assert.All(new[] { 0, 1, 2, 3 }, x => Assert.True(rig.Cell(x, 0).isSuccessState));
         // Pops start 0.1 s apart; the last one ends 0.3 + 0.2 s after the fill.
