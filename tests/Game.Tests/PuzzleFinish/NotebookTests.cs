@@ -83,6 +83,22 @@ public sealed class NotebookTests : IDisposable
     }
 
     [Fact]
+    public void TheMainMenusNotebookButtonShowsTheDotOfANewWordAndOpensTheNotebook()
+    {
+        const string button = "UIRoot/FixedRoot/UIMainMenu/SidePage/Image/SideBtns/btn_wordpad";
+        var driver = rig.Game.Driver;
+        Assert.True(driver.IsVisible(button));
+        Assert.False(driver.IsVisible(button + "/reddot"));
+
+        AddFromExplanation(Words(1)[0]);
+        Assert.True(driver.IsVisible(button + "/reddot"));
+
+        driver.Tap(button);
+        rig.Seconds(0.6);
+        Assert.True(PageMgr.isPageVisible<UIWordsPad>());
+    }
+
+    [Fact]
     public void ARelaunchDropsTheRedDotsButKeepsTheWords()
     {
         var word = Words(1)[0];

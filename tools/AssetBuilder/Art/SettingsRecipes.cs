@@ -21,6 +21,7 @@ public static class SettingsRecipes
         new("icon_music", Recipes.Main, 80, 80, Border.None, Note),
         new("icon_shake", Recipes.Main, 80, 80, Border.None, Phone),
         new("icon_settings", Recipes.Main, 96, 96, Border.None, Gear),
+        new("icon_notebook", Recipes.Main, 96, 96, Border.None, Notebook),
     ];
 
     /// <summary>A sunken pill the knob slides in.</summary>
@@ -129,5 +130,28 @@ public static class SettingsRecipes
         });
         using (var p = Fill(Cream)) c.DrawPath(cog, p);
         using (var p = Fill(Seal)) c.DrawCircle(cx, cy, 10, p);
+    }
+
+    /// <summary>An open book with ruled pages on a red seal disc, the gear's neighbour on the menu.</summary>
+    private static void Notebook(SKCanvas c, int w, int h)
+    {
+        Badge(c, w, h);
+        c.Scale(w / 96f, h / 96f);
+        using var left = Svg("M48,32 C40,27 30,26 22,28 L22,66 C30,64 40,65 48,70 Z");
+        using var right = Svg("M48,32 C56,27 66,26 74,28 L74,66 C66,64 56,65 48,70 Z");
+        using (var p = Fill(Cream))
+        {
+            c.DrawPath(left, p);
+            c.DrawPath(right, p);
+        }
+        using var rule = Stroke(PaperEdge, 2);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 39 + i * 8;
+            c.DrawLine(28, y - 1, 42, y + 1, rule);
+            c.DrawLine(54, y + 1, 68, y - 1, rule);
+        }
+        using var spine = Stroke(SealDark, 2.5f);
+        c.DrawLine(48, 32, 48, 70, spine);
     }
 }

@@ -23,7 +23,7 @@ public sealed class UIMainMenu : UIPage
 
     public void DebugUpdateInfo() => DebugInfoUpdates++;
 
-    // Until the real side panel lands: its settings button, and the debug button where the build allows it.
+    // Until the real side panel lands: its settings and notebook buttons, and the debug button where the build allows it.
     public override void Awake(GameObject go)
     {
         base.Awake(go);
@@ -31,6 +31,9 @@ public sealed class UIMainMenu : UIPage
         LayoutLoader.Build(SidePageJson, "UIMainMenu stand-in side panel", transform);
         LayoutLoader.Build(MidNodeJson, "UIMainMenu stand-in debug button", transform);
         RegistBtnAndClick("SidePage/Image/SideBtns/btn_setting", _ => PageMgr.ShowPage<UISettings>(), true);
+        RegistBtnAndClick("SidePage/Image/SideBtns/btn_wordpad", _ => PageMgr.ShowPage<UIWordsPad>(), true);
+        wordPadDot = transform.Find("SidePage/Image/SideBtns/btn_wordpad/reddot")?.GameObject;
+        GameEvents.uiEvent.OnWordPadNewAddChanged = RefreshWordPadDot;
         var debug = transform.Find("midNode/mergeBg/btn_debugMode");
         debug?.GameObject.SetActive(UIDebugMode.IsReachable);
         RegistBtnAndClick("midNode/mergeBg/btn_debugMode", _ => PageMgr.ShowPage<UIDebugMode>(), true);
@@ -41,7 +44,11 @@ public sealed class UIMainMenu : UIPage
             { "name": "Image", "rect": { "stretch": true }, "children": [
               { "name": "SideBtns", "rect": { "stretch": true }, "children": [
                 { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -64], "size": [96, 96] },
-                  "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } } ] } ] } ] }
+                  "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } },
+                { "name": "btn_wordpad", "rect": { "anchor": [1, 1], "pos": [-176, -64], "size": [96, 96] },
+                  "components": { "Image": { "sprite": "icon_notebook" }, "Button": { "transition": "ColorTint" } },
+                  "children": [ { "name": "reddot", "active": false, "rect": { "anchor": [1, 1], "pos": [-10, -10], "size": [28, 28] },
+                    "components": { "Image": { "sprite": "dot_red", "raycastTarget": false } } } ] } ] } ] } ] }
         """;
 
     private const string MidNodeJson = """
@@ -51,6 +58,17 @@ public sealed class UIMainMenu : UIPage
                 "components": { "Image": { "sprite": "btn_grey", "type": "Sliced" }, "Button": { "transition": "ColorTint" } },
                 "children": [ { "name": "Text", "rect": { "stretch": true }, "components": { "Text": { "text": "DEBUG", "fontSize": 30, "color": "#ffffff", "alignment": "MiddleCenter", "raycastTarget": false } } } ] } ] } ] }
         """;
+
+    private GameObject? wordPadDot;
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        RefreshWordPadDot();
+    }
+
+    /// <summary>The notebook button's dot: words were added in this edition since the game started.</summary>
+    private void RefreshWordPadDot() => wordPadDot?.SetActive(WordPadUtils.NeedShowRedDot(WordPadUtils.CurrentLanguage));
 
     public void HideAnserWeakGuide() => AnswerGuideHides++;
 
