@@ -112,8 +112,12 @@ public sealed class AnswerTests
         rig.Tap("B");
 
         Assert.Equal(1, rig.Record.GetPassStageId());
-        // On disk before any frame runs: a crash during the level finish keeps the clear.
-        Assert.Equal(1, Stored().iPassStage);
+        // On disk before any frame runs, with the last fill judged: a crash during the level finish
+        // keeps the clear, and the stage can't be cleared (and counted) again.
+        var stored = Stored();
+        Assert.Equal(1, stored.iPassStage);
+        Assert.All(stored.curStage!.wordArr, c => Assert.Contains(c.state, new[] { (int)IdiomWordState.display, (int)IdiomWordState.locking }));
+        Assert.Equal("B", stored.curStage.wordArr[1].fillWord);
         Assert.True(rig.Board.LevelIsClear());
         Assert.All(new[] { 0, 1, 2, 3 }, x => Assert.True(rig.Cell(x, 0).isSuccessState));
         // Pops start 0.1 s apart; the last one ends 0.3 + 0.2 s after the fill.
@@ -152,6 +156,9 @@ public sealed class AnswerTests
         Assert.Equal("H", g.getText()!.Text);
         Assert.Equal((int)IdiomWordState.error, g.getData()!.state);
         Assert.Equal(["G"], rig.Area._wordList.Where(b => b.isVisible() && b.GameObject.ActiveSelf).Select(b => b.getText()!.Text));
+        // Hidden blocks are used and shown ones free, whichever cell each was copied from, so a hint
+        // on the wrong cell finds the free "G".
+        Assert.All(rig.Area._wordList.Where(b => b._data != null), b => Assert.Equal(b.isVisible() ? "" : b._data!.word, b._data!.fillWord));
         Assert.Equal(2, rig.Board.stageIdiomsList.Count(i => i.posArr.Count == 4));
         Assert.Same(rig.Cell(1, 0), rig.Focused);
         Assert.Equal(played, rig.Played.Count);

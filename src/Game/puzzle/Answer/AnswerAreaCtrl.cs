@@ -51,6 +51,13 @@ public sealed class AnswerAreaCtrl : Component
                 }
             }
         }
+        // Each block was copied from its own cell, but the hidden ones were picked by character:
+        // a hidden block is used and a shown one free, so hints and take-backs find the right ones.
+        foreach (var block in _wordList)
+        {
+            if (block._data == null) continue;
+            block._data.fillWord = block.isVisible() ? "" : block._data.word;
+        }
     }
 
     /// <summary>Fills the blocks from the stage's cells (or the tutorial's three); returns the characters already filled.</summary>

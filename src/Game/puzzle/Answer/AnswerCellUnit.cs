@@ -120,6 +120,9 @@ public partial class AnswerCellUnit : LivingObj
             CheckToShowIntersAd();
             LevelFinish();
         });
+        // The clear is saved now that the last fill is judged and locked: a crash before the
+        // level finish must not lose it (or count it twice when the stage is played again).
+        if (isClear) LevelFinishFlow.SaveNow("stage clear");
         var record = Global.gPlayerData;
         if (isClear || record == null || !GuideMgr.Inst.getIsGuide() || !PageMgr.isPageVisible<UIGuide>()) return;
         var guide = GuideMgr.Inst;

@@ -227,18 +227,11 @@ public sealed partial class MatrixCtrl
 
     // ---- the clear test ----
 
-    /// <summary>
-    /// True when every cell shows its character; then the passed count rises, the record is saved
-    /// at once (a crash in the level finish must not lose the clear) and the last fill is forgotten.
-    /// </summary>
+    /// <summary>True when every cell shows its character; then the passed count rises and the last fill is forgotten.</summary>
     public bool checkStageIsClear()
     {
         if (!LevelIsClear()) return false;
-        if (Global.gPlayerData is { } record)
-        {
-            record.AddPassStageId();
-            if (!record.SaveData()) Log.Warning("[MatrixCtrl] the clear of stage " + record.GetPassStageId() + " was not saved now; it goes out with the next save");
-        }
+        Global.gPlayerData?.AddPassStageId();
         _lastFocusIndex = -1;
         return true;
     }
