@@ -33,6 +33,9 @@ public sealed class AudioService : IDisposable
 
     public AudioClips Clips { get; }
 
+    /// <summary>The backend the sounds go to (tests read what a silent one was asked to play).</summary>
+    public IAudioBackend Backend => backend;
+
     /// <summary>False once the backend has failed; everything is silent after that.</summary>
     public bool IsAvailable { get; private set; } = true;
 

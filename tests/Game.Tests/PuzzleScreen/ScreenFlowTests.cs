@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests.PuzzleScreen;
 
 public sealed class ScreenFlowTests
@@ -39,6 +41,11 @@ public sealed class ScreenFlowTests
         rig.Seconds(0.6);
         Assert.True(PageMgr.isPageVisible<UIScreenHint>());
         Assert.Equal("第12关", rig.Driver.ReadText("UIRoot/PopupRoot/UIScreenHint/Text"));
+        // The middle of the title's show plays "wind", with or without a big-hint offer waiting.
+        var audio = (NullAudioBackend)rig.Game.App.RequireService<AudioService>().Backend;
+        Assert.DoesNotContain(audio.Sounds, s => s.Clip == "wind");
+        rig.Seconds(0.3);
+        Assert.Contains(audio.Sounds, s => s.Clip == "wind");
     }
 
     [Fact]

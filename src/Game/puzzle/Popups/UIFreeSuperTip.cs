@@ -21,22 +21,9 @@ public sealed class UIFreeSuperTip : UIPage
     private GameObject? imgVideo;
     private Label? textTime, getFree;
 
-    private readonly Action<Type> onPageShown;
-
     public UIFreeSuperTip() : base(UIType.PopUp, UIMode.DoTweenMenuUI, UICollider.None)
     {
         uiPath = "UIPrefab/UIFreeSupertip";
-        onPageShown = OnPageShown;
-    }
-
-    /// <summary>While the offer waits, the stage title's show starts its countdown (on the next frame, once the title exists).</summary>
-    private void OnPageShown(Type page)
-    {
-        if (page.Name != "UIScreenHint" || _isCdStarted || gameObject == null) return;
-        Observable.NextFrame().Subscribe(this, static (_, offer) =>
-        {
-            if (PageLookup.Find("UIScreenHint")?.gameObject is { } title && offer.isActive()) LevelStartAction.FollowTitle(title);
-        }).AddTo(gameObject);
     }
 
     public override void Awake(GameObject go)
@@ -55,8 +42,6 @@ public sealed class UIFreeSuperTip : UIPage
     public override void Active()
     {
         base.Active();
-        GameEvents.Events.RemoveEvent(nameof(GameEventType.Event_ShowPage), onPageShown);
-        GameEvents.Events.RegistEvent(nameof(GameEventType.Event_ShowPage), onPageShown);
         _elapseTime = 0;
         SetBar(1);
         _bgNode?.SetActive(false);
@@ -154,12 +139,6 @@ public sealed class UIFreeSuperTip : UIPage
     {
         FreeSuperTipOffer.NoteDeclined();
         PageMgr.ClosePage<UIFreeSuperTip>();
-    }
-
-    public override void Hide()
-    {
-        GameEvents.Events.RemoveEvent(nameof(GameEventType.Event_ShowPage), onPageShown);
-        base.Hide();
     }
 
     public override void onClosed()

@@ -33,5 +33,7 @@ public sealed class UIScreenHint : UIPage
         base.Refresh();
         if (text != null) text.Text = m_data?.ToString() ?? "";
         animator?.Play(ShowClip);
+        // The middle of the show plays "wind" and starts a waiting big-hint offer's countdown.
+        if (gameObject != null) LevelStartAction.FollowTitle(gameObject);
     }
 }
