@@ -16,6 +16,17 @@ public sealed class PopupTests : IDisposable
     private static int Now => (int)Engine.App.Current!.Clock.UnixSeconds;
 
     [Fact]
+    public void TheMainMenusStartWithNoEnergyOpensTheEnergyPageAndLeavesTheStageAsItIs()
+    {
+        rig.Game.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/play");
+        rig.Seconds(0.5);
+
+        Assert.True(PageMgr.isPageVisible<UIEnergyNotEnough>());
+        Assert.False(PageMgr.isPageVisible<UIGameLayer>());
+        Assert.Equal(4, FinishRig.Record.GetUnlockStageId());
+    }
+
+    [Fact]
     public void TheEnergyPageCountsDownAndClosesWhenAPointRecovers()
     {
         FinishRig.Record.lastRecoverTime = Now - 899;

@@ -105,7 +105,8 @@ public static class StandInScreens
 
         /// <summary>
         /// The menu's play button: a stage in progress starts at once; a finished one costs an
-        /// energy point and moves the unlocked stage on first.
+        /// energy point and moves the unlocked stage on first, and with none left the
+        /// out-of-energy page opens instead.
         /// </summary>
         private static void Play()
         {
@@ -113,7 +114,11 @@ public static class StandInScreens
             if (record == null) return;
             if (record.GetPassStageId() >= record.GetUnlockStageId())
             {
-                if (!record.reducePhysical()) return;
+                if (!record.reducePhysical())
+                {
+                    PageMgr.ShowPage<UIEnergyNotEnough>();
+                    return;
+                }
                 record.buyStage();
             }
             PageMgr.ClosePage<UIMainMenu>();
