@@ -33,13 +33,7 @@ public sealed class EditionText : Component
     private void OnLocalize(int oldLang) => Localize();
 
     /// <summary>The text of a language (22 Japanese, 23 Korean, 41 Traditional, anything else Simplified).</summary>
-    public string TextOf(int lang) => lang switch
-    {
-        22 => jp,
-        23 => kr,
-        41 => cht,
-        _ => chs,
-    };
+    public string TextOf(int lang) => LanguageTexts.Pick(lang, chs, cht, jp, kr);
 
     private void Localize()
     {
