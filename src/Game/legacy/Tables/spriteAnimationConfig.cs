@@ -1,30 +1,12 @@
 namespace Config;
 
-/// <summary>Stand-in for the template sprite-animation table: its one row, the butterfly.</summary>
-public sealed class spriteAnimationConfig
+/// <summary>Sprite-frame animations by id, keys from "1001": the butterfly resting on a cell.</summary>
+public sealed class spriteAnimationConfig : TemplateTable<spriteAnimationConfig, spriteAnimationCell>
 {
-    private static spriteAnimationConfig? _inst;
+    public spriteAnimationConfig() : base(1) { }
 
-    public Dictionary<string, spriteAnimationCell> AllData { get; private set; } = new();
-    public int RowNum { get; private set; } = 1;
-    public int GetRowNum => RowNum;
-
-    public static spriteAnimationConfig getInstace()
+    protected override void AddRows(Dictionary<string, spriteAnimationCell> all)
     {
-        if (_inst == null)
-        {
-            _inst = new spriteAnimationConfig();
-            _inst.InitData();
-        }
-        return _inst;
+        all.Add("1001", new spriteAnimationCell("蝴蝶停留", "butterfly", 4, 0.2f, 2));
     }
-
-    public void InitData()
-    {
-        AllData = new Dictionary<string, spriteAnimationCell> { ["1001"] = new("蝴蝶停留", "butterfly", 4, 0.2f, 2) };
-    }
-
-    public spriteAnimationCell? getCell(string key) => AllData.TryGetValue(key, out var row) ? row : null;
-
-    public spriteAnimationCell? getCell(int key) => getCell(key.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
