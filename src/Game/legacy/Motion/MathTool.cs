@@ -23,6 +23,8 @@ public static class MathTool
     public static float CalcAngleDeltaAround180(float fCurAngle, float fDescAngle, float speed)
     {
         if (fCurAngle * fDescAngle > 0) return fCurAngle <= fDescAngle ? speed : -speed;
+        // From 0 the way through 0 is always the short one; the sign of cur can't pick the side, the target's does.
+        if (fCurAngle == 0) return fDescAngle < 0 ? -speed : speed;
         float through0 = MathF.Abs(fCurAngle) + MathF.Abs(fDescAngle);
         float through180 = 180f - MathF.Abs(fCurAngle) + (180f - MathF.Abs(fDescAngle));
         if (through180 >= through0) return fCurAngle > 0 ? -speed : speed;
@@ -32,7 +34,7 @@ public static class MathTool
     /// <summary>The signed turn from cur to desc, the short way round.</summary>
     public static float CalcAngleDeltaAround180(float fCurAngle, float fDescAngle)
     {
-        if (fCurAngle * fDescAngle > 0) return fDescAngle - fCurAngle;
+        if (fCurAngle * fDescAngle > 0 || fCurAngle == 0) return fDescAngle - fCurAngle;
         float a = MathF.Abs(fCurAngle) + MathF.Abs(fDescAngle);
         float b = 180f - MathF.Abs(fCurAngle) + (180f - MathF.Abs(fDescAngle));
         if (b >= a) return fCurAngle > 0 ? -a : a;
