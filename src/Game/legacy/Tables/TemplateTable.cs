@@ -46,5 +46,8 @@ public abstract class TemplateTable<TSelf, TCell>
 
     public TCell? getCell(int key) => getCell(Key(key));
 
+    /// <summary>Forgets the instance; the next <see cref="getInstace"/> builds the rows again.</summary>
+    internal static void Reset() => _inst = null;
+
     protected static string Key(int key) => key.ToString(CultureInfo.InvariantCulture);
 }
