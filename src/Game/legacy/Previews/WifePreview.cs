@@ -1,5 +1,4 @@
 using Config;
-using Engine;
 using Engine.UI;
 
 namespace Game;
