@@ -2,7 +2,7 @@ using Config;
 
 namespace Game;
 
-/// <summary>Stand-in for the template builder of sprite animators from the sprite-animation table.</summary>
+/// <summary>Builds sprite-frame animators from the sprite-animation table: one "Idle" animation per row.</summary>
 public static class SpriteAnimationMgr
 {
     public static SimpleSpriteAnimator? GetSpriteAnimator(int id)

@@ -1,6 +1,6 @@
 namespace Config;
 
-/// <summary>Stand-in for one row of the template sprite-animation table.</summary>
+/// <summary>One sprite-frame animation: a note, the animator name, its frames and how it loops.</summary>
 public sealed class spriteAnimationCell
 {
     public spriteAnimationCell(string nouse, string name, int framecount, float interval, int type)
@@ -17,6 +17,6 @@ public sealed class spriteAnimationCell
     public int framecount { get; }
     /// <summary>Seconds between frames.</summary>
     public float interval { get; }
-    /// <summary>A loop kind: 0 once, 1 loop, 2 back and forth.</summary>
+    /// <summary>A <see cref="Game.AnimationLoopType"/>: 0 once, 1 loop, 2 back and forth.</summary>
     public int type { get; }
 }
