@@ -146,7 +146,7 @@ public class LanguageTableTests
         // Token rows show their names, badges and cost texts as they stand in every edition.
         foreach (var (id, row) in EquipmentInfoConfig.getInstace().AllData)
             foreach (var face in new[] { "SC", "TC", "JP", "KR" })
-                Check("token " + id, row.equip_name + "+%OFF.0123456789KMBT", face);
+                Check("token " + id, row.equip_name + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), face);
         foreach (var (id, row) in gunpowerupConfig.getInstace().AllData)
         {
             Check("power-up " + id, row.name, "SC");
