@@ -152,4 +152,16 @@ public sealed class RewardGrantTests : IDisposable
         Assert.True(PageMgr.isPageVisible<UIGetReward>());
         Assert.Equal(40, Record.iProjectExp);
     }
+
+    [Theory]
+    [InlineData("offer")]
+    [InlineData("level-up")]
+    public void EnergyIsAddedPastTheCapAndShownOnce(string profileName)
+    {
+        Record.physical = 9;
+        int refreshes = 0;
+        uiEvent.RefreshPhysicalText = () => refreshes++;
+        RewardGrant.Grant((int)SlotBonusType.Energy, 30, Profile(profileName));
+        Assert.Equal((39, 1), (Record.physical, refreshes));
+    }
 }
