@@ -124,7 +124,7 @@ public sealed class FinishRig : IDisposable
         WordPadUtils.Reset();
         ProgressionCallsStandIn.Reset();
         MergeGunMgr.Reset();
-        PowerUpMgrDropLevelsStandIn.Reset();
+        PowerUpMgr.Reset();
         MissionsMgr.AcceptableDaily = MissionsMgr.AcceptableWeekly = 0;
         CSUtils.ReseedForTests(Environment.TickCount);
         DebugUtils.autoAnswer = false;

@@ -13,7 +13,8 @@ public sealed class LevelRewardTests : IDisposable
     public LevelRewardTests()
     {
         rig = new FinishRig(passed: 6);
-        PowerUpMgrEarningsStandIn.Earnings = static () => new MoneyData(100);
+        // A board earning 100 a second: one level-5 character (84) and four of level 1 (4 each).
+        FinishRig.Record.curItemGunId = [5, 1, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0];
         uiEvent.CreateGun = (level, kind, done) =>
         {
             created.Add((level, kind));
@@ -124,11 +125,11 @@ public sealed class LevelRewardTests : IDisposable
     public void AFullBoardQueuesTheCharactersInTheirBoxes()
     {
         boardFull = true;
-        PowerUpMgrDropLevelsStandIn.FreeDropLevel = static () => 7;
+        PowerUpMgr.DropDraw = static total => total - 1; // the second level of the free-drop row: 4 at level 10
         Open(10, Lose, Lose, Lose, Win);
 
         var queued = FinishRig.Record.WaitCreatGunInfos.Select(i => (i.gunID, i.creatType)).ToList();
-        Assert.Equal([(5, CreatGunInfoType.GENERAL), (7, CreatGunInfoType.HIGH)], queued);
+        Assert.Equal([(5, CreatGunInfoType.GENERAL), (4, CreatGunInfoType.HIGH)], queued);
     }
 
     [Fact]

@@ -282,20 +282,22 @@ public class PlayerDataCurrencyTests
     }
 
     [Theory]
-    [InlineData(1, 0.5f + 0.25f + 0.125f)] // price discount: collections, Discount tokens, power-up row 0
-    [InlineData(2, 0.5f + 2f + 8f)]        // earnings: collections, Profit tokens, power-up row 1
-    [InlineData(3, 0.5f + 8f)]             // other kinds: no token buff, power-up row 1
+    [InlineData(1, 0.01f + 0.05f + 0.125f)] // price discount: collection 1, Discount level 1, power-up row 0
+    [InlineData(2, 0.025f + 0.1f + 8f)]     // earnings: collection 4, Profit level 2, power-up row 1
+    [InlineData(3, 8f)]                     // other kinds: no collection or token part, power-up row 1
     public void TotalBuffAddsTheSourcesOfItsKind(int type, float expected)
     {
         using var rig = new RecordRig();
         var record = new PlayerData();
+        Global.gPlayerData = record;
         Assert.Equal(0f, record.GetTotalBuffValue(type));
 
-        CollectMgr.Buff = t => t == type ? 0.5f : 100f;
-        TokenCoinMgr.Buff = k => k == TokenCoinType.Discount ? 0.25f : 2f;
-        PowerUpMgr.Buff = row => row == PowerUpEnum.PowerUp01 ? 0.125f : 8f;
+        record.ActiveCollects.AddRange([1, 4]);
+        record.ActiveTokenBuffs.AddRange([9, 2]);
+        record.PowerUpNum[0] = 125;
+        record.PowerUpNum[1] = 8000;
 
-        Assert.Equal(expected, record.GetTotalBuffValue(type));
+        Assert.Equal(expected, record.GetTotalBuffValue(type), 5);
     }
 
     [Fact]

@@ -71,9 +71,9 @@ public sealed class RecordRig : IDisposable
         ServicesReset.All();
         // Pages the record opens have no layout files yet: an empty object stands for each.
         PageMgr.UseLayoutLoader(static path => new GameObject(path[(path.LastIndexOf('/') + 1)..]));
-        PowerUpMgr.Buff = static _ => 0f;
-        CollectMgr.Buff = static _ => 0f;
-        TokenCoinMgr.Buff = static _ => 0f;
+        PowerUpMgr.Reset();
+        CollectMgr.Reset();
+        TokenCoinMgr.Reset();
         Prefs.Use(null);
     }
 }

@@ -214,14 +214,14 @@ public sealed class GameRootTests
     {
         using var rig = InGame();
         var seen = new List<string>();
-        PowerUpMgrEarningsStandIn.Earnings = static () => new MoneyData(1234);
+        Global.gPlayerData!.curItemGunId = [15, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]; // 144811 + 4 a second
         uiEvent.GetAllGunEarnings += m => seen.Add(m.Value ?? "");
         rig.App.SetFocus(false);
         rig.App.SetFocus(true);
         ScoreCtrl.ScoreSkipGame = true;
         rig.App.SetPaused(true);
         rig.App.SetPaused(false);
-        Assert.Equal(new[] { "1234", "1234" }, seen);
+        Assert.Equal(new[] { "144815", "144815" }, seen);
         Assert.False(ScoreCtrl.ScoreSkipGame);
     }
 

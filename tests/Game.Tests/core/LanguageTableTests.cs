@@ -135,6 +135,23 @@ public class LanguageTableTests
             Check(key, row.Japanese, "JP");
             Check(key, row.Korean, "KR");
         }
+        // The character names, each language in its edition's face.
+        foreach (var (level, row) in gunConfig.getInstace().AllData)
+        {
+            Check("gun " + level, row.name, "SC");
+            Check("gun " + level, row.name_t, "TC");
+            Check("gun " + level, row.name_jp, "JP");
+            Check("gun " + level, row.name_kr, "KR");
+        }
+        // Token rows show their names, badges and cost texts as they stand in every edition.
+        foreach (var (id, row) in EquipmentInfoConfig.getInstace().AllData)
+            foreach (var face in new[] { "SC", "TC", "JP", "KR" })
+                Check("token " + id, row.equip_name + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), face);
+        foreach (var (id, row) in gunpowerupConfig.getInstace().AllData)
+        {
+            Check("power-up " + id, row.name, "SC");
+            Check("power-up " + id, row.desc, "SC");
+        }
         Assert.True(missing.Count == 0, "no glyph for: " + string.Join(", ", missing));
 
         void Check(string key, string text, string face)

@@ -111,9 +111,9 @@ public partial class PlayerData
     public float GetTotalBuffValue(int type)
     {
         float value = CollectMgr.GetCollectAddBuffValue(type);
-        if (type == 1) value += TokenCoinMgr.GetTokenDataAddBuffValue(TokenCoinType.Discount);
-        else if (type == 2) value += TokenCoinMgr.GetTokenDataAddBuffValue(TokenCoinType.Profit);
-        value += PowerUpMgr.GetPowerUpBuff(type == 1 ? PowerUpEnum.PowerUp01 : PowerUpEnum.PowerUp02);
+        if (type == 1) value += TokenCoinMgr.getInstance().GetTokenDataAddBuffValue(TokenCoinType.Discount);
+        else if (type == 2) value += TokenCoinMgr.getInstance().GetTokenDataAddBuffValue(TokenCoinType.Profit);
+        value += PowerUpMgr.GetPowerUpBuff(type == 1 ? PowerUpMgr.PowerUpEnum.PowerUp01 : PowerUpMgr.PowerUpEnum.PowerUp02);
         return value;
     }
 }
