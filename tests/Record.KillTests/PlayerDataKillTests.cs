@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
 
-namespace Game.Tests.Record;
+namespace Record.KillTests;
 
 /// <summary>
 /// The record survives the game being killed at any moment: a child process (tests/RecordKillHost)
@@ -10,6 +10,7 @@ namespace Game.Tests.Record;
 /// </summary>
 public class PlayerDataKillTests
 {
+    private static readonly DateTime Start = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
     private const int Kills = 200;
     private const int Lanes = 8;
 
@@ -115,7 +116,7 @@ public class PlayerDataKillTests
     {
         lock (checkGate)
         {
-            using var app = new App(EngineClock.Manual(RecordRig.Start));
+            using var app = new App(EngineClock.Manual(Start));
             app.SetService(new PrefsStore(folder, app));
             var load = PlayerDataStore.LoadOrCreate();
             if (Directory.GetFiles(folder, "prefs.json.corrupt-*").Length > 0) throw new InvalidOperationException("the store found its file torn");
@@ -144,9 +145,7 @@ public class PlayerDataKillTests
             string bin = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
             string framework = Path.GetFileName(bin);
             string configuration = Path.GetFileName(Path.GetDirectoryName(bin)!);
-            string root = bin;
-            while (!File.Exists(Path.Combine(root, "Game.sln"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("no Game.sln above " + bin);
-            string project = Path.Combine(root, "tests", "RecordKillHost");
+            string project = RepoRoot.Path("tests", "RecordKillHost");
             string output = Path.Combine(project, "bin", configuration, framework);
             string host = Path.Combine(output, "RecordKillHost.dll");
             bool stale = !File.Exists(host)

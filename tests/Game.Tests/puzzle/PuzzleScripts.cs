@@ -24,7 +24,7 @@ public static class PuzzleScripts
         var sb = new StringBuilder();
         sb.Append("# Plays stage 1 and stage 2 of the ").Append(e.Language.ToString(CultureInfo.InvariantCulture))
           .Append(" edition by tapping each blank and then the block with its character (written from the stage rows")
-          .Append(" by tests/Game.Tests/Puzzle/PuzzleScripts.cs).\n");
+          .Append(" by tests/Game.Tests/puzzle/PuzzleScripts.cs).\n");
         sb.Append("wait 3\nexpect-visible ").Append(Page).Append("/img_words_bg\n");
         for (int s = 0; s < 2; s++)
         {

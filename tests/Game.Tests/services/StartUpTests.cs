@@ -32,12 +32,7 @@ public sealed class StartUpTests : IDisposable
 
     private static string ScriptPath(string name)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "tests", "Game.Tests", "Services", "Scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
+        return RepoRoot.Path("tests", "Game.Tests", "services", "Scripts", name);
     }
 
     [Fact]
@@ -57,7 +52,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheStartUpLogsInAtOnceStartsAdvertsAfterThreeSecondsAndBindsAfterEight()
     {
-        using var logs = new Record.LogCapture();
+        using var logs = new LogCapture();
         Start(new JsonObject
         {
             [ServiceSettings.ServerWorldUrl] = server.BaseUrl + "/corVantaAppIdiom/",

@@ -133,7 +133,7 @@ public sealed class BackKeyChainTests : IDisposable
     [Fact]
     public void FailingHandlerIsLoggedAndTheOlderOneStillRuns()
     {
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         common.AddUpdateEvent("older", Handler("older", consumes: true));
         common.AddUpdateEvent("broken", _ => throw new InvalidOperationException("boom"));
         common.ExecuteUpdateEvent(0);

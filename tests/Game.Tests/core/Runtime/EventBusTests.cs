@@ -170,7 +170,7 @@ public sealed class EventBusTests : IDisposable
     [MemberData(nameof(Buses))]
     public void FailingOrMistypedHandlerIsLoggedAndTheRestRun(bool feature)
     {
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         Regist(feature, "k", new Action<object?>(_ => throw new InvalidOperationException("boom")));
         if (feature) GameEvents.Events.RegistEvent<int>("k", _ => calls.Add("int")); else EventManager.Add<int>("k", _ => calls.Add("int"));
         Regist(feature, "k", new Action<object?>(a => calls.Add($"after {a}")));

@@ -170,7 +170,7 @@ public sealed class GameRootTests
     public void AThrowingListenerDoesNotStopTheRestOfTheFrame()
     {
         using var rig = InGame();
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         bool chainRan = false;
         common.UpdateEvent += _ => throw new InvalidOperationException("tick boom");
         common.AddUpdateEvent("probe", _ => { chainRan = true; return false; });
@@ -243,7 +243,7 @@ public sealed class GameRootTests
     public void ASecondRootObjectIsReported()
     {
         using var rig = InGame();
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         var extra = new GameObject("GameRoot2");
         extra.SetActive(false);
         extra.AddComponent<GameRoot>();
@@ -296,11 +296,6 @@ public sealed class GameRootTests
 
     internal static string ScriptPath(string name)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "tests", "Game.Tests", "Runtime", "Scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
+        return RepoRoot.Path("tests", "Game.Tests", "core", "Runtime", "Scripts", name);
     }
 }

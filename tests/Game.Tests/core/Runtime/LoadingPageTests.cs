@@ -36,7 +36,7 @@ public sealed class LoadingPageTests
     public void FastTablesRunTheBarThroughAndLoadTheGameSceneOnce()
     {
         using var rig = new RuntimeRig(tableSeconds: 0.5f);
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         rig.RunToGameScene();
         Assert.Empty(Services.ServicesProbe.CrashMessages);
         Assert.Single(log.All, l => l == "[UILoading] LoadSceneAsync:gameScene1111");
@@ -73,7 +73,7 @@ public sealed class LoadingPageTests
     public void TablesThatNeverReportAreNamedOnThePageAfterTwentySecondsWithARetry()
     {
         using var rig = new RuntimeRig(tableSeconds: -1);
-        using var log = new Record.LogCapture();
+        using var log = new LogCapture();
         rig.Frames(124);
         Assert.False(rig.Driver.IsVisible(RuntimeRig.LoadingPage + "/timeoutPanel"));
 

@@ -226,7 +226,7 @@ public sealed class TimerMgrTests : IDisposable
     [Fact]
     public void FailingHandlerIsLoggedAndTheOneShotStillEnds()
     {
-        using var capture = new Record.LogCapture();
+        using var capture = new LogCapture();
         timers.AddTimer("bad", 0.125f, () => throw new InvalidOperationException("boom"));
         timers.AddTimer("good", 0.125f, Mark("good"));
         Frames(5);

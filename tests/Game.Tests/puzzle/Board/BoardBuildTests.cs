@@ -33,7 +33,7 @@ public sealed class BoardBuildTests
     public void AnIdiomWithoutAReadingKeepsNoPositionsAndNeverTakesTheFocus()
     {
         using var rig = new PuzzleRig();
-        using var log = new Game.Tests.Record.LogCapture();
+        using var log = new LogCapture();
         rig.Load(PuzzleRig.Row("A,B,Q", "0,1,2", "0,0,0", "1", "ABC,QZ"));
 
         Assert.All(rig.Board.stageIdiomsList, i => Assert.Empty(i.posArr));

@@ -99,9 +99,7 @@ public sealed class FinishScriptTests : IDisposable
 
     internal static string ScriptFile(string name = "finish-play.txt")
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.sln"))) return Path.Combine(dir.FullName, "scripts", name);
-        throw new FileNotFoundException("Game.sln");
+        return RepoRoot.Path("scripts", name);
     }
 
     /// <summary>The record of the awards script: past the tutorial, stage 4 passed, highest character 35.</summary>

@@ -57,12 +57,7 @@ public sealed class ScreenScriptTests
 
     private static string ScriptPath(string name)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
+        return RepoRoot.Path("scripts", name);
     }
 
     /// <summary>With SCREEN_PROFILES set, leaves a seeded data folder per script there, for a run in the host.</summary>

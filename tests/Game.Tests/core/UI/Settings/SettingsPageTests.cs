@@ -10,12 +10,7 @@ public sealed class SettingsPageTests
 {
     private static string RepoFile(params string[] parts)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine([dir.FullName, .. parts]);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(string.Join("/", parts));
+        return RepoRoot.Path(parts);
     }
 
     [Fact]
