@@ -80,7 +80,7 @@ public sealed class PuzzleRig : IDisposable
         MatrixCtrl.ResetInst();
         AnswerAreaCtrl.ResetInst();
         MissionsMgr.SubMissionCounts.Clear();
-        GuideMgrPuzzleStandIn.FirstAnswerErrorGuideShows = 0;
+        GuideMgr.FirstAnswerErrorGuideShows = 0;
         Tovel.Common.Singleton<ButterflyCtrl>.GetInstance().Clear();
     }
 

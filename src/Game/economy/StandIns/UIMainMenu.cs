@@ -79,4 +79,7 @@ public sealed class UIMainMenu : UIPage
         PageMgr.ShowPage<UILogout>();
         return true;
     }
+
+    /// <summary>The board manager, as far as the level-complete page asks it for a character's name.</summary>
+    public MergeGunMgr mergeGunMgr => MergeGunMgr.Shared;
 }

@@ -214,7 +214,7 @@ public sealed class GameRootTests
     {
         using var rig = InGame();
         var seen = new List<string>();
-        PowerUpMgrEarningsStandIn.Earnings = static () => new MoneyData(1234);
+        PowerUpMgr.Earnings = static () => new MoneyData(1234);
         uiEvent.GetAllGunEarnings += m => seen.Add(m.Value ?? "");
         rig.App.SetFocus(false);
         rig.App.SetFocus(true);

@@ -99,7 +99,7 @@ public sealed class RuntimeRig : IDisposable
         MissionsMgr.Reset();
         SpinMgr.Reset();
         ScoreCtrl.Reset();
-        PowerUpMgrEarningsStandIn.Reset();
+        PowerUpMgr.Reset();
         Global.Reset();
         global::Prefs.Use(null);
         Global.gSceneMgr = null;

@@ -122,9 +122,10 @@ public sealed class FinishRig : IDisposable
         RuntimeRig.ResetStatics();
         Puzzle.PuzzleRig.ResetStatics();
         WordPadUtils.Reset();
-        ProgressionCallsStandIn.Reset();
+        BankMgr.Reset();
+        PresentSuperMgr.Reset();
         MergeGunMgr.Reset();
-        PowerUpMgrDropLevelsStandIn.Reset();
+        PowerUpMgr.Reset();
         MissionsMgr.AcceptableDaily = MissionsMgr.AcceptableWeekly = 0;
         CSUtils.ReseedForTests(Environment.TickCount);
         DebugUtils.autoAnswer = false;

@@ -13,7 +13,7 @@ public sealed class LevelRewardTests : IDisposable
     public LevelRewardTests()
     {
         rig = new FinishRig(passed: 6);
-        PowerUpMgrEarningsStandIn.Earnings = static () => new MoneyData(100);
+        PowerUpMgr.Earnings = static () => new MoneyData(100);
         uiEvent.CreateGun = (level, kind, done) =>
         {
             created.Add((level, kind));
@@ -124,7 +124,7 @@ public sealed class LevelRewardTests : IDisposable
     public void AFullBoardQueuesTheCharactersInTheirBoxes()
     {
         boardFull = true;
-        PowerUpMgrDropLevelsStandIn.FreeDropLevel = static () => 7;
+        PowerUpMgr.FreeDropLevel = static () => 7;
         Open(10, Lose, Lose, Lose, Win);
 
         var queued = FinishRig.Record.WaitCreatGunInfos.Select(i => (i.gunID, i.creatType)).ToList();
