@@ -87,6 +87,6 @@ public sealed class UIClearLevelData : UIPage
     /// <summary>The puzzle screen, if it was ever opened, builds stage 1 afresh next time.</summary>
     public void ResetGameLayerStageInfo()
     {
-        if (PageMgr.GetPage<UIGameLayer>() is { } game) game.curStageId = -1;
+        PageMgr.GetPage<UIGameLayer>()?.ResetCurrentStageId();
     }
 }

@@ -200,6 +200,24 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(465, Panel(UIGetRewardPosIndex.Right1).reawardGameObject!.Transform.LocalPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3.5f)]
+    public void ACallerGivenShowTimeHoldsThePanelsThatLong(float seconds)
+    {
+        PageMgr.ShowPage<UIGetReward>(new UIGetReward.RewardShow(Rewards(UIGetRewardDirection.Right, SlotBonusType.SuperAnswer), seconds));
+        rig.Seconds(seconds + 0.3);
+        Assert.True(PageMgr.isPageVisible<UIGetReward>());
+
+        rig.Seconds(0.4);
+
+        Assert.False(PageMgr.isPageVisible<UIGetReward>());
+
+        // A plain list afterwards is back to the default.
+        PageMgr.ShowPage<UIGetReward>(Rewards(UIGetRewardDirection.Right, SlotBonusType.SuperAnswer));
+        Assert.Equal(UIGetReward.DefaultShowSeconds, Reward.ShowSeconds);
+    }
+
     [Fact]
     public void ANewListWhileShownStartsTheTwoSecondsAgain()
     {
