@@ -11,6 +11,13 @@ public static class AllowedUpwardReferences
 {
     public static readonly UpwardReference[] All =
     [
+        // The process reset runs each subsystem's own reset, lowest first; a new subsystem adds its line.
+        new("core/Runtime/GameReset.cs", "Game.Services.ServicesReset", "process reset of each subsystem"),
+        new("core/Runtime/GameReset.cs", "PuzzleDataReset", "process reset of each subsystem"),
+        new("core/Runtime/GameReset.cs", "PuzzleReset", "process reset of each subsystem"),
+        new("core/Runtime/GameReset.cs", "EconomyReset", "process reset of each subsystem"),
+        new("core/Runtime/GameReset.cs", "ProgressionReset", "process reset of each subsystem"),
+        new("core/Runtime/GameReset.cs", "LegacyReset", "process reset of each subsystem"),
         // core -> services
         new("core/Language/Global.cs", "CrashlyticsMgr", "crash reports of failures the core catches"),
         new("core/Language/Global.cs", "ThirdPartTAEventTool", "analytics events the core sends"),

@@ -75,13 +75,7 @@ public sealed class PuzzleRig : IDisposable
 
     public static void ResetStatics()
     {
-        uiEvent.Reset();
-        GameEvents.Events.Reset();
-        MatrixCtrl.ResetInst();
-        AnswerAreaCtrl.ResetInst();
-        MissionsMgr.SubMissionCounts.Clear();
-        GuideMgr.FirstAnswerErrorGuideShows = 0;
-        Tovel.Common.Singleton<ButterflyCtrl>.GetInstance().Clear();
+        GameReset.All();
     }
 
     /// <summary>A stage row; lists are comma texts as the tables hold them.</summary>

@@ -3,9 +3,9 @@ namespace Game.Tests.PuzzleData;
 /// <summary>The idiom data files the build generates, read the way the game reads them.</summary>
 public sealed class GeneratedDataTests : IDisposable
 {
-    public GeneratedDataTests() => GameLoadConfigCtrl.Reset();
+    public GeneratedDataTests() => GameReset.All();
 
-    public void Dispose() => GameLoadConfigCtrl.Reset();
+    public void Dispose() => GameReset.All();
 
     public static TheoryData<string> EditionNames => new(GeneratedData.Editions.Select(e => e.Name));
 

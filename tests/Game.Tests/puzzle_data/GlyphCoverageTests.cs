@@ -8,9 +8,9 @@ public sealed class GlyphCoverageTests : IDisposable
 {
     private const string FontPath = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc";
 
-    public GlyphCoverageTests() => GameLoadConfigCtrl.Reset();
+    public GlyphCoverageTests() => GameReset.All();
 
-    public void Dispose() => GameLoadConfigCtrl.Reset();
+    public void Dispose() => GameReset.All();
 
     public static TheoryData<string> EditionNames => new(GeneratedData.Editions.Select(e => e.Name));
 

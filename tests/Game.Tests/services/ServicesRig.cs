@@ -82,8 +82,7 @@ public sealed class ServicesRig : IDisposable
 
     public static void Reset()
     {
-        ServicesReset.All();
-        Runtime.RuntimeRig.ResetStatics();
+        GameReset.All();
     }
 
     public void Dispose()

@@ -53,6 +53,9 @@ public static class LocalizationMgr
         analytics.SetUserData(UserDataType.stage_level, record.GetUnlockStageId());
     }
 
+    /// <summary>Back to a process start: no views listening (tests).</summary>
+    internal static void Reset() => OnLocalize = null;
+
     private static void RaiseOnLocalize(int oldLang)
     {
         var handlers = OnLocalize;

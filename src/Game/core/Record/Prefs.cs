@@ -10,6 +10,9 @@ public static class Prefs
     private static PrefsStore? chosen;
     private static bool missingReported;
 
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => missingReported = false;
+
     public static PrefsStore? Store => chosen ?? App.Current?.GetService<PrefsStore>();
 
     /// <summary>Points the front at a store (null: back to the app's service).</summary>

@@ -7,10 +7,12 @@ public sealed class MergeGunMgr
     internal static readonly MergeGunMgr Shared = new();
 
     /// <summary>Tests set names; the character table is not here yet.</summary>
-    public static Func<int, string> Names = static _ => "";
+    private static readonly Func<int, string> NoNames = static _ => "";
+
+    public static Func<int, string> Names = NoNames;
 
     public string GetGunName(int level) => Names(level);
 
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => Names = static _ => "";
+    internal static void Reset() => Names = NoNames;
 }

@@ -4,10 +4,14 @@
 /// </summary>
 public static class PowerUpMgr
 {
-    public static Func<PowerUpEnum, float> Buff = static _ => 0f;
-    public static Func<MoneyData> Earnings = static () => new MoneyData(0);
-    public static Func<int> FreeDropLevel = static () => 1;
-    public static Func<int> MaxBuyLevel = static () => 1;
+    private static readonly Func<PowerUpEnum, float> NoBuff = static _ => 0f;
+    private static readonly Func<MoneyData> NoEarnings = static () => new MoneyData(0);
+    private static readonly Func<int> FirstLevel = static () => 1;
+
+    public static Func<PowerUpEnum, float> Buff = NoBuff;
+    public static Func<MoneyData> Earnings = NoEarnings;
+    public static Func<int> FreeDropLevel = FirstLevel;
+    public static Func<int> MaxBuyLevel = FirstLevel;
 
     public static float GetPowerUpBuff(PowerUpEnum type) => Buff(type);
 
@@ -20,8 +24,8 @@ public static class PowerUpMgr
     /// <summary>Back to a process start (tests).</summary>
     internal static void Reset()
     {
-        Earnings = static () => new MoneyData(0);
-        FreeDropLevel = static () => 1;
-        MaxBuyLevel = static () => 1;
+        Buff = NoBuff;
+        Earnings = NoEarnings;
+        FreeDropLevel = MaxBuyLevel = FirstLevel;
     }
 }

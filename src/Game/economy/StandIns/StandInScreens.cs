@@ -19,6 +19,13 @@ public static class StandInScreens
         return loader != null ? loader(path) : UIResources.Load(path);
     };
 
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset()
+    {
+        templates.Clear();
+        templatesApp = null;
+    }
+
     private static bool IsStandIn(string path) => path is "UIPrefab/UIMainMenu";
 
     private static GameObject? Template(string path)

@@ -18,5 +18,9 @@ public sealed class BankMgr
     }
 
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => CattyBankChecks = 0;
+    internal static void Reset()
+    {
+        instance = null;
+        CattyBankChecks = 0;
+    }
 }

@@ -21,4 +21,12 @@ public sealed class GuideMgr
     public bool isCurrentFirstErrorGuideShow() => false;
 
     public void ShowFirstAnswerErrorGuide() => FirstAnswerErrorGuideShows++;
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset()
+    {
+        inst = null;
+        FollowRecord = false;
+        FirstAnswerErrorGuideShows = 0;
+    }
 }

@@ -50,5 +50,11 @@ public sealed partial class MissionsMgr
     public static bool GetAcceptableMissionWeakGuide() => AcceptableDaily > 2 || AcceptableWeekly > 2;
 
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => ResetChecks = 0;
+    internal static void Reset()
+    {
+        instance = null;
+        ResetChecks = 0;
+        SubMissionCounts.Clear();
+        AcceptableDaily = AcceptableWeekly = 0;
+    }
 }

@@ -11,5 +11,9 @@ public sealed class PresentSuperMgr
     public void LevelTriggerGift() => LevelGiftTriggers++;
 
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => LevelGiftTriggers = 0;
+    internal static void Reset()
+    {
+        instance = null;
+        LevelGiftTriggers = 0;
+    }
 }

@@ -6,4 +6,7 @@ public sealed class ProjectMgr
     public static ProjectMgr GetInstance() => instance ??= new ProjectMgr();
 
     public int UnlockLevel() => 0;
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => instance = null;
 }

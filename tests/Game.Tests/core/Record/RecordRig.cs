@@ -62,18 +62,8 @@ public sealed class RecordRig : IDisposable
 
     private static void ResetStatics()
     {
-        GameRoot.PlayerDataInitFinish = false;
-        Global.Reset();
-        GameEvents.uiEvent.RefreshDiamondText = null;
-        GameEvents.uiEvent.RefreshOwnMoneyText = null;
-        GameEvents.uiEvent.RefreshPhysicalText = null;
-        PageMgr.Reset();
-        ServicesReset.All();
+        GameReset.All();
         // Pages the record opens have no layout files yet: an empty object stands for each.
         PageMgr.UseLayoutLoader(static path => new GameObject(path[(path.LastIndexOf('/') + 1)..]));
-        PowerUpMgr.Buff = static _ => 0f;
-        CollectMgr.Buff = static _ => 0f;
-        TokenCoinMgr.Buff = static _ => 0f;
-        Prefs.Use(null);
     }
 }

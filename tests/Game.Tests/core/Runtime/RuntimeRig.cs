@@ -80,29 +80,6 @@ public sealed class RuntimeRig : IDisposable
 
     internal static void ResetStatics()
     {
-        GameEvents.common.Reset();
-        GameEvents.Events.Reset();
-        GameEvents.uiEvent.Reset();
-        Game.MatrixCtrl.ResetInst();
-        Game.AnswerAreaCtrl.ResetInst();
-        EventManager.Reset();
-        PageMgr.Reset();
-        TimerMgr.Reset();
-        GameRoot.Reset();
-        SceneMgr.Reset();
-        Login.Reset();
-        GameLoadConfigCtrl.Reset();
-        FestivaldecResourcesMgr.DestroyInstance();
-        PrefabPool.Reset();
-        Game.ResourceMgr.Reset();
-        Game.Services.ServicesReset.All();
-        MissionsMgr.Reset();
-        SpinMgr.Reset();
-        ScoreCtrl.Reset();
-        PowerUpMgr.Reset();
-        Global.Reset();
-        global::Prefs.Use(null);
-        Global.gSceneMgr = null;
-        Global.gPoolMgr = null;
+        GameReset.All();
     }
 }

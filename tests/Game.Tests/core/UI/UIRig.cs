@@ -95,16 +95,7 @@ public sealed class UIRig : IDisposable
 
     public static void ResetStatics()
     {
-        PageMgr.Reset();
-        GameEvents.common.Addkeys.Clear();
-        GameEvents.common.Removekeys.Clear();
-        GameEvents.common.UpdateEventDic.Clear();
-        Global.Reset();
-        Game.Services.ServicesReset.All();
-        FestivaldecResourcesMgr.DestroyInstance();
-        PhoneVibrator.Reset();
-        PrefabPool.Reset();
-        Game.ResourceMgr.Reset();
+        GameReset.All();
     }
 
     /// <summary>Runs the keyed per-frame chain each frame, as the root object does.</summary>

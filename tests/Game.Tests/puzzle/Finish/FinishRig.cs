@@ -119,15 +119,6 @@ public sealed class FinishRig : IDisposable
 
     public static void ResetStatics()
     {
-        RuntimeRig.ResetStatics();
-        Puzzle.PuzzleRig.ResetStatics();
-        WordPadUtils.Reset();
-        BankMgr.Reset();
-        PresentSuperMgr.Reset();
-        MergeGunMgr.Reset();
-        PowerUpMgr.Reset();
-        MissionsMgr.AcceptableDaily = MissionsMgr.AcceptableWeekly = 0;
-        CSUtils.ReseedForTests(Environment.TickCount);
-        DebugUtils.autoAnswer = false;
+        GameReset.All();
     }
 }

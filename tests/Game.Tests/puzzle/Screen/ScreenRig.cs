@@ -73,12 +73,6 @@ public sealed class ScreenRig : IDisposable
 
     public static void ResetStatics()
     {
-        TreasureCtrl.Reset();
-        ButterflyCtrl.Reset();
-        UIGameTreasureMgr.Reset();
-        MissionsMgr.SubMissionCounts.Clear();
-        MatrixCtrl.ResetInst();
-        AnswerAreaCtrl.ResetInst();
-        shootManger._inst = null;
+        GameReset.All();
     }
 }

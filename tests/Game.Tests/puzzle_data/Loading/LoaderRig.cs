@@ -100,11 +100,6 @@ public sealed class LoaderRig : IDisposable
 
     private static void ResetStatics()
     {
-        GameLoadConfigCtrl.Reset();
-        GameRoot.PlayerDataInitFinish = false;
-        Global.Reset();
-        Game.Services.ServicesReset.All();
-        PageMgr.Reset();
-        global::Prefs.Use(null);
+        GameReset.All();
     }
 }

@@ -11,8 +11,7 @@ public sealed class StageLookupTests : IDisposable
 
     private static void Reset()
     {
-        GameLoadConfigCtrl.Reset();
-        Global.Reset();
+        GameReset.All();
     }
 
     [Theory]

@@ -2,9 +2,9 @@ namespace Game.Tests.PuzzleData;
 
 public sealed class IdiomTableTests : IDisposable
 {
-    public IdiomTableTests() => GameLoadConfigCtrl.Reset();
+    public IdiomTableTests() => GameReset.All();
 
-    public void Dispose() => GameLoadConfigCtrl.Reset();
+    public void Dispose() => GameReset.All();
 
     [Fact]
     public void EmptyPacketLeavesTheTableEmptyWithNoMaxId()

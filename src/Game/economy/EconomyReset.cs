@@ -1,0 +1,12 @@
+/// <summary>The merge economy's statics back to a process start (see <see cref="GameReset"/>).</summary>
+internal static class EconomyReset
+{
+    internal static void All()
+    {
+        PowerUpMgr.Reset();
+        CollectMgr.Reset();
+        TokenCoinMgr.Reset();
+        MergeGunMgr.Reset();
+        StandInScreens.Reset();
+    }
+}
