@@ -31,7 +31,7 @@ public sealed class GameSources
             .Where(f => !Relative(f).StartsWith("obj/", StringComparison.Ordinal) && !Relative(f).StartsWith("bin/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, path: f))
-            .Append(CSharpSyntaxTree.ParseText(GlobalUsings, parse, path: "GlobalUsings.cs"))
+            .Append(CSharpSyntaxTree.ParseText(GlobalUsings + ProjectUsings(root), parse, path: "GlobalUsings.cs"))
             .ToList();
         Compilation = CSharpCompilation.Create("GameUnderReading", trees, References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
@@ -123,6 +123,15 @@ public sealed class GameSources
         };
         return whole != null && model.GetSymbolInfo(whole).Symbol is INamedTypeSymbol nested
             && nested.ContainingType != null && Rank(nested) <= from;
+    }
+
+    // The project's own global usings (its <Using Include="..."/> items).
+    private static string ProjectUsings(string root)
+    {
+        string project = Path.Combine(root, "Game.csproj");
+        if (!File.Exists(project)) return "";
+        return string.Concat(System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(project), "<Using Include=\"([^\"]+)\"")
+            .Select(m => "\nglobal using " + m.Groups[1].Value + ";"));
     }
 
     private static IEnumerable<MetadataReference> References()

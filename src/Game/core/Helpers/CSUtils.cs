@@ -243,7 +243,7 @@ public static partial class CSUtils
     public static string GetOtherLanguageIdiomExplain(string? dictId)
     {
         int lang = Global.GetSystemLanguage();
-        if (lang != 22 && lang != 23) return "";
+        if (lang != Edition.Japanese && lang != Edition.Korean) return "";
         if (!int.TryParse(dictId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
         {
             Log.Warning("GetOtherLanguageIdiomExplain: \"" + dictId + "\" is not a dictionary id");
