@@ -22,8 +22,10 @@ internal static class CoreReset
         GameLayoutComponents.Reset();
         Game.ResourceMgr.Reset();
         Global.Reset();
+        DeviceLocale.Reset();
         LocalizationMgr.Reset();
         CSUtils.OtherLanguageIdiomExplainSource = null;
+        CSUtils.ResetRandom();
         DebugUtils.Reset();
         SoundMgr.Reset();
         PromptText.Reset();
