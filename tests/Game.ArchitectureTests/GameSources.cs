@@ -73,13 +73,17 @@ public sealed class GameSources
 
     private List<(string File, string Type, int From, int To)> FindUpward()
     {
-        var found = new SortedSet<(string File, string Type, int From, int To)>();
-        foreach (var tree in Compilation.SyntaxTrees)
+        var found = new System.Collections.Concurrent.ConcurrentBag<(string File, string Type, int From, int To)>();
+        var errorsFound = new System.Collections.Concurrent.ConcurrentBag<Diagnostic>();
+        // One semantic model per file for both the errors and the names, so each body binds once;
+        // files are independent, so they are read side by side.
+        Parallel.ForEach(Compilation.SyntaxTrees, tree =>
         {
-            if (!tree.FilePath.StartsWith(Root, StringComparison.Ordinal)) continue;
+            var model = Compilation.GetSemanticModel(tree);
+            foreach (var d in model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error)) errorsFound.Add(d);
+            if (!tree.FilePath.StartsWith(Root, StringComparison.Ordinal)) return;
             string file = Relative(tree.FilePath);
             int from = Rank(file);
-            var model = Compilation.GetSemanticModel(tree);
             foreach (var node in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
             {
                 if (IsQualifierOfLowerNestedType(node, model, from)) continue;
@@ -87,13 +91,19 @@ public sealed class GameSources
                 int to = Rank(symbol);
                 if (to > from) found.Add((file, Name(type), from, to));
             }
-        }
-        return found.ToList();
+        });
+        errors = errorsFound.OrderBy(d => d.ToString(), StringComparer.Ordinal).ToImmutableArray();
+        return found.Distinct().Order().ToList();
     }
 
     /// <summary>Errors of the re-compilation; empty when it reads the game as the build does.</summary>
-    public ImmutableArray<Diagnostic> Errors() =>
-        Compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToImmutableArray();
+    public ImmutableArray<Diagnostic> Errors()
+    {
+        upward ??= FindUpward();
+        return errors;
+    }
+
+    private ImmutableArray<Diagnostic> errors = ImmutableArray<Diagnostic>.Empty;
 
     public static string Name(INamedTypeSymbol type) =>
         type.OriginalDefinition.ToDisplayString(SymbolDisplayFormat.CSharpErrorMessageFormat.WithGenericsOptions(SymbolDisplayGenericsOptions.None));
