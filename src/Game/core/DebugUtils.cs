@@ -10,4 +10,12 @@ public static class DebugUtils
     public static bool showClearLevel = true;
 
     public static void init() { }
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset()
+    {
+        curLanguage = Global.GetDeviceLanguage();
+        autoAnswer = false;
+        showClearLevel = true;
+    }
 }

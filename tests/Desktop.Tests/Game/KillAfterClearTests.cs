@@ -108,12 +108,7 @@ public class KillAfterClearTests
 
     private static string ScriptPath(string name)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
+        return RepoRoot.Path("scripts", name);
     }
 
     private static string DotnetPath()

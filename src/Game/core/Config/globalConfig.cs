@@ -14,9 +14,9 @@ public sealed class globalConfig
     /// <summary>The variant of an edition-dependent constant for a language code.</summary>
     public static T ByLanguage<T>(int language, T plain, T trad, T jp, T kr) => language switch
     {
-        40 => plain,
-        22 => jp,
-        23 => kr,
+        Edition.SimplifiedChinese => plain,
+        Edition.Japanese => jp,
+        Edition.Korean => kr,
         _ => trad,
     };
 

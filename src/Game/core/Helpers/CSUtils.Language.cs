@@ -7,25 +7,25 @@ public static partial class CSUtils
 
     public static bool IsCurrentChineseLanguage() => IsChineseLanguage(Global.GetSystemLanguage());
 
-    public static bool IsChineseLanguage(int lang) => lang is 6 or 40 or 41;
+    public static bool IsChineseLanguage(int lang) => lang is (int)SystemLanguage.Chinese or Edition.SimplifiedChinese or Edition.TraditionalChinese;
 
     public static bool IsCurrentSupportedLanguage() => IsSupportedLanguage(Global.GetSystemLanguage());
 
     /// <summary>The languages that keep their own progress slot (Simplified Chinese uses the record's own fields).</summary>
-    public static bool IsSupportedOtherLanguage(int lang) => lang is 22 or 23 or 41;
+    public static bool IsSupportedOtherLanguage(int lang) => lang is Edition.Japanese or Edition.Korean or Edition.TraditionalChinese;
 
-    public static bool IsSupportedLanguage(int lang) => lang is 6 or 22 or 23 or 40 or 41;
+    public static bool IsSupportedLanguage(int lang) => lang is (int)SystemLanguage.Chinese || Edition.IsEdition(lang);
 
     /// <summary>The edition of a country code; Traditional Chinese for every code outside the supported areas.</summary>
     public static int GetLanguageByArea(string? area)
     {
-        if (!IsSupportedArea(area)) return 41;
-        if (IsChineseArea(area)) return IsChineseSimplifiedArea(area) ? 40 : 41;
+        if (!IsSupportedArea(area)) return Edition.TraditionalChinese;
+        if (IsChineseArea(area)) return IsChineseSimplifiedArea(area) ? Edition.SimplifiedChinese : Edition.TraditionalChinese;
         return area switch
         {
-            "JP" or "JPN" => 22,
-            "KR" or "KOR" => 23,
-            _ => 41,
+            "JP" or "JPN" => Edition.Japanese,
+            "KR" or "KOR" => Edition.Korean,
+            _ => Edition.TraditionalChinese,
         };
     }
 
@@ -35,14 +35,8 @@ public static partial class CSUtils
     public static bool IsChineseArea(string? area) => IsChineseSimplifiedArea(area) || IsChineseTraditionalArea(area);
 
     /// <summary>"chs", "cht", "jp", "kr" or "others".</summary>
-    public static string GetLanguageShortName(int lang) => lang switch
-    {
-        40 => "chs",
-        41 or 6 => "cht",
-        22 => "jp",
-        23 => "kr",
-        _ => "others",
-    };
+    public static string GetLanguageShortName(int lang) =>
+        Edition.Find(lang)?.ShortName ?? (lang == (int)SystemLanguage.Chinese ? Edition.TraditionalFacts.ShortName : "others");
 
     // Exact, case-sensitive: "cn" is not "CN".
     private static bool IsOneOf(string? area, string[] names)

@@ -17,6 +17,9 @@ public static partial class CSUtils
     /// <summary>Puts the generator on a fixed sequence (tests only; the game never reseeds it).</summary>
     internal static void ReseedForTests(int seed) => rand_ = new Random(seed);
 
+    /// <summary>Back to a process start: an unseeded generator (tests).</summary>
+    internal static void ResetRandom() => rand_ = new Random();
+
     // ---- Time and dates ----
 
     public static bool IsInSameDay(DateTime firstDate, DateTime secondDate) =>
@@ -243,7 +246,7 @@ public static partial class CSUtils
     public static string GetOtherLanguageIdiomExplain(string? dictId)
     {
         int lang = Global.GetSystemLanguage();
-        if (lang != 22 && lang != 23) return "";
+        if (lang != Edition.Japanese && lang != Edition.Korean) return "";
         if (!int.TryParse(dictId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
         {
             Log.Warning("GetOtherLanguageIdiomExplain: \"" + dictId + "\" is not a dictionary id");

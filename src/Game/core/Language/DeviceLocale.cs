@@ -9,4 +9,7 @@ public static class DeviceLocale
     private static IDeviceLocale? fallback;
 
     public static IDeviceLocale Current => App.Current?.GetService<IDeviceLocale>() ?? (fallback ??= new CultureDeviceLocale());
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => fallback = null;
 }

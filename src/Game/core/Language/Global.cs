@@ -14,24 +14,24 @@ public static partial class Global
     public static PlayerData? gPlayerData;
 
     /// <summary>The cached game language while no record is live; 42 = not decided.</summary>
-    public static int curLanguage = 42;
+    public static int curLanguage = Edition.Undecided;
     public static bool languageInit;
 
     /// <summary>The game language (22, 23, 40 or 41): the record's, else the cache, else decided from the device.</summary>
     public static int GetSystemLanguage()
     {
         var record = gPlayerData;
-        if (record != null && record.curLanguage != 42)
+        if (record != null && record.curLanguage != Edition.Undecided)
         {
             if (record.curLanguage == 6 || !CSUtils.IsSupportedLanguage(record.curLanguage))
             {
                 // Generic Chinese and editions that no longer exist continue in Traditional Chinese.
-                record.curLanguage = 41;
-                Singleton<ThirdPartTAEventTool>.GetInstance().SetUserData(UserDataType.gameLanguage, GetLanguageName(41));
+                record.curLanguage = Edition.TraditionalChinese;
+                Singleton<ThirdPartTAEventTool>.GetInstance().SetUserData(UserDataType.gameLanguage, GetLanguageName(Edition.TraditionalChinese));
             }
             return SyncFace(record.curLanguage);
         }
-        if (languageInit && curLanguage != 42) return SyncFace(curLanguage);
+        if (languageInit && curLanguage != Edition.Undecided) return SyncFace(curLanguage);
 
         int device = GetDeviceLanguage();
         string code = StorageTool.CountryCode();
@@ -42,7 +42,7 @@ public static partial class Global
 
         int result;
         if (!CSUtils.IsSupportedLanguage(device)) result = CSUtils.GetLanguageByArea(code);
-        else if (device == 6) result = CSUtils.IsChineseSimplifiedArea(code) ? 40 : 41;
+        else if (device == 6) result = CSUtils.IsChineseSimplifiedArea(code) ? Edition.SimplifiedChinese : Edition.TraditionalChinese;
         else result = device;
 
         Log.Info("final SystemLanguage: " + GetLanguageName(result));
@@ -78,7 +78,7 @@ public static partial class Global
         faceLanguage = -1;
         faceSelector = null;
         gPlayerData = null;
-        curLanguage = 42;
+        curLanguage = Edition.Undecided;
         languageInit = false;
     }
 
@@ -92,9 +92,9 @@ public static partial class Global
     private static readonly string[] LanguageNames = Enum.GetNames<SystemLanguage>();
 
     /// <summary>The text of <paramref name="key"/> in a language (42: the game language); the key itself when it has no row.</summary>
-    public static string GetLanguageText(string key, int tarLang = 42)
+    public static string GetLanguageText(string key, int tarLang = Edition.Current)
     {
-        if (tarLang == 42) tarLang = GetSystemLanguage();
+        if (tarLang == Edition.Current) tarLang = GetSystemLanguage();
         var row = key == null ? null : languageConfig.getInstace().getCell(key);
         return row == null ? key ?? "" : TextOf(row, tarLang);
     }
@@ -134,9 +134,9 @@ public static partial class Global
     /// <summary>The column of a language: 22 Japanese, 23 Korean, 41 Traditional, anything else Simplified.</summary>
     internal static string TextOf(languageCell row, int lang) => lang switch
     {
-        22 => row.Japanese,
-        23 => row.Korean,
-        41 => row.ChineseTraditional,
+        Edition.Japanese => row.Japanese,
+        Edition.Korean => row.Korean,
+        Edition.TraditionalChinese => row.ChineseTraditional,
         _ => row.Chinese,
     };
 }

@@ -13,13 +13,7 @@ public static class LocalizationMgr
     /// The face of a language ("JP", "KR", "TC", "SC"). Each edition draws with its own face of
     /// the CJK font, so the Chinese editions and Japanese show their own glyph forms.
     /// </summary>
-    public static string GetFont(int lang) => lang switch
-    {
-        22 => "JP",
-        23 => "KR",
-        41 => "TC",
-        _ => "SC",
-    };
+    public static string GetFont(int lang) => (Edition.Find(lang) ?? Edition.SimplifiedFacts).FontFace;
 
     /// <summary>
     /// Changes the player's language: the record's language, the analytics properties, the
@@ -46,12 +40,15 @@ public static class LocalizationMgr
 
         var loader = GameLoadConfigCtrl.Instance;
         if (loader != null)
-            loader.SwitchLanguage(_ => PromptText.CreatePromptText(Global.GetLanguageText("vd_tip13", 42)), 0);
+            loader.SwitchLanguage(_ => PromptText.CreatePromptText(Global.GetLanguageText("vd_tip13", Edition.Current)), 0);
         else
             Log.Warning("SwitchLanguage: the table loader is not running; idiom tables stay as they are");
 
         analytics.SetUserData(UserDataType.stage_level, record.GetUnlockStageId());
     }
+
+    /// <summary>Back to a process start: no views listening (tests).</summary>
+    internal static void Reset() => OnLocalize = null;
 
     private static void RaiseOnLocalize(int oldLang)
     {

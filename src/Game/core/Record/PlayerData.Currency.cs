@@ -30,7 +30,7 @@ public partial class PlayerData
         if (iOwnDiamond < consumeDiamond)
         {
             if (GameDefine.EnableDiamondShop) PageMgr.ShowPage<UIShopDaimond>();
-            else PromptText.CreatePromptText(Global.GetLanguageText("Diamonds_insufficient", 42));
+            else PromptText.CreatePromptText(Global.GetLanguageText("Diamonds_insufficient", Edition.Current));
             return false;
         }
         int old = iOwnDiamond;

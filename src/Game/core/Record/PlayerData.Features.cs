@@ -111,7 +111,7 @@ public partial class PlayerData
     private static int GiftIdOffset()
     {
         int lang = Global.GetSystemLanguage();
-        return lang is 22 or 23 ? GameDefine.JapanGiftIndex : 0;
+        return lang is Edition.Japanese or Edition.Korean ? GameDefine.JapanGiftIndex : 0;
     }
 
     /// <summary>

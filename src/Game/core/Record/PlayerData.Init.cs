@@ -38,11 +38,11 @@ public partial class PlayerData
     /// </summary>
     private void CheckOldVersionChtStage()
     {
-        if (curLanguage != 42 && CSUtils.IsSupportedLanguage(curLanguage)) return;
+        if (curLanguage != Edition.Undecided && CSUtils.IsSupportedLanguage(curLanguage)) return;
         curLanguage = Global.GetSystemLanguage();
         SetUserData(UserDataType.gameLanguage, Global.GetLanguageName(curLanguage));
-        if (curStage == null || curLanguage != 41 || HasSlot(41)) return;
-        var slot = GetLangStage(41)!;
+        if (curStage == null || curLanguage != Edition.TraditionalChinese || HasSlot(Edition.TraditionalChinese)) return;
+        var slot = GetLangStage(Edition.TraditionalChinese)!;
         slot.iPassStage = iPassStage;
         slot.iUnlockStage = iUnlockStage;
         // A copy through the saved form, so the grid's live object stays the main field's alone.

@@ -74,7 +74,7 @@ public partial class PlayerData
     /// <summary>The offline stamp in local date-time ticks; read it through <see cref="LastOffLineTime"/>.</summary>
     public long _LastOffLineTime = RecordClock.NowTicks;
     /// <summary>The game language: 22, 23, 40, 41; 42 = not chosen yet.</summary>
-    public int curLanguage = 42;
+    public int curLanguage = Edition.Undecided;
     public Game.StageData? curStage;
     public List<LangStageData> otherStages = new();
     public List<WordPadInfo> wordPads = new();

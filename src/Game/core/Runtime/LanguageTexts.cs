@@ -4,9 +4,9 @@ internal static class LanguageTexts
     /// <summary>The text of <paramref name="lang"/>: 22 Japanese, 23 Korean, 41 Traditional, anything else Simplified.</summary>
     public static string Pick(int lang, string simplified, string traditional, string japanese, string korean) => lang switch
     {
-        22 => japanese,
-        23 => korean,
-        41 => traditional,
+        Edition.Japanese => japanese,
+        Edition.Korean => korean,
+        Edition.TraditionalChinese => traditional,
         _ => simplified,
     };
 }

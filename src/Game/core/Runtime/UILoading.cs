@@ -20,7 +20,7 @@ public sealed class UILoading : UIPage
     public Label? loadingTxt, versionTxt;
 
     public bool isSendLoadEnd = true;
-    public int _curLang = 42;
+    public int _curLang = Edition.Undecided;
     public float loadingElapse;
     public float totalLoadingTime = 2f;
     public bool loadFinished;
@@ -80,8 +80,8 @@ public sealed class UILoading : UIPage
         if (versionTxt != null) versionTxt.Text = "Version:" + AppVersion;
 
         _curLang = record?.curLanguage ?? Global.GetSystemLanguage();
-        if (_curLang == 42) _curLang = Global.GetSystemLanguage();
-        var logo = _curLang switch { 22 => logo_jp, 23 => logo_kr, 41 => logo_tw, _ => null };
+        if (_curLang == Edition.Undecided) _curLang = Global.GetSystemLanguage();
+        var logo = _curLang switch { Edition.Japanese => logo_jp, Edition.Korean => logo_kr, Edition.TraditionalChinese => logo_tw, _ => null };
         if (logo != null)
         {
             SetShown(logo_ch, false);

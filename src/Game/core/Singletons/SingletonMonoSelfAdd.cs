@@ -27,6 +27,13 @@ public abstract class SingletonMonoSelfAdd<T> : Component where T : Component, n
 
     public static void DestroyInstance() => s_Instance = null;
 
+    /// <summary>Back to a process start: no instance, no objects made (tests).</summary>
+    internal static void Reset()
+    {
+        s_Instance = null;
+        s_Objs.Clear();
+    }
+
     protected override void OnDestroy()
     {
         string name = GameObject.Name;

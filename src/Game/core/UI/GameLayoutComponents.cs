@@ -25,4 +25,7 @@ public static class GameLayoutComponents
         LayoutLoader.RegisterComponent<Game.SimpleSpriteAnimator>();
         LayoutLoader.RegisterComponent<Game.SimpleSpriteOneAnimation>(read: Game.SimpleSpriteOneAnimation.ReadLayout);
     }
+
+    /// <summary>Back to a process start; registering again replaces the same entries.</summary>
+    internal static void Reset() => registered = false;
 }

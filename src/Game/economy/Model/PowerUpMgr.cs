@@ -25,20 +25,24 @@ public static class PowerUpMgr
     /// <summary>Each rebirth lifts earnings, prices and the new-character coins by 1000^9.</summary>
     public const int RebirthUnitShift = 9;
 
+    // Field initialisers run in text order: the defaults come first.
+    private static readonly Func<int, int> FreshDraw = static bound => new Random().Next(bound);
+    private static readonly Func<int, int> SharedDraw = static bound => Random.Shared.Next(bound);
+
     /// <summary>
     /// A uniform draw in [0, bound) for the free-drop pick; a fresh generator each call, as the
     /// drops never share a sequence. Tests script it.
     /// </summary>
-    internal static Func<int, int> DropDraw = static bound => new Random().Next(bound);
+    internal static Func<int, int> DropDraw = FreshDraw;
 
     /// <summary>A uniform draw in [0, bound) for the free level-up chance. Tests script it.</summary>
-    internal static Func<int, int> ChanceDraw = static bound => Random.Shared.Next(bound);
+    internal static Func<int, int> ChanceDraw = SharedDraw;
 
     /// <summary>Back to a process start (tests).</summary>
     internal static void Reset()
     {
-        DropDraw = static bound => new Random().Next(bound);
-        ChanceDraw = static bound => Random.Shared.Next(bound);
+        DropDraw = FreshDraw;
+        ChanceDraw = SharedDraw;
     }
 
     private static PlayerData Record => Global.gPlayerData ?? throw new InvalidOperationException("no live player record");

@@ -15,7 +15,9 @@ public sealed class AnswerAreaCtrl : Component
     public bool _isMoving;
 
     /// <summary>The shuffle's generator; tests pin it.</summary>
-    internal static Func<Random> NewRandom = static () => new Random();
+    private static readonly Func<Random> SystemRandom = static () => new Random();
+
+    internal static Func<Random> NewRandom = SystemRandom;
 
     protected override void Awake()
     {
@@ -33,7 +35,11 @@ public sealed class AnswerAreaCtrl : Component
         if (Inst == this) Inst = null;
     }
 
-    internal static void ResetInst() => Inst = null;
+    internal static void ResetInst()
+    {
+        Inst = null;
+        NewRandom = SystemRandom;
+    }
 
     /// <summary>Builds the blocks of the stage in play; a resumed stage starts with one block hidden per filled cell.</summary>
     public void initAnswerCells(int stageId, bool isReset)

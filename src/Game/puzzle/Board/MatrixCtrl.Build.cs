@@ -45,7 +45,7 @@ public sealed partial class MatrixCtrl
         stageData = loadStageJson(stageId);
         record?.SetCurrentStageData(stageData);
 
-        string title = string.Format(CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", 42),
+        string title = string.Format(CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", Edition.Current),
             stageId.ToString(CultureInfo.InvariantCulture));
         if (!GuideMgr.Inst.getIsGuide())
         {

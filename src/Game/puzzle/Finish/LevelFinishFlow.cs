@@ -82,9 +82,9 @@ public static class LevelFinishFlow
         var cfg = Config.globalConfig.getInstace();
         return Global.GetSystemLanguage() switch
         {
-            40 => cfg.StartInterstitialAdLevel,
-            22 => cfg.StartInterstitialAdLevel_jp,
-            23 => cfg.StartInterstitialAdLevel_kr,
+            Edition.SimplifiedChinese => cfg.StartInterstitialAdLevel,
+            Edition.Japanese => cfg.StartInterstitialAdLevel_jp,
+            Edition.Korean => cfg.StartInterstitialAdLevel_kr,
             _ => cfg.StartInterstitialAdLevel_trad,
         };
     }
@@ -94,9 +94,9 @@ public static class LevelFinishFlow
         var cfg = Config.globalConfig.getInstace();
         return Global.GetSystemLanguage() switch
         {
-            40 => cfg.SpaceInterstitialAdLevel,
-            22 => cfg.SpaceInterstitialAdLevel_jp,
-            23 => cfg.SpaceInterstitialAdLevel_kr,
+            Edition.SimplifiedChinese => cfg.SpaceInterstitialAdLevel,
+            Edition.Japanese => cfg.SpaceInterstitialAdLevel_jp,
+            Edition.Korean => cfg.SpaceInterstitialAdLevel_kr,
             _ => cfg.SpaceInterstitialAdLevel_trad,
         };
     }

@@ -16,21 +16,21 @@ public static class IdiomExplain
     {
         switch (lang)
         {
-            case 22:
+            case Edition.Japanese:
                 if (idiomDict_jpCfgMgr.Instance().GetDataByid(id) is { } jp)
                 {
                     entry = new IdiomExplainEntry(jp.idiom, jp.phonogram, jp.desc, "", jp.sinogram);
                     return true;
                 }
                 break;
-            case 23:
+            case Edition.Korean:
                 if (IdiomDict_krCfgMgr.Instance().GetDataByid(id) is { } kr)
                 {
                     entry = new IdiomExplainEntry(kr.idiom, "", kr.desc, "", "");
                     return true;
                 }
                 break;
-            case 41:
+            case Edition.TraditionalChinese:
                 if (IdiomTraditionalDictCfgMgr.Instance().GetDataByid(id) is { } tc)
                 {
                     entry = new IdiomExplainEntry(tc.idiom, tc.phonogram, tc.desc, tc.story, "");
@@ -77,7 +77,7 @@ public static class IdiomExplain
     public static bool Fill(UIPage page, string? idText, bool withTitle)
     {
         int lang = Global.GetSystemLanguage();
-        bool japanese = lang == 22;
+        bool japanese = lang == Edition.Japanese;
         var hanzi = page.RegistCompent<Label>("Image/hanzi");
         hanzi?.GameObject.SetActive(japanese);
         if (!TryRead(lang, idText, out var e))

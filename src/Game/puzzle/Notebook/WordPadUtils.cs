@@ -5,7 +5,7 @@
 /// </summary>
 public static class WordPadUtils
 {
-    public const int CurrentLanguage = 42;
+    public const int CurrentLanguage = Edition.Current;
 
     /// <summary>Per language, the ids added in this run whose rows were not opened yet. Never saved.</summary>
     public static List<WordPadInfo> m_newAddList = new();

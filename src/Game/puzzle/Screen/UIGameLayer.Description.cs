@@ -47,8 +47,8 @@ public sealed partial class UIGameLayer
     /// <summary>The desc column of a dictionary row of the Japanese (22) or Korean (23) edition; none without a row.</summary>
     internal static string? ExplainFromTables(int language, int id) => language switch
     {
-        22 => idiomDict_jpCfgMgr.Instance().GetDataByid(id)?.desc,
-        23 => IdiomDict_krCfgMgr.Instance().GetDataByid(id)?.desc,
+        Edition.Japanese => idiomDict_jpCfgMgr.Instance().GetDataByid(id)?.desc,
+        Edition.Korean => IdiomDict_krCfgMgr.Instance().GetDataByid(id)?.desc,
         _ => null,
     };
 

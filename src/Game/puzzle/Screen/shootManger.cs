@@ -55,4 +55,7 @@ public sealed class shootManger : Component
     public void ClearCurGunScene() { }
 
     public void PlayShakeAni() => shakeCameraAni?.Play("cameraShake");
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => _inst = null;
 }

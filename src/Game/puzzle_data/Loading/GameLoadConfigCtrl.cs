@@ -44,7 +44,7 @@ public sealed class GameLoadConfigCtrl : Component
     /// </summary>
     public void TryLoadLevelConfig(int level, int language, AssetbundleLoadMgr.LoadFinishDelegate? loadFinish)
     {
-        string name = GameTool.GetCfgClassName(GameTool.GetCurrentStageConfigIndex(level), 42);
+        string name = GameTool.GetCfgClassName(GameTool.GetCurrentStageConfigIndex(level), Edition.Current);
         var table = CfgMgrRegistry.Find(name);
         if (table == null)
         {
@@ -82,7 +82,7 @@ public sealed class GameLoadConfigCtrl : Component
             CfgMgrRegistry.Find(GameTool.DictionaryTableName(other) + "CfgMgr")?.Clear();
             ClearLevelData(other);
         }
-        if (language is 6 or 22 or 23 or 40 or 41 && DictionaryRows(language) > 0) return;
+        if (CSUtils.IsSupportedLanguage(language) && DictionaryRows(language) > 0) return;
         int stage = GameTool.LevelConvert(language, level);
         LoadIdiomConfig(language, _ => LoadLevelConfig(stage, language, loadFinish));
     }
@@ -112,7 +112,7 @@ public sealed class GameLoadConfigCtrl : Component
         var record = GetPlayerData;
         if (record != null)
         {
-            if (record.curLanguage == 42) record.curLanguage = Global.GetSystemLanguage();
+            if (record.curLanguage == Edition.Undecided) record.curLanguage = Global.GetSystemLanguage();
             int language = record.curLanguage;
             int unlocked = UnlockStageOf(record, language);
             LoadIdiomConfig(language, _ => LoadLevelConfig(GameTool.LevelConvert(language, unlocked), language, _ =>
@@ -178,10 +178,10 @@ public sealed class GameLoadConfigCtrl : Component
     /// <summary>The editions whose tables a switch to <paramref name="language"/> empties.</summary>
     private static int[] EditionsToEmpty(int language) => language switch
     {
-        6 or 41 => [40, 22, 23],
-        22 => [40, 41, 23],
-        23 => [40, 22, 41],
-        40 => [22, 41, 23],
+        (int)SystemLanguage.Chinese or Edition.TraditionalChinese => [Edition.SimplifiedChinese, Edition.Japanese, Edition.Korean],
+        Edition.Japanese => [Edition.SimplifiedChinese, Edition.TraditionalChinese, Edition.Korean],
+        Edition.Korean => [Edition.SimplifiedChinese, Edition.Japanese, Edition.TraditionalChinese],
+        Edition.SimplifiedChinese => [Edition.Japanese, Edition.TraditionalChinese, Edition.Korean],
         _ => [],
     };
 

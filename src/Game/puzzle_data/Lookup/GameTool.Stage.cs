@@ -15,13 +15,7 @@ public static partial class GameTool
     private static bool loopFactorReported;
 
     /// <summary>The level cap of a language: 5000 for Japanese and Korean, 10000 for any other.</summary>
-    public static int GetMaxLevel(int systemLanguage) => systemLanguage switch
-    {
-        22 => GameDefine.MaxLevelJap,
-        23 => GameDefine.MaxLevelKr,
-        41 => GameDefine.MaxLevelTra,
-        _ => GameDefine.MaxLevelChi,
-    };
+    public static int GetMaxLevel(int systemLanguage) => (Edition.Find(systemLanguage) ?? Edition.SimplifiedFacts).StageCount;
 
     public static int GetStageNum() => GetMaxLevel(Global.GetSystemLanguage());
 
@@ -60,24 +54,17 @@ public static partial class GameTool
         return num <= 9 ? "0" + text : text;
     }
 
-    /// <summary>The stage-table manager class of an index; language 42 means the current language.</summary>
+    /// <summary>The stage-table manager class of an index; <see cref="Edition.Current"/> means the current language.</summary>
     public static string GetCfgClassName(int configIndex, int language)
     {
-        if (language == 42) language = Global.GetSystemLanguage();
-        string index = configIndex.ToString("D2", CultureInfo.InvariantCulture);
-        return language switch
-        {
-            22 => "idiomStageJap_" + index + "CfgMgr",
-            23 => "idiomStageKr_" + index + "CfgMgr",
-            40 => "idiomStage_" + index + "CfgMgr",
-            _ => "idiomStageTraditional_" + index + "CfgMgr",
-        };
+        if (language == Edition.Current) language = Global.GetSystemLanguage();
+        return Edition.TablesOf(language).StageTableStem + configIndex.ToString("D2", CultureInfo.InvariantCulture) + "CfgMgr";
     }
 
     /// <summary>The row class of the current language's stage table of an index.</summary>
     public static string GetStageItemCellName(int configIndex)
     {
-        string name = GetCfgClassName(configIndex, 42);
+        string name = GetCfgClassName(configIndex, Edition.Current);
         return name[..^"Mgr".Length];
     }
 
@@ -97,7 +84,7 @@ public static partial class GameTool
         if (level < maxLevel) return maxLevel;
         for (int index = 1; index <= 29; index++)
         {
-            var table = CfgMgrRegistry.Find(GetCfgClassName(index, 42));
+            var table = CfgMgrRegistry.Find(GetCfgClassName(index, Edition.Current));
             if (table == null) continue;
             int id = table.GetMaxID;
             if (id > 0) maxLevel = id;
@@ -113,34 +100,16 @@ public static partial class GameTool
     }
 
     /// <summary>The special-setting table of a language.</summary>
-    internal static string SpecialSettingTableName(int language) => language switch
-    {
-        22 => nameof(ConfigName.idiomStageJapSpecialSetting),
-        23 => nameof(ConfigName.idiomStageKrSpecialSetting),
-        40 => nameof(ConfigName.idiomStageChiSpecialSetting),
-        _ => nameof(ConfigName.idiomStageTraditionalSpecialSetting),
-    };
+    internal static string SpecialSettingTableName(int language) => Edition.TablesOf(language).SpecialSettingTable;
 
     /// <summary>The dictionary of a language.</summary>
-    internal static string DictionaryTableName(int language) => language switch
-    {
-        22 => nameof(ConfigName.idiomDict_jp),
-        23 => nameof(ConfigName.IdiomDict_kr),
-        40 => nameof(ConfigName.idiomDict),
-        _ => nameof(ConfigName.IdiomTraditionalDict),
-    };
+    internal static string DictionaryTableName(int language) => Edition.TablesOf(language).DictionaryTable;
 
     /// <summary>The stage table family (the prefix of its tables' names) of a language.</summary>
-    internal static string StageTablePrefix(int language) => language switch
-    {
-        22 => nameof(ConfigName.idiomStageJap_),
-        23 => nameof(ConfigName.idiomStageKr_),
-        40 => nameof(ConfigName.idiomStage_),
-        _ => nameof(ConfigName.idiomStageTraditional_),
-    };
+    internal static string StageTablePrefix(int language) => Edition.TablesOf(language).StageTableStem;
 
     /// <summary>How many stage tables a language's edition has: 10 for Japanese and Korean, else 20.</summary>
-    internal static int StageTableCount(int language) => language is 22 or 23 ? 10 : 20;
+    internal static int StageTableCount(int language) => (Edition.Find(language) ?? Edition.SimplifiedFacts).StageTables;
 
     /// <summary>Back to a process start (tests).</summary>
     internal static void ResetStageLookup()

@@ -105,12 +105,7 @@ public static class ThirdPartEventTool
     /// <summary>Queues the name with the edition's prefix of this moment: "KR_" for Korean, "JP_" for Japanese.</summary>
     public static void DoSendEventWithAutoPrefix(string name)
     {
-        string prefix = Global.GetSystemLanguage() switch
-        {
-            23 => "KR_",
-            22 => "JP_",
-            _ => "",
-        };
+        string prefix = Edition.Find(Global.GetSystemLanguage())?.AnalyticsPrefix ?? "";
         EventQueue.Enqueue(prefix + name);
     }
 

@@ -46,7 +46,7 @@ public sealed class ThirdPartLocalNotifacation : Component
     {
         double seconds = (at - Clock.Now).TotalSeconds;
         Log.Info("sceonds:" + seconds.ToString(CultureInfo.InvariantCulture));
-        string title = Global.GetLanguageText("vd_title", 42);
+        string title = Global.GetLanguageText("vd_title", Edition.Current);
         CallJava("ShowNotification", title, "", message, (int)seconds, isRepeatDay);
     }
 

@@ -16,6 +16,7 @@ internal static class ServicesReset
         ThirdPartMgr.Reset();
         ThirdPartNotifacation.Reset();
         ServerMgr.Reset();
+        Encryption.Reset();
         UIWaitAd.Reset();
         AppLog.g_Instance = null;
         LocalNotify.Instance = null;

@@ -16,6 +16,9 @@ public static class Encryption
 {
     private static bool shapeChecked;
 
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => shapeChecked = false;
+
     /// <summary>[0] the timestamp text, [1] the signature; throws when no signing constant is set.</summary>
     public static List<string> getEncryptionResults(string json)
     {

@@ -6,8 +6,9 @@ using R3;
 
 /// <summary>
 /// The reward fly-in: hint, big-hint and pass-experience icons fly into side panels that slide in
-/// with the player's new counts, and slide out again 2 s later, closing the page. Shown with a
-/// list built by <see cref="AddGetRewardInfo"/>; other kinds of reward are never shown here.
+/// with the player's new counts, and slide out again after the show time (2 s unless the caller
+/// passes the treasure panel's, see <see cref="RewardShow"/>), closing the page. Shown with a list
+/// built by <see cref="AddGetRewardInfo"/>; other kinds of reward are never shown here.
 /// </summary>
 /// <remarks>
 /// The page object lives for the whole run, so its one-shot timers are not tied to its lifetime
@@ -21,6 +22,13 @@ public sealed class UIGetReward : UIPage
     public const float FlyMoveSeconds = 0.6f;
     public const string ItemSprite = "UIAtlas/slot/item0";
     public const string FlyingIconName = "flyIcon";
+    public const float DefaultShowSeconds = 2f;
+
+    /// <summary>The page's data when the caller gives the panels' show time (the treasure panel's).</summary>
+    public sealed record RewardShow(List<GetRewardInfo> Rewards, float ShowSeconds);
+
+    /// <summary>How long the panels stay in before they slide out, as the last show asked.</summary>
+    public float ShowSeconds { get; private set; } = DefaultShowSeconds;
 
     public float targetRightPos = -180;
     public float targetLeftPos = 185;
@@ -91,7 +99,17 @@ public sealed class UIGetReward : UIPage
     public override void Refresh()
     {
         base.Refresh();
-        if (m_data is List<GetRewardInfo> list) Init(list);
+        switch (m_data)
+        {
+            case RewardShow show:
+                ShowSeconds = show.ShowSeconds;
+                Init(show.Rewards);
+                break;
+            case List<GetRewardInfo> list:
+                ShowSeconds = DefaultShowSeconds;
+                Init(list);
+                break;
+        }
     }
 
     private void Init(List<GetRewardInfo> list)
@@ -156,7 +174,7 @@ public sealed class UIGetReward : UIPage
         }
         if (panel._reawardInterval == null)
         {
-            panel._reawardInterval = Observable.Timer(TimeSpan.FromSeconds(Tovel.Common.Singleton<UIGameTreasureMgr>.GetInstance().ShowTime))
+            panel._reawardInterval = Observable.Timer(TimeSpan.FromSeconds(ShowSeconds))
                 .Subscribe(_ =>
                 {
                     panel.tweenerMove?.Kill();

@@ -29,6 +29,9 @@ public sealed class AtlasManager : Component
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;

@@ -39,4 +39,7 @@ public sealed class PoolHelper : Component
         yield return new WaitForSeconds(time);
         PrefabPool.Inst.Recycle(source, copy);
     }
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => inst = null;
 }

@@ -17,7 +17,7 @@ public sealed class UIChangeLanConfirm : UIPage
     }
 
     /// <summary>The language the popup was shown for; 42 when it was shown without one.</summary>
-    public int TargetLanguage => m_data is int lang ? lang : 42;
+    public int TargetLanguage => m_data is int lang ? lang : Edition.Undecided;
 
     public override void Awake(GameObject go)
     {
@@ -49,7 +49,7 @@ public sealed class UIChangeLanConfirm : UIPage
     public void UpdateChangeLanguageMsg()
     {
         if (txtInfo == null) return;
-        string question = Global.GetLanguageText("vd_settings03", 42);
+        string question = Global.GetLanguageText("vd_settings03", Edition.Current);
         string name = Global.GetLanguageText("vd_settings04", TargetLanguage);
         try
         {

@@ -44,13 +44,13 @@ public sealed class UIClearLevelData : UIPage
 
     /// <summary>The warning names the current edition in its own language.</summary>
     public void UpdateClearLevelTips() =>
-        Global.SetText(txtTips, "vd_cleardata01", Global.GetLanguageText("vd_settings04", 42), true);
+        Global.SetText(txtTips, "vd_cleardata01", Global.GetLanguageText("vd_settings04", Edition.Current), true);
 
     public void OnConfirm()
     {
         ClearCurrentStageData();
         ResetGameLayerStageInfo();
-        PromptText.CreatePromptText(Global.GetLanguageText("vd_tip15", 42));
+        PromptText.CreatePromptText(Global.GetLanguageText("vd_tip15", Edition.Current));
         int lang = Global.GetSystemLanguage();
         if (GameLoadConfigCtrl.Instance is { } loader) loader.TryLoadLevelConfig(1, lang, null);
         else Log.Warning("[UIClearLevelData] the table loader is not running; stage 1 loads when it is played");
@@ -87,6 +87,6 @@ public sealed class UIClearLevelData : UIPage
     /// <summary>The puzzle screen, if it was ever opened, builds stage 1 afresh next time.</summary>
     public void ResetGameLayerStageInfo()
     {
-        if (PageMgr.GetPage<UIGameLayer>() is { } game) game.curStageId = -1;
+        PageMgr.GetPage<UIGameLayer>()?.ResetCurrentStageId();
     }
 }

@@ -14,7 +14,7 @@ public sealed class UIDebugMode : UIPage
     public const string StageTooLow = "关卡Id小于当前关卡Id！";
 
     /// <summary>The languages of the drop-down's entries, by index.</summary>
-    public static readonly int[] LanguageList = { 40, 41, 22, 23, 10 };
+    public static readonly int[] LanguageList = { Edition.SimplifiedChinese, Edition.TraditionalChinese, Edition.Japanese, Edition.Korean, (int)SystemLanguage.English };
     private static readonly string[] LanguageNames = { "简体中文 40", "繁體中文 41", "日本語 22", "한국어 23", "English 10" };
 
     private ToggleGroup? langGroup;
@@ -79,8 +79,8 @@ public sealed class UIDebugMode : UIPage
         {
             var child = group.GetChild(i);
             if (child.GameObject.GetComponent<Toggle>() is not { } toggle) continue;
-            if (child.GameObject.Name == "toogle0") toggle.SetIsOnWithoutNotify(lang == 40);
-            else if (child.GameObject.Name == "toogle1") toggle.SetIsOnWithoutNotify(lang == 41);
+            if (child.GameObject.Name == "toogle0") toggle.SetIsOnWithoutNotify(lang == Edition.SimplifiedChinese);
+            else if (child.GameObject.Name == "toogle1") toggle.SetIsOnWithoutNotify(lang == Edition.TraditionalChinese);
         }
         if (dropLangs != null)
         {

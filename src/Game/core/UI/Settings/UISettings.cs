@@ -21,7 +21,7 @@ public sealed class UISettings : UIPage
     /// <summary>The edition buttons by language, walked in this order.</summary>
     public readonly Dictionary<int, Button> languageBtns = new();
 
-    private static readonly int[] EditionOrder = { 40, 41, 22, 23 };
+    private static readonly int[] EditionOrder = Edition.All.Select(e => e.Code).ToArray();
 
     private Button? btnClose;
     private RectTransform? soundKnob, musicKnob, shakeKnob;
@@ -41,10 +41,10 @@ public sealed class UISettings : UIPage
         soundKnob = transform?.Find("Image/PlaySoundBox/CtrlBg/Checkmark");
         musicKnob = transform?.Find("Image/PlayMusicBox/CtrlBg/Checkmark");
         shakeKnob = transform?.Find("Image/ShakeBox/CtrlBg/Checkmark");
-        AddEdition(40, "Image/language/ch", _ => OnChangeLangChs());
-        AddEdition(41, "Image/language/ch_t", _ => OnChangeLangCht());
-        AddEdition(22, "Image/language/jp", _ => OnChangeLangJp());
-        AddEdition(23, "Image/language/kr", _ => OnChangeLangKr());
+        AddEdition(Edition.SimplifiedChinese, "Image/language/ch", _ => OnChangeLangChs());
+        AddEdition(Edition.TraditionalChinese, "Image/language/ch_t", _ => OnChangeLangCht());
+        AddEdition(Edition.Japanese, "Image/language/jp", _ => OnChangeLangJp());
+        AddEdition(Edition.Korean, "Image/language/kr", _ => OnChangeLangKr());
         if (RegistCompent<LinkButton>("Image/btn_clear") is { } link) link.SetButtonCallback(OnBtnClearLevel);
         else Log.Warning("[UISettings] no reset link at Image/btn_clear");
         // Subscribed for the life of the page object (kept for the process).
@@ -120,10 +120,10 @@ public sealed class UISettings : UIPage
         SlideKnob(shakeKnob, record.isShake);
     }
 
-    public void OnChangeLangChs() => ChangeLangToLang(40);
-    public void OnChangeLangCht() => ChangeLangToLang(41);
-    public void OnChangeLangJp() => ChangeLangToLang(22);
-    public void OnChangeLangKr() => ChangeLangToLang(23);
+    public void OnChangeLangChs() => ChangeLangToLang(Edition.SimplifiedChinese);
+    public void OnChangeLangCht() => ChangeLangToLang(Edition.TraditionalChinese);
+    public void OnChangeLangJp() => ChangeLangToLang(Edition.Japanese);
+    public void OnChangeLangKr() => ChangeLangToLang(Edition.Korean);
 
     public void ChangeLangToLang(int lang) => PageMgr.ShowPage<UIChangeLanConfirm>(lang);
 

@@ -146,4 +146,7 @@ public sealed class SoundMgr : Component
         foreach (var s in unusedSoundAudioSourceList) s.volume = volume;
         foreach (var s in usedSoundAudioSourceList) s.volume = volume;
     }
+
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => instance = null;
 }

@@ -26,6 +26,9 @@ public sealed class PromptText
 
     public static PromptText Instance => instance ??= new PromptText();
 
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => instance = null;
+
     /// <summary>A toast of a text key, or of finished text (which shows as it is, trimmed).</summary>
     public static void CreatePromptText(string langeKey) => Instance.CreateText(langeKey);
 

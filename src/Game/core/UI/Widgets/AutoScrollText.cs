@@ -90,7 +90,7 @@ public sealed class AutoScrollText : Component
     private void SetLineSpacing()
     {
         var config = Config.globalConfig.getInstace();
-        float spacing = Global.GetSystemLanguage() switch { 22 => config.jp_fontline, 23 => config.kr_fontline, _ => 1 };
+        float spacing = Global.GetSystemLanguage() switch { Edition.Japanese => config.jp_fontline, Edition.Korean => config.kr_fontline, _ => 1 };
         foreach (var t in _texts) if (t != null) t.LineSpacing = spacing;
     }
 

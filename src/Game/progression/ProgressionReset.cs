@@ -1,0 +1,14 @@
+/// <summary>The progression features' statics back to a process start (see <see cref="GameReset"/>).</summary>
+internal static class ProgressionReset
+{
+    internal static void All()
+    {
+        MissionsMgr.Reset();
+        GuideMgr.Reset();
+        BankMgr.Reset();
+        PresentSuperMgr.Reset();
+        SpinMgr.Reset();
+        ScoreCtrl.Reset();
+        ProjectMgr.Reset();
+    }
+}

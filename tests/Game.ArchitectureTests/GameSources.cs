@@ -1,0 +1,154 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Game.ArchitectureTests;
+
+/// <summary>
+/// The game's sources compiled once more, for reading who names whom. Each type belongs to the
+/// subsystem folder it is declared in (the highest one, for a partial type spread over several);
+/// the demo and GameMain count as core.
+/// </summary>
+public sealed class GameSources
+{
+    public static readonly string[] Order = ["core", "services", "puzzle_data", "puzzle", "economy", "progression", "legacy"];
+
+    private static readonly Lazy<GameSources> shared = new(() => new GameSources(RepoRoot.Path("src", "Game")));
+
+    public static GameSources Shared => shared.Value;
+
+    private static readonly string GlobalUsings = string.Join("\n",
+        "global using System;", "global using System.Collections.Generic;", "global using System.IO;",
+        "global using System.Linq;", "global using System.Net.Http;", "global using System.Threading;",
+        "global using System.Threading.Tasks;");
+
+    public GameSources(string root)
+    {
+        Root = root;
+        var parse = new CSharpParseOptions(LanguageVersion.Preview);
+        var trees = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !Relative(f).StartsWith("obj/", StringComparison.Ordinal) && !Relative(f).StartsWith("bin/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, path: f))
+            .Append(CSharpSyntaxTree.ParseText(GlobalUsings + ProjectUsings(root), parse, path: "GlobalUsings.cs"))
+            .ToList();
+        Compilation = CSharpCompilation.Create("GameUnderReading", trees, References(),
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+    }
+
+    public string Root { get; }
+
+    public CSharpCompilation Compilation { get; }
+
+    /// <summary>A file's path under src/Game, with forward slashes.</summary>
+    public string Relative(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
+
+    public static int Rank(string relativePath)
+    {
+        int slash = relativePath.IndexOf('/');
+        int rank = slash < 0 ? -1 : Array.IndexOf(Order, relativePath[..slash]);
+        return rank < 0 ? 0 : rank;
+    }
+
+    /// <summary>
+    /// The subsystem a type of the game belongs to: the lowest folder declaring it, so a partial
+    /// type is introduced there and higher folders only add members to it; -1 for a type from elsewhere.
+    /// </summary>
+    public int Rank(INamedTypeSymbol type) => Lowest(type.OriginalDefinition.DeclaringSyntaxReferences);
+
+    /// <summary>The subsystem of a member: the folder of the file declaring it.</summary>
+    public int Rank(ISymbol member) => member is INamedTypeSymbol type ? Rank(type) : Lowest(member.OriginalDefinition.DeclaringSyntaxReferences);
+
+    private int Lowest(ImmutableArray<SyntaxReference> declarations)
+    {
+        var files = declarations.Select(r => r.SyntaxTree.FilePath).Where(p => p.StartsWith(Root, StringComparison.Ordinal)).ToList();
+        return files.Count == 0 ? -1 : files.Min(f => Rank(Relative(f)));
+    }
+
+    /// <summary>Every (file, type) pair where a file names a type of a higher subsystem.</summary>
+    public List<(string File, string Type, int From, int To)> UpwardReferences() => (upward ??= FindUpward()).ToList();
+
+    private List<(string File, string Type, int From, int To)>? upward;
+
+    private List<(string File, string Type, int From, int To)> FindUpward()
+    {
+        var found = new System.Collections.Concurrent.ConcurrentBag<(string File, string Type, int From, int To)>();
+        var errorsFound = new System.Collections.Concurrent.ConcurrentBag<Diagnostic>();
+        // One semantic model per file for both the errors and the names, so each body binds once;
+        // files are independent, so they are read side by side.
+        Parallel.ForEach(Compilation.SyntaxTrees, tree =>
+        {
+            var model = Compilation.GetSemanticModel(tree);
+            foreach (var d in model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error)) errorsFound.Add(d);
+            if (!tree.FilePath.StartsWith(Root, StringComparison.Ordinal)) return;
+            string file = Relative(tree.FilePath);
+            int from = Rank(file);
+            foreach (var node in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                if (IsQualifierOfLowerNestedType(node, model, from)) continue;
+                if (Named(model, node) is not var (symbol, type)) continue;
+                int to = Rank(symbol);
+                if (to > from) found.Add((file, Name(type), from, to));
+            }
+        });
+        errors = errorsFound.OrderBy(d => d.ToString(), StringComparer.Ordinal).ToImmutableArray();
+        return found.Distinct().Order().ToList();
+    }
+
+    /// <summary>Errors of the re-compilation; empty when it reads the game as the build does.</summary>
+    public ImmutableArray<Diagnostic> Errors()
+    {
+        upward ??= FindUpward();
+        return errors;
+    }
+
+    private ImmutableArray<Diagnostic> errors = ImmutableArray<Diagnostic>.Empty;
+
+    public static string Name(INamedTypeSymbol type) =>
+        type.OriginalDefinition.ToDisplayString(SymbolDisplayFormat.CSharpErrorMessageFormat.WithGenericsOptions(SymbolDisplayGenericsOptions.None));
+
+    /// <summary>The symbol a name stands for (the method an extension call reduces from) and the type it belongs to.</summary>
+    private static (ISymbol Symbol, INamedTypeSymbol Type)? Named(SemanticModel model, SimpleNameSyntax node)
+    {
+        var info = model.GetSymbolInfo(node);
+        var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+        return symbol switch
+        {
+            INamedTypeSymbol type => (type, type),
+            IMethodSymbol { ReducedFrom: { } extension } => (extension, extension.ContainingType),
+            IMethodSymbol or IFieldSymbol or IPropertySymbol or IEventSymbol when symbol.ContainingType is { } owner => (symbol, owner),
+            _ => null,
+        };
+    }
+
+    // `Outer.Nested` where Nested is a lower subsystem's type: only the nested type is used.
+    private bool IsQualifierOfLowerNestedType(SimpleNameSyntax node, SemanticModel model, int from)
+    {
+        SyntaxNode? whole = node.Parent switch
+        {
+            QualifiedNameSyntax q when q.Left == node => q,
+            MemberAccessExpressionSyntax m when m.Expression == node => m,
+            _ => null,
+        };
+        return whole != null && model.GetSymbolInfo(whole).Symbol is INamedTypeSymbol nested
+            && nested.ContainingType != null && Rank(nested) <= from;
+    }
+
+    // The project's own global usings (its <Using Include="..."/> items).
+    private static string ProjectUsings(string root)
+    {
+        string project = Path.Combine(root, "Game.csproj");
+        if (!File.Exists(project)) return "";
+        return string.Concat(System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(project), "<Using Include=\"([^\"]+)\"")
+            .Select(m => "\nglobal using " + m.Groups[1].Value + ";"));
+    }
+
+    private static IEnumerable<MetadataReference> References()
+    {
+        var tpa = ((string?)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var mine = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll")
+            .Where(f => Path.GetFileName(f) is not "Game.dll" and not "Game.ArchitectureTests.dll");
+        return tpa.Concat(mine).DistinctBy(Path.GetFileName).Where(f => Path.GetFileName(f) != "Game.dll").Select(f => MetadataReference.CreateFromFile(f));
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Engine;
+using Engine.Automation;
+
+namespace Game.Tests.Runtime;
+
+/// <summary>
+/// A headless game on a manual clock with its own data folder: the platform services installed,
+/// the table-loader stand-in set to a delay, and every process-wide table the start-up touches put
+/// back to a process start (and again on dispose).
+/// </summary>
+public sealed class RuntimeRig : IDisposable
+{
+    /// <summary>2025-03-04 05:06:07 UTC; the clock's zone is UTC, so local and UTC agree.</summary>
+    public static readonly DateTime Start = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+
+    public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true)
+    {
+        ResetStatics();
+        Profile = Directory.CreateTempSubdirectory("runtime-test-").FullName;
+        File.WriteAllText(Path.Combine(Profile, GameSettings.FileName),
+            "{ \"" + AssetbundleLoadMgr.ReadDelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + " }");
+        App = new App(EngineClock.Manual(Start));
+        EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
+        Prefs = App.RequireService<PrefsStore>();
+        seed?.Invoke(Prefs);
+        Driver = new AutomationDriver(App);
+        // A device where crash reporting is ready, so the start-up's reports can be read back.
+        Services.ServicesProbe.CrashReady();
+        if (start) GameMain.Start(App, new GameStartOptions { DeviceLanguage = deviceLanguage });
+    }
+
+    public App App { get; }
+    public string Profile { get; }
+    public PrefsStore Prefs { get; }
+    public AutomationDriver Driver { get; }
+
+    public const string LoadingPage = "UIRoot/FixedRoot/UILoading";
+
+    /// <summary>Frames of <paramref name="dt"/> seconds of real time.</summary>
+    public void Frames(int count, float dt = AutomationDriver.FrameSeconds)
+    {
+        for (int i = 0; i < count; i++) App.Frame(dt);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
+    public int FramesUntil(Func<bool> done, int limit = 2000, float dt = AutomationDriver.FrameSeconds)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            App.Frame(dt);
+            if (done()) return i;
+        }
+        throw new Xunit.Sdk.XunitException($"not reached in {limit} frames");
+    }
+
+    /// <summary>Runs the start-up until the game scene's first frame has run.</summary>
+    public void RunToGameScene()
+    {
+        FramesUntil(() => App.Scenes.ActiveScene.Name == GameScenes.Game);
+        Frames(2);
+    }
+
+    public static PlayerData Stored(PrefsStore prefs)
+    {
+        Assert.True(PlayerDataStore.TryParse(prefs.GetString(PlayerDataStore.Key), out var record, out _), "no readable record stored");
+        return record;
+    }
+
+    public static void Seed(PrefsStore prefs, PlayerData record) =>
+        prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));
+
+    public void Dispose()
+    {
+        App.Dispose();
+        ResetStatics();
+        try { Directory.Delete(Profile, recursive: true); }
+        catch (IOException) { }
+    }
+
+    internal static void ResetStatics()
+    {
+        GameReset.All();
+    }
+}
