@@ -421,10 +421,16 @@ public sealed class UILevelClear : UIPage
         if (record == null) return;
         record.buyStage();
         PageMgr.ClosePage<UILevelClear>();
-        if (PageMgr.GetPage<UIGameLayer>() != null)
+        if (PageMgr.isPageVisible<UIGameLayer>())
         {
             uiEvent.initGameCells?.Invoke();
             ThirdPartEventTool.TD_TypeNumberEvent(ThirdPartEventType.startstage, record.GetUnlockStageId(), 5);
+        }
+        else if (PageMgr.GetPage<UIGameLayer>() != null)
+        {
+            // The page opened after the player left the puzzle screen: Next takes them back to it.
+            PageMgr.ClosePage<UIMainMenu>();
+            uiEvent.StartGame?.Invoke(record.GetUnlockStageId());
         }
         LevelFinishFlow.SaveNow("next stage");
     }

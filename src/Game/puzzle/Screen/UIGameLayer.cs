@@ -176,6 +176,7 @@ public sealed partial class UIGameLayer : UIPage
         SoundMgr.Inst.StopMusic();
         base.Hide();
         PageMgr.ClosePage<UIScreenHint>();
+        LevelFinishFlow.OnScreenLeft();
     }
 
     public override bool Update(float deltaTime)
