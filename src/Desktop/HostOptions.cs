@@ -30,12 +30,20 @@ public sealed class HostOptions
           --screenshot FILE   save the last frame drawn as PNG (not with --headless)
           --script FILE       play an automation script (see README.md), then quit
           --clock ISO-8601    start the wall clock at this time, UTC unless it says otherwise
-                              (2024-05-01T08:00:00Z, 2024-05-01T17:00+09:00, 2024-05-01)
+                              (2024-05-01T08:00:00Z, 2024-05-01T17:00+09:00, 2024-05-01),
+                              from 1970-01-01 to 8999-12-31
           --settings FILE     read settings (server address, keys) from FILE
           --help              show this text
 
         Exit codes: 0 done, 1 a script line failed, 2 bad options.
         """;
+
+    /// <summary>
+    /// The wall-clock start the game can work with: stored times count seconds from 1970, and
+    /// the game and scripts add days and years to the clock, which must stay inside the calendar.
+    /// </summary>
+    public static readonly DateTime EarliestClockUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime LatestClockUtc = new(8999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
 
     private static readonly string[] clockFormats =
     {
@@ -151,6 +159,8 @@ public sealed class HostOptions
                 if (!DateTime.TryParseExact(value, clockFormats, CultureInfo.InvariantCulture,
                         DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var utc))
                     error = $"--clock needs an ISO-8601 date-time such as 2024-05-01T08:00:00Z, got '{value}'";
+                else if (utc < EarliestClockUtc || utc > LatestClockUtc)
+                    error = $"--clock must be from {EarliestClockUtc:yyyy-MM-dd} to {LatestClockUtc:yyyy-MM-dd} (UTC), got '{value}'";
                 else o.ClockUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
                 break;
             case "--script":

@@ -54,6 +54,7 @@ public static class AllowedUpwardReferences
         new("core/UI/Settings/UIDebugMode.cs", "UserDataType", "analytics user properties the record reports"),
         // core -> puzzle_data
         new("core/Language/LocalizationMgr.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
+        new("core/Runtime/GameScenes.cs", "LocalNotify", "the local-notification service the start-up places with the others"),
         new("core/Runtime/GameScenes.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
         new("core/Runtime/UILoading.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
         new("core/UI/Settings/UIClearLevelData.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
@@ -100,7 +101,7 @@ public static class AllowedUpwardReferences
         new("core/UI/Settings/UIDebugMode.cs", "UIMainMenu", "the main menu page the core and the puzzle show and refresh"),
         // core -> progression
         new("core/Record/PlayerData.Currency.cs", "ProjectMgr", "season-pass level the record reports"),
-        new("core/Record/PlayerData.Currency.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
+        new("core/UI/Toast/DiamondShortage.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("core/Record/PlayerData.Features.cs", "Config.presentCell", "gift-offer prices the record reads"),
         new("core/Record/PlayerData.Features.cs", "Config.presentConfig", "gift-offer prices the record reads"),
         new("core/Runtime/GameRoot.cs", "BankMgr", "piggy bank cooldown and stage-clear check"),
@@ -140,7 +141,6 @@ public static class AllowedUpwardReferences
         new("puzzle/Finish/UILevelClear.cs", "PresentSuperMgr", "timed gift offers"),
         new("puzzle/Finish/UILevelClear.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("puzzle/Finish/UILevelClear.cs", "UiPresent", "gift offer page opened from the level-complete page"),
-        new("puzzle/Popups/UIEnergyNotEnough.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("puzzle/Screen/UIGameLayer.Treasure.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("puzzle/Screen/UIGameLayer.Treasure.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         new("puzzle/Screen/UIGameLayer.cs", "UIGuide", "tutorial overlay page"),

@@ -33,6 +33,8 @@ public sealed class Script
     public const int MaxFrames = (int)(MaxSeconds * AutomationDriver.FramesPerSecond);
     /// <summary>Furthest the wall clock can be moved in one line: about a hundred years.</summary>
     public const double MaxClockSeconds = 3.2e9;
+    /// <summary>Error lines quote no more of a bad token than this.</summary>
+    public const int MaxQuoted = 40;
 
     private Script(string fileName, List<ScriptCommand> commands)
     {
@@ -97,7 +99,7 @@ public sealed class Script
             case "frames":
                 if (!Count(args, 1, name, "a number of frames", out error)) return null;
                 if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames > MaxFrames)
-                    return Fail($"frames needs a whole number from 0 to {MaxFrames}, got '{args[0]}'", out error);
+                    return Fail($"frames needs a whole number from 0 to {MaxFrames}, got '{Excerpt(args[0])}'", out error);
                 return Make(ScriptCommandKind.Frames, number, line, number: frames);
 
             case "wait":
@@ -108,7 +110,7 @@ public sealed class Script
             case "clock":
                 if (!Count(args, 1, name, "seconds such as +3600 or -60", out error)) return null;
                 if (!TryNumber(args[0], out double by) || Math.Abs(by) > MaxClockSeconds)
-                    return Fail($"clock needs seconds such as +3600 or -60 (at most {MaxClockSeconds:0.#e0}), got '{args[0]}'", out error);
+                    return Fail($"clock needs seconds such as +3600 or -60 (at most {MaxClockSeconds:0.#e0}), got '{Excerpt(args[0])}'", out error);
                 return Make(ScriptCommandKind.Clock, number, line, number: by);
 
             case "tap":
@@ -119,7 +121,7 @@ public sealed class Script
                 if (!Count(args, 2, name, "X and Y", out error)) return null;
                 if (!TryNumber(args[0], out double x) || !TryNumber(args[1], out double y)
                     || x < 0 || y < 0 || x > App.CanvasSize.X || y > App.CanvasSize.Y)
-                    return Fail($"tapxy needs X from 0 to {App.CanvasSize.X} and Y from 0 to {App.CanvasSize.Y} (y down), got '{args[0]} {args[1]}'", out error);
+                    return Fail($"tapxy needs X from 0 to {App.CanvasSize.X} and Y from 0 to {App.CanvasSize.Y} (y down), got '{Excerpt(args[0])} {Excerpt(args[1])}'", out error);
                 return Make(ScriptCommandKind.TapXY, number, line, x: (float)x, y: (float)y);
 
             case "drag":
@@ -134,13 +136,13 @@ public sealed class Script
             case "key":
                 if (!Count(args, 1, name, "a key name", out error)) return null;
                 if (!TryKey(args[0], out var key))
-                    return Fail($"unknown key '{args[0]}' (keys: {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()})", out error);
+                    return Fail($"unknown key '{Excerpt(args[0])}' (keys: {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()})", out error);
                 return Make(ScriptCommandKind.Key, number, line, key: key);
 
             case "focus":
                 if (!Count(args, 1, name, "lost or gained", out error)) return null;
                 var state = args[0].ToLowerInvariant();
-                if (state != "lost" && state != "gained") return Fail($"focus needs lost or gained, got '{args[0]}'", out error);
+                if (state != "lost" && state != "gained") return Fail($"focus needs lost or gained, got '{Excerpt(args[0])}'", out error);
                 return Make(ScriptCommandKind.Focus, number, line, flag: state == "gained");
 
             case "pause":
@@ -177,7 +179,7 @@ public sealed class Script
                 return Make(ScriptCommandKind.ExpectText, number, line, path: path, text: Unescape(line[pos..]));
 
             default:
-                return Fail($"unknown command '{word}'", out error);
+                return Fail($"unknown command '{Excerpt(word)}'", out error);
         }
     }
 
@@ -209,8 +211,19 @@ public sealed class Script
     {
         error = "";
         if (TryNumber(arg, out seconds) && seconds <= MaxSeconds && (seconds > 0 || (allowZero && seconds == 0))) return true;
-        error = $"{name} needs seconds {(allowZero ? "from 0" : "above 0")} up to {MaxSeconds}, got '{arg}'";
+        error = $"{name} needs seconds {(allowZero ? "from 0" : "above 0")} up to {MaxSeconds}, got '{Excerpt(arg)}'";
         return false;
+    }
+
+    /// <summary>At most <see cref="MaxQuoted"/> characters of a token for an error line, control characters as '?'.</summary>
+    internal static string Excerpt(string token)
+    {
+        bool cut = token.Length > MaxQuoted;
+        var piece = new StringBuilder(cut ? token[..MaxQuoted] : token);
+        for (int i = 0; i < piece.Length; i++)
+            if (char.IsControl(piece[i])) piece[i] = '?';
+        if (cut) piece.Append(CultureInfo.InvariantCulture, $"... ({token.Length} chars)");
+        return piece.ToString();
     }
 
     private static bool TryKey(string name, out Key key)

@@ -10,6 +10,8 @@ public abstract class Component
 {
     private bool enabled = true;
     internal bool awoken, started, enabledCalled, destroyed;
+    // Still in the scene manager's update list (a disable leaves it there until the list is compacted).
+    internal bool inLive;
 
     public GameObject GameObject { get; internal set; } = null!;
     public RectTransform Transform => GameObject.Transform;

@@ -218,7 +218,7 @@ public sealed class GameObject
             if (c is RectTransform || c.destroyed) continue;
             var cc = (Component)MemberwiseCloneOf(c);
             cc.GameObject = dst;
-            cc.awoken = cc.started = cc.enabledCalled = cc.destroyed = false;
+            cc.awoken = cc.started = cc.enabledCalled = cc.destroyed = cc.inLive = false;
             dst.components.Add(cc);
             map[c] = cc;
         }

@@ -92,7 +92,12 @@ public sealed class SceneManager
     private void Enable(Component c)
     {
         c.enabledCalled = true;
-        live.Add(c);
+        // Disabled and enabled again within a frame: its entry is still in the list, so it isn't added twice.
+        if (!c.inLive)
+        {
+            c.inLive = true;
+            live.Add(c);
+        }
         if (!c.started) pendingStart.Add(c);
         Guard(c, static x => x.OnEnable(), "OnEnable");
     }
@@ -190,7 +195,12 @@ public sealed class SceneManager
     private void CompactLive()
     {
         if (!liveDirty) return;
-        live.RemoveAll(static c => !c.enabledCalled);
+        live.RemoveAll(static c =>
+        {
+            if (c.enabledCalled) return false;
+            c.inLive = false;
+            return true;
+        });
         liveDirty = false;
     }
 

@@ -5,12 +5,12 @@ namespace Engine;
 
 /// <summary>
 /// Writes every log line, with its local time and level, to logs/game.log in the data folder;
-/// the file rolls over to game.log.1 at about 5 MB. Lines from any thread arrive whole.
+/// the file rolls over to game.log.1 at about 4 MB (see <see cref="LogLimits"/>). Lines from any thread arrive whole.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
     public const string FileName = "game.log";
-    public const long DefaultMaxBytes = 5L * 1024 * 1024;
+    public const long DefaultMaxBytes = LogLimits.TextLogBytes;
 
     private readonly object gate = new();
     private readonly RollingTextFile file;

@@ -7,11 +7,11 @@ namespace Engine;
 
 /// <summary>
 /// A local log of JSON objects, one a line, appended (analytics, attribution and crash reports of
-/// the desktop stand-ins). Rolls over to "&lt;name&gt;.1" at about 5 MB. Safe from any thread.
+/// the desktop stand-ins). Rolls over to "&lt;name&gt;.1" at about 1 MB (see <see cref="LogLimits"/>). Safe from any thread.
 /// </summary>
 public sealed class JsonLinesLog : IDisposable
 {
-    public const long DefaultMaxBytes = 5L * 1024 * 1024;
+    public const long DefaultMaxBytes = LogLimits.ServiceLogBytes;
 
     private static readonly JsonWriterOptions options = new()
     {
@@ -27,8 +27,13 @@ public sealed class JsonLinesLog : IDisposable
     private bool disposed;
 
     public JsonLinesLog(string path, EngineClock clock, long maxBytes = DefaultMaxBytes)
+        : this(path, clock, maxBytes, null)
     {
-        file = new RollingTextFile(path, maxBytes);
+    }
+
+    internal JsonLinesLog(string path, EngineClock clock, long maxBytes, Func<string, long>? freeSpace)
+    {
+        file = new RollingTextFile(path, maxBytes, freeSpace);
         this.clock = clock;
     }
 

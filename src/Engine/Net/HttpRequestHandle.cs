@@ -22,10 +22,8 @@ public sealed class HttpRequestHandle
     internal Action<HttpResult> OnDone { get; }
     internal CancellationTokenSource Cancellation { get; } = new();
 
-    /// <summary>Unscaled game time after which the request is given up; infinity for none.</summary>
-    internal double Deadline { get; set; } = double.PositiveInfinity;
+    /// <summary>Wall-clock seconds after which the request is given up; 0 for never.</summary>
     internal float TimeoutSeconds { get; set; }
-    internal volatile bool TimedOut;
 
     /// <summary>Set when the result is queued for the main thread; tests wait on it.</summary>
     internal Task Settled => settled.Task;

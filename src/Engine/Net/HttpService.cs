@@ -7,31 +7,32 @@ namespace Engine;
 /// (status, reply text or error text) is queued to <see cref="App.MainThread"/> and runs at the
 /// start of the next frame. A request with no usable address fails at once with an error text;
 /// no exception reaches the caller, and one thrown by a completion is logged. Timeouts count
-/// unscaled game time, checked every frame. Call from the main thread. Register it with
-/// <see cref="App.SetService{T}"/> so disposing the app gives up what is still in flight.
+/// wall-clock time, so a paused game or a stalled frame doesn't stretch them. A reply larger
+/// than <see cref="MaxReplyBytes"/> is a failed request. Logs show no reply text and no password
+/// of an address. Call from the main thread. Register it with <see cref="App.SetService{T}"/> so
+/// disposing the app gives up what is still in flight.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
     public const float DefaultTimeoutSeconds = 30;
+    /// <summary>The game's replies are a few kilobytes; a bigger one is refused, not kept.</summary>
+    public const int DefaultMaxReplyBytes = 1024 * 1024;
 
     private static readonly Action<HttpResult> ignore = static _ => { };
 
     private readonly App app;
     private readonly HttpClient client;
     private readonly List<HttpRequestHandle> inFlight = new();
-    private readonly Action checkTimeouts;
-    private bool disposed;
+    private volatile bool disposed;
 
     /// <param name="handler">The transport; tests give a fake one. The service disposes it.</param>
     /// <param name="baseAddress">What relative addresses are resolved against; null for none.</param>
     public HttpService(App app, HttpMessageHandler? handler = null, string? baseAddress = null)
     {
         this.app = app;
-        // Our own deadline on game time replaces the client's wall-clock timeout.
+        // Each request carries its own deadline (a cancellation after its time-out) instead of the client's.
         client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
         BaseAddress = baseAddress;
-        checkTimeouts = CheckTimeouts;
-        app.AddPhase(FramePhase.Update, checkTimeouts);
     }
 
     /// <summary>Relative addresses are resolved against this; an absolute http(s) address is used as it is.</summary>
@@ -39,6 +40,9 @@ public sealed class HttpService : IDisposable
 
     /// <summary>Seconds a request may take when the call doesn't say; 0 or less waits for ever.</summary>
     public float TimeoutSeconds { get; set; } = DefaultTimeoutSeconds;
+
+    /// <summary>Bytes a reply body may have; more makes the request fail.</summary>
+    public int MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
 
     /// <summary>Requests whose completion has not run yet.</summary>
     public int InFlightCount => inFlight.Count;
@@ -80,31 +84,37 @@ public sealed class HttpService : IDisposable
             return request;
         }
         float timeout = timeoutSeconds ?? TimeoutSeconds;
+        inFlight.Add(request);
         if (timeout > 0)
         {
             request.TimeoutSeconds = timeout;
-            request.Deadline = app.Clock.UnscaledTime + timeout;
+            request.Cancellation.CancelAfter(TimeSpan.FromSeconds(timeout));
         }
-        inFlight.Add(request);
-        _ = Task.Run(() => RunAsync(request, message));
+        int maxBytes = MaxReplyBytes;
+        _ = Task.Run(() => RunAsync(request, message, maxBytes));
         return request;
     }
 
-    private async Task RunAsync(HttpRequestHandle request, HttpRequestMessage message)
+    private async Task RunAsync(HttpRequestHandle request, HttpRequestMessage message, int maxBytes)
     {
         HttpResult result;
         try
         {
             using (message)
-            using (var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, request.Cancellation.Token).ConfigureAwait(false))
+            using (var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, request.Cancellation.Token).ConfigureAwait(false))
             {
-                string text = await response.Content.ReadAsStringAsync(request.Cancellation.Token).ConfigureAwait(false);
+                string? text = await ReadLimitedAsync(response.Content, maxBytes, request.Cancellation.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
-                string error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
-                result = new HttpResult(request.Method, request.Url, status, text, error);
+                if (text == null)
+                    result = new HttpResult(request.Method, request.Url, status, "", $"the reply is larger than {maxBytes / 1024} KiB; it is not read");
+                else
+                {
+                    string error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
+                    result = new HttpResult(request.Method, request.Url, status, text, error);
+                }
             }
         }
-        catch (OperationCanceledException) when (request.TimedOut)
+        catch (OperationCanceledException) when (!disposed && request.TimeoutSeconds > 0)
         {
             result = HttpResult.Failed(request.Method, request.Url, $"no reply within {request.TimeoutSeconds:0.##} s");
         }
@@ -124,6 +134,55 @@ public sealed class HttpService : IDisposable
         Finish(request, result);
     }
 
+    /// <summary>The body as text (UTF-8 unless the reply names another charset); null when it has more than maxBytes.</summary>
+    private static async Task<string?> ReadLimitedAsync(HttpContent content, int maxBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > maxBytes) return null;
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > maxBytes) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        var encoding = Encoding.UTF8;
+        try
+        {
+            if (content.Headers.ContentType?.CharSet is { Length: > 0 } charset) encoding = Encoding.GetEncoding(charset.Trim('"'));
+        }
+        catch (ArgumentException) { }
+        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        var preamble = encoding.Preamble;
+        if (preamble.Length > 0 && bytes.StartsWith(preamble)) bytes = bytes[preamble.Length..];
+        return encoding.GetString(bytes);
+    }
+
+    /// <summary>What a log may show of a reply or request text: its length and a short start, on one line.</summary>
+    public static string Excerpt(string? text, int maxChars = 80)
+    {
+        if (string.IsNullOrEmpty(text)) return "(0 chars)";
+        var piece = new StringBuilder(text.Length <= maxChars ? text : text[..maxChars]);
+        for (int i = 0; i < piece.Length; i++)
+            if (char.IsControl(piece[i])) piece[i] = ' ';
+        return piece.Append(text.Length <= maxChars ? "" : "...").Append(" (").Append(text.Length).Append(" chars)").ToString();
+    }
+
+    /// <summary>The address without the user name and password it may carry, for logs and errors.</summary>
+    public static string ForLog(string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return "";
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.UserInfo.Length > 0)
+            return new UriBuilder(uri) { UserName = "", Password = "" }.Uri.AbsoluteUri;
+        // Not an address we can take apart: drop anything up to an '@' after the scheme.
+        int scheme = url.IndexOf("://", StringComparison.Ordinal);
+        int at = url.IndexOf('@', scheme < 0 ? 0 : scheme + 3);
+        int slash = url.IndexOf('/', scheme < 0 ? 0 : scheme + 3);
+        if (at >= 0 && (slash < 0 || at < slash)) return (scheme < 0 ? "" : url[..(scheme + 3)]) + "***@" + url[(at + 1)..];
+        return url;
+    }
+
     /// <summary>Queues the completion for the start of the next frame (also for requests that failed at once).</summary>
     private void Finish(HttpRequestHandle request, HttpResult result)
     {
@@ -136,28 +195,15 @@ public sealed class HttpService : IDisposable
         inFlight.Remove(request);
         request.IsDone = true;
         request.Cancellation.Dispose();
-        if (result.IsSuccess) Log.Info($"http {result.Method} {result.Url}: {result.Status}");
-        else Log.Info($"http {result.Method} {result.Url} failed: {result.Error}");
+        if (result.IsSuccess) Log.Info($"http {result.Method} {ForLog(result.Url)}: {result.Status}, {result.Text.Length} chars");
+        else Log.Info($"http {result.Method} {ForLog(result.Url)} failed: {result.Error}");
         try
         {
             request.OnDone(result);
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"completion of http {result.Method} {result.Url}");
-        }
-    }
-
-    private void CheckTimeouts()
-    {
-        if (inFlight.Count == 0) return;
-        double now = app.Clock.UnscaledTime;
-        for (int i = 0; i < inFlight.Count; i++)
-        {
-            var r = inFlight[i];
-            if (r.TimedOut || now < r.Deadline) continue;
-            r.TimedOut = true;
-            r.Cancellation.Cancel();
+            Log.Exception(e, $"completion of http {result.Method} {ForLog(result.Url)}");
         }
     }
 
@@ -165,7 +211,7 @@ public sealed class HttpService : IDisposable
     {
         problem = "";
         if (IsHttp(url, out uri)) return true;
-        string what = string.IsNullOrWhiteSpace(url) ? "the address is empty" : $"'{url}' is not an absolute http(s) address";
+        string what = string.IsNullOrWhiteSpace(url) ? "the address is empty" : $"'{ForLog(url)}' is not an absolute http(s) address";
         if (string.IsNullOrWhiteSpace(BaseAddress))
         {
             problem = $"no server address: {what} and no base address is set";
@@ -173,7 +219,7 @@ public sealed class HttpService : IDisposable
         }
         if (!IsHttp(BaseAddress, out var baseUri))
         {
-            problem = $"no server address: {what} and the base address '{BaseAddress}' is not an absolute http(s) address";
+            problem = $"no server address: {what} and the base address '{ForLog(BaseAddress)}' is not an absolute http(s) address";
             return false;
         }
         if (string.IsNullOrWhiteSpace(url))
@@ -182,7 +228,7 @@ public sealed class HttpService : IDisposable
             return true;
         }
         if (Uri.TryCreate(baseUri, url, out uri!) && IsHttp(uri.AbsoluteUri, out uri)) return true;
-        problem = $"'{url}' can't be joined to the base address '{BaseAddress}'";
+        problem = $"'{ForLog(url)}' can't be joined to the base address '{ForLog(BaseAddress)}'";
         return false;
     }
 
@@ -221,7 +267,6 @@ public sealed class HttpService : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        app.RemovePhase(FramePhase.Update, checkTimeouts);
         foreach (var r in inFlight)
         {
             try { r.Cancellation.Cancel(); }

@@ -32,7 +32,10 @@ public sealed class RecordJsonWriter
     /// <summary>Drops the buffer when one huge record grew it, so the cached writer doesn't hold it forever.</summary>
     internal void Trim(int maxCapacity)
     {
-        if (text.Capacity > maxCapacity) text.Capacity = maxCapacity;
+        if (text.Capacity <= maxCapacity) return;
+        // The capacity can't go below the text it holds, and the text has been handed out already.
+        text.Clear();
+        text.Capacity = maxCapacity;
     }
 
     public override string ToString() => text.ToString();

@@ -16,6 +16,8 @@ public sealed class GameSettings
 {
     public const string FileName = "settings.json";
     public const string EnvironmentPrefix = "GAME_SETTING_";
+    /// <summary>A settings file is a few lines; anything bigger is refused rather than read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, string> fileValues = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> environmentExact = new(StringComparer.Ordinal);
@@ -105,7 +107,31 @@ public sealed class GameSettings
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            if (Directory.Exists(path))
+            {
+                Log.Warning($"settings file {path} is a folder, not a regular file; using defaults");
+                SourcePath = null;
+                return;
+            }
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            // Read no more than the cap: a device such as /dev/zero has no end and reports no length.
+            bytes = new byte[Math.Min(MaxFileBytes + 1, Math.Max(stream.CanSeek ? stream.Length : 0, 4096) + 1)];
+            int total = 0, read;
+            while ((read = stream.Read(bytes, total, bytes.Length - total)) > 0)
+            {
+                total += read;
+                if (total == bytes.Length && total <= MaxFileBytes) Array.Resize(ref bytes, (int)Math.Min(MaxFileBytes + 1, 2L * total));
+            }
+            // A device gives more bytes than the length it reports (none); a pipe has no length at all.
+            string? refusal = !stream.CanSeek || stream.Length < total ? "is not a regular file"
+                : total > MaxFileBytes ? $"is larger than {MaxFileBytes / 1024} KiB" : null;
+            if (refusal != null)
+            {
+                Log.Warning($"settings file {path} {refusal}; using defaults");
+                SourcePath = null;
+                return;
+            }
+            Array.Resize(ref bytes, total);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -26,8 +26,9 @@ public sealed class DataFolder
     public override string ToString() => Path;
 
     /// <summary>
-    /// The folder for this run. When it can't be created the run still goes on in a folder under
-    /// the system's temporary folder, and the log says nothing will be kept.
+    /// The folder for this run. When it can't be created the run still goes on in a new folder
+    /// under the system's temporary folder that only this user can open, and the log says nothing
+    /// will be kept; when even that fails, an IOException says so.
     /// </summary>
     public static DataFolder Resolve(string? profileFolder = null, Func<string, string?>? environment = null)
     {
@@ -48,8 +49,20 @@ public sealed class DataFolder
         {
             Log.Error("no home folder is known (HOME is not set)");
         }
-        string fallback = System.IO.Path.Combine(System.IO.Path.GetTempPath(), ProductFolderName + "-" + Environment.UserName);
-        Log.Error($"using {fallback} for this run; progress kept there may be lost when the system cleans it");
+        // A fixed name under the shared temporary folder could be made first by another user, who
+        // would then read and plant our settings and saves: take a fresh folder only we can open.
+        string fallback;
+        try
+        {
+            fallback = Directory.CreateTempSubdirectory(ProductFolderName + "-").FullName;
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(fallback, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"no folder for the player's data can be made (not {path ?? "the home folder"}, nor a private temporary one: {e.Message})", e);
+        }
+        Log.Error($"using {fallback} for this run only; progress kept there is lost when the game closes or the system cleans it");
         return new DataFolder(fallback);
     }
 

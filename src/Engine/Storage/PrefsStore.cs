@@ -77,6 +77,16 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
             return values.TryGetValue(key, out var v) && v.ValueKind == PrefValue.Kind.Integer ? v.Number : defaultValue;
     }
 
+    /// <summary>
+    /// A value that is neither text nor a whole number (an object, a list, a huge number, a
+    /// boolean) as the JSON the file holds; null for a missing key, text or a number.
+    /// </summary>
+    public string? GetOtherJson(string key)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var v) && v.ValueKind == PrefValue.Kind.Raw ? v.Text : null;
+    }
+
     public void SetString(string key, string? value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -37,6 +37,26 @@ public class ScriptParseTests
         Assert.Contains(message, error);
     }
 
+    [Theory]
+    [InlineData("{0}")]
+    [InlineData("frames {0}")]
+    [InlineData("wait {0}")]
+    [InlineData("clock {0}")]
+    [InlineData("key {0}")]
+    [InlineData("focus {0}")]
+    [InlineData("tapxy {0} {0}")]
+    public void ErrorsQuoteOnlyAShortPieceOfAHugeToken(string line)
+    {
+        string token = "\u001b[2J" + new string('9', 100_000);
+
+        Assert.False(Script.TryParse(string.Format(line, token), "s.txt", out _, out var errors));
+
+        var error = Assert.Single(errors);
+        Assert.True(error.Length < 400, $"{error.Length} chars");
+        Assert.Contains("(100004 chars)", error);
+        Assert.DoesNotContain('\u001b', error);
+    }
+
     [Fact]
     public void EveryBadLineIsReportedAndNoScriptComesBack()
     {

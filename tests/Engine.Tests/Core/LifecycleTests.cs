@@ -39,6 +39,36 @@ public class LifecycleTests : IDisposable
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, p.Calls);
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("parent")]
+    public void HidingAndShowingAgainWithinAFrameKeepsOneUpdatePerFrame(string toggled)
+    {
+        var parent = new GameObject("parent");
+        var go = new GameObject("a");
+        go.Transform.SetParent(parent.Transform);
+        var p = go.AddComponent<Probe>();
+        app.Frame(0.016f);
+        int live = app.Scenes.LiveComponentCount;
+
+        for (int i = 0; i < 200; i++)
+        {
+            switch (toggled)
+            {
+                case "object": go.SetActive(false); go.SetActive(true); break;
+                case "component": p.Enabled = false; p.Enabled = true; break;
+                default: parent.SetActive(false); parent.SetActive(true); break;
+            }
+            app.Frame(0.016f);
+        }
+        p.Calls.Clear();
+        app.Frame(0.016f);
+
+        Assert.Equal(live, app.Scenes.LiveComponentCount);
+        Assert.Equal(new[] { "Update", "LateUpdate" }, p.Calls);
+    }
+
     [Fact]
     public void AComponentHiddenBeforeItsFirstFrameStartsWhenShownAndCostsNothingMeanwhile()
     {

@@ -112,7 +112,7 @@ public class HttpServiceTests
     }
 
     [Fact]
-    public void RequestWithNoReplyTimesOutOnUnscaledGameTime()
+    public void RequestWithNoReplyTimesOutOnWallClockTimeWhateverGameTimeAndFramesDo()
     {
         using var app = new App();
         var handler = new FakeHttpHandler(async (_, token) =>
@@ -122,20 +122,102 @@ public class HttpServiceTests
         });
         using var http = new HttpService(app, handler, Base);
         HttpResult? got = null;
-        // Pausing stops game time, not the wait for the server.
         app.SetPaused(true);
 
-        var handle = http.Post("option.do", "{}", r => got = r, timeoutSeconds: 5);
-        app.RunSeconds(4.9);
+        var handle = http.Post("option.do", "{}", r => got = r, timeoutSeconds: 1.5f);
+        // A minute of game time in a moment of real time doesn't end it...
+        app.RunSeconds(60);
         Assert.False(handle.Settled.IsCompleted);
+        // ...and real time does, with no frame run at all (a stalled or paused loop).
+        WaitSettled(handle);
         Assert.Null(got);
+        app.Frame(1 / 60f);
 
-        app.RunSeconds(0.2);
+        Assert.Equal("no reply within 1.5 s", got!.Value.Error);
+        Assert.True(handler.Requests[0].Token.IsCancellationRequested);
+    }
+
+    /// <summary>A body that never ends, as a hostile or broken server sends.</summary>
+    private sealed class EndlessStream : Stream
+    {
+        public long Served;
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Served; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            buffer.AsSpan(offset, count).Fill((byte)'x');
+            Served += count;
+            return count;
+        }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    [Theory]
+    [InlineData("endless", false)]
+    [InlineData("declared-too-big", false)]
+    [InlineData("one-over", false)]
+    [InlineData("at-the-limit", true)]
+    public void RepliesOverTheSizeLimitFailWithoutBeingReadWhole(string reply, bool succeeds)
+    {
+        using var app = new App();
+        using var log = new LogCapture();
+        var endless = new EndlessStream();
+        const int limit = 64 * 1024;
+        var handler = new FakeHttpHandler((_, _) =>
+        {
+            HttpContent content = reply switch
+            {
+                "endless" => new StreamContent(endless),
+                "declared-too-big" => new StringContent("{}") { Headers = { ContentLength = limit + 1 } },
+                "one-over" => new StringContent(new string('x', limit + 1)),
+                _ => new StringContent(new string('x', limit)),
+            };
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        });
+        using var http = new HttpService(app, handler, Base) { MaxReplyBytes = limit };
+        HttpResult? got = null;
+
+        var handle = http.Get("config", r => got = r);
         WaitSettled(handle);
         app.Frame(1 / 60f);
 
-        Assert.Equal("no reply within 5 s", got!.Value.Error);
-        Assert.True(handler.Requests[0].Token.IsCancellationRequested);
+        Assert.Equal(succeeds, got!.Value.IsSuccess);
+        if (succeeds) Assert.Equal(limit, got.Value.Text.Length);
+        else
+        {
+            Assert.Equal("the reply is larger than 64 KiB; it is not read", got.Value.Error);
+            Assert.Equal("", got.Value.Text);
+        }
+        Assert.InRange(endless.Served, 0, 4 * limit);
+        Assert.All(log.All, line => Assert.True(line.Length < 300, line[..Math.Min(line.Length, 300)]));
+    }
+
+    [Fact]
+    public void LogsGiveTheReplySizeButNeitherItsTextNorAPasswordInTheAddress()
+    {
+        using var app = new App();
+        using var log = new LogCapture();
+        string reply = "{\"token\":\"REPLYSECRET\"}";
+        using var http = new HttpService(app, new FakeHttpHandler(HttpStatusCode.OK, reply), "https://player:hunter2@game.example/api/");
+        var results = new List<HttpResult>();
+
+        var ok = http.Get("config", results.Add);
+        var bad = http.Get("ftp://player:hunter2@files.example/x", results.Add);
+        WaitSettled(ok);
+        WaitSettled(bad);
+        app.Frame(1 / 60f);
+
+        Assert.Equal(reply, results.Single(r => r.IsSuccess).Text);
+        Assert.Contains(log.All, line => line.Contains($"https://game.example/api/config: 200, {reply.Length} chars"));
+        Assert.All(log.All, line => Assert.DoesNotContain("hunter2", line));
+        Assert.All(log.All, line => Assert.DoesNotContain("REPLYSECRET", line));
+        Assert.DoesNotContain("hunter2", results.Single(r => !r.IsSuccess).Error);
     }
 
     [Fact]

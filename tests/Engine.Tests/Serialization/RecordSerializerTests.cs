@@ -253,6 +253,29 @@ public class RecordSerializerTests
         Assert.Equal(2, log.At(LogLevel.Warning).Count);
     }
 
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(300 * 1024)]
+    [InlineData(3 * 1024 * 1024)]
+    public void RecordsOfAnySizeAreWrittenAndTheWriterStaysUsable(int chars)
+    {
+        var big = new NotFiniteHolder();
+        var holder = new TextHolder { text = new string('字', chars) };
+
+        string json = RecordSerializer.ToJson(holder);
+        string after = RecordSerializer.ToJson(big);
+
+        Assert.Equal(chars + "{\"text\":\"\"}".Length, json.Length);
+        Assert.Equal(holder.text, RecordSerializer.FromJson<TextHolder>(json).text);
+        Assert.Equal("{\"f\":0,\"d\":0,\"list\":[]}", after);
+    }
+
+    [Serializable]
+    public class TextHolder
+    {
+        public string text = "";
+    }
+
     [Serializable]
     public class FloatHolder
     {

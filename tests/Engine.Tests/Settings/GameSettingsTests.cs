@@ -61,6 +61,33 @@ public class GameSettingsTests
         Assert.DoesNotContain(Secret, line);
     }
 
+    [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("big", "larger than 1024 KiB")]
+    [InlineData("folder", "not a regular file")]
+    public void EndlessHugeOrIrregularFilesAreRefusedWithOneLine(string which, string reason)
+    {
+        if (which == "/dev/zero" && !File.Exists(which)) return;
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        string path = which switch
+        {
+            "big" => dir.File("big.json"),
+            "folder" => dir.File("folder"),
+            _ => which,
+        };
+        if (which == "big") File.WriteAllText(path, "{\"a\":\"" + new string('x', 1024 * 1024) + "\"}");
+        if (which == "folder") Directory.CreateDirectory(path);
+
+        var settings = new GameSettings(path, environment: []);
+
+        Assert.False(settings.Has("a"));
+        Assert.Null(settings.SourcePath);
+        string line = Assert.Single(log.All);
+        Assert.Contains(path, line);
+        Assert.Contains(reason, line);
+    }
+
     [Fact]
     public void SecretsNeverAppearInLogsOrToString()
     {

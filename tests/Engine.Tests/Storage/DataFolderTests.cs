@@ -34,5 +34,38 @@ public class DataFolderTests
         Assert.StartsWith(Path.GetTempPath(), folder.Path);
         Assert.True(Directory.Exists(folder.Path));
         Assert.Contains(log.At(LogLevel.Error), e => e.Contains("a-file/profile"));
+        Directory.Delete(folder.Path, true);
+    }
+
+    [Fact]
+    public void FallbackIsAFreshFolderOnlyThePlayerCanOpenNotASharedOneSomeoneElseMade()
+    {
+        using var tmp = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(tmp.File("a-file"), "");
+        // What another user could have made first under the shared name the fallback once used.
+        string planted = Path.Combine(Path.GetTempPath(), DataFolder.ProductFolderName + "-" + Environment.UserName);
+        bool madeHere = !Directory.Exists(planted);
+        Directory.CreateDirectory(planted);
+        var folders = new List<DataFolder>();
+        try
+        {
+            folders.Add(DataFolder.Resolve(tmp.File("a-file/profile")));
+            folders.Add(DataFolder.Resolve(tmp.File("a-file/profile")));
+
+            foreach (var folder in folders)
+            {
+                Assert.NotEqual(Path.GetFullPath(planted), folder.Path);
+                Assert.StartsWith(Path.GetTempPath(), folder.Path);
+                if (!OperatingSystem.IsWindows())
+                    Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Path));
+            }
+            Assert.NotEqual(folders[0].Path, folders[1].Path);
+        }
+        finally
+        {
+            foreach (var folder in folders) Directory.Delete(folder.Path, true);
+            if (madeHere) Directory.Delete(planted, true);
+        }
     }
 }

@@ -85,4 +85,25 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("/tarnvik/id_bind", server.Received[1].Path);
         Assert.All(sent, n => Assert.StartsWith("KR_", n));
     }
+
+    [Fact]
+    public void TheStartUpPlacesTheReminderSoLeavingTheGameSchedulesOne()
+    {
+        Start(new JsonObject());
+        var driver = new AutomationDriver(app);
+        driver.Frames(3);
+
+        var notify = LocalNotify.Instance;
+        Assert.NotNull(notify);
+        app.SetPaused(true);
+        driver.Frames(1);
+
+        var handedOver = Assert.Single(((DesktopNotifyBridge)notify.Bridge!).LastHandedOver);
+        Assert.Equal(notify.firstNotificationTime, handedOver.delaySeconds);
+        // It stays for the game scene, as the other start-up services do.
+        app.SetPaused(false);
+        driver.Wait(8);
+        Assert.Same(notify, LocalNotify.Instance);
+        Assert.False(notify.IsDestroyed);
+    }
 }

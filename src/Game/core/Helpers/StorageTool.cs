@@ -50,6 +50,9 @@ public static partial class StorageTool
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error("SaveClassToLocal " + path + " failed: " + e.Message);
+            // A full disk leaves the temporary file empty: it is not left behind.
+            try { File.Delete(path + ".tmp"); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
     }
 

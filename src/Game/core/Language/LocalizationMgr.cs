@@ -36,6 +36,8 @@ public static class LocalizationMgr
         analytics.SetUserData(UserDataType.gameLanguage, Global.GetLanguageName(lang));
         record.lastFreeSuperTipLevel = record.GetUnlockStageId();
         record.PlayInterstitialAdLevelID = -1;
+        // Written now, as a cleared stage is: a crash must not start the next run in the old language.
+        record.SaveData();
         RaiseOnLocalize(old);
 
         var loader = GameLoadConfigCtrl.Instance;

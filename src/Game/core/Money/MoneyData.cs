@@ -49,6 +49,9 @@ public struct MoneyData
 
     public readonly bool IsUnset => Value == null;
 
+    /// <summary>True for zero of either sign and any number of zeros, and for an unset value.</summary>
+    public readonly bool IsZero => Value == null || !Value.AsSpan().ContainsAnyExcept('0');
+
     public override readonly string ToString() => isnegative ? "-" + Value : Value ?? "";
 
     /// <summary>The display text of the magnitude (the sign is not shown).</summary>

@@ -17,8 +17,8 @@ public partial class PlayerData
     }
 
     /// <summary>
-    /// Spends diamonds. Too few: nothing is taken, the diamond offer page opens and the answer is
-    /// false. A negative cost is a caller's fault and is refused without the page.
+    /// Spends diamonds. Too few: nothing is taken, the player is told (<see cref="DiamondShortage"/>)
+    /// and the answer is false. A negative cost is a caller's fault and is refused without the page.
     /// </summary>
     public bool ConsumeDiamond(int consumeDiamond)
     {
@@ -29,8 +29,7 @@ public partial class PlayerData
         }
         if (iOwnDiamond < consumeDiamond)
         {
-            if (GameDefine.EnableDiamondShop) PageMgr.ShowPage<UIShopDaimond>();
-            else PromptText.CreatePromptText(Global.GetLanguageText("Diamonds_insufficient", Edition.Current));
+            DiamondShortage.Tell();
             return false;
         }
         int old = iOwnDiamond;

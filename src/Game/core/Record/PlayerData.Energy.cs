@@ -16,13 +16,13 @@ public partial class PlayerData
     public int setPhysicalNum()
     {
         if (lastRecoverTime <= 0) return physical;
-        int now = RecordClock.UnixSeconds;
+        long now = RecordClock.UnixSeconds;
         if (ClockWentBack(now)) return physical;
         int max = GameDefine.MaxEnergyValue, interval = GameDefine.IntervalTime;
-        int elapsed = now - lastRecoverTime;
+        long elapsed = now - lastRecoverTime;
         if (elapsed > interval && physical < max)
         {
-            physical += elapsed / interval;
+            physical = (int)Math.Min(max, physical + elapsed / interval);
             if (physical < max) lastRecoverTime = now - elapsed % interval;
             else physical = max;
         }
@@ -50,9 +50,9 @@ public partial class PlayerData
     public int physicalUpdate()
     {
         if (physical >= GameDefine.MaxEnergyValue || lastRecoverTime <= 0) return 0;
-        int now = RecordClock.UnixSeconds;
+        long now = RecordClock.UnixSeconds;
         ClockWentBack(now);
-        int remaining = GameDefine.IntervalTime - (now - lastRecoverTime);
+        int remaining = (int)Math.Max(int.MinValue, GameDefine.IntervalTime - (now - lastRecoverTime));
         if (remaining <= 0)
         {
             physical++;
@@ -73,7 +73,7 @@ public partial class PlayerData
     /// A recovery clock in the future (the device clock was set back) would hold energy back for
     /// as long as the clock was moved; it restarts now, so the player waits one interval at most.
     /// </summary>
-    private bool ClockWentBack(int now)
+    private bool ClockWentBack(long now)
     {
         if (now >= lastRecoverTime) return false;
         Log.Warning($"player record: the energy clock stands {lastRecoverTime - now} s in the future (device clock set back); restarted now");

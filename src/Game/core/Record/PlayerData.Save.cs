@@ -16,6 +16,7 @@ public partial class PlayerData
         string json = RecordSerializer.ToJson(this);
         bool written = Prefs.SetString(PlayerDataStore.Key, json) && Prefs.Save();
         if (!written) Log.Error($"player record: not saved ({PlayerDataStore.Describe(json)}); it stays in memory and goes out with the next save");
+        SaveNotices.Saved(written);
         SetCustomKey(json);
         return written;
     }

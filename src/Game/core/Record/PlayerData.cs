@@ -49,7 +49,7 @@ public partial class PlayerData
     /// <summary>Energy points; grants may push it above the recovery cap.</summary>
     public int physical = 20;
     /// <summary>Unix seconds of the energy recovery clock; 0 or less = not running.</summary>
-    public int lastRecoverTime = 0;
+    public long lastRecoverTime = 0;
     public int freeTipsNum = 1;
     public int superFreeTipsNum = 1;
     /// <summary>Tutorial step; 10000 = finished.</summary>

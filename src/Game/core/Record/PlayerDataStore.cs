@@ -28,7 +28,13 @@ public static class PlayerDataStore
         if (string.IsNullOrWhiteSpace(text))
         {
             if (Prefs.HasKey(Key) && text.Length == 0 && Prefs.GetString(Key, "\0") == "\0")
-                Log.Error($"player record: \"{Key}\" holds something other than text; it can't be kept, a new record starts");
+            {
+                // A number or some other JSON value: kept aside as its text, so the next save can't erase it.
+                var store = Prefs.Store;
+                string other = store?.GetOtherJson(Key)
+                    ?? store?.GetInt(Key).ToString(CultureInfo.InvariantCulture) ?? "";
+                return new PlayerDataLoad(new PlayerData(), true, KeepAside(other, $"\"{Key}\" holds something other than text; a new record starts"));
+            }
             return new PlayerDataLoad(new PlayerData(), true, null);
         }
         if (!isUsedData)

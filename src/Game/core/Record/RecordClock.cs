@@ -10,6 +10,9 @@ internal static class RecordClock
     /// <summary>Local date-time ticks (100 ns).</summary>
     public static long NowTicks => Clock.NowTicks;
 
-    /// <summary>Whole Unix seconds (UTC), as the energy and bank clocks keep them.</summary>
-    public static int UnixSeconds => (int)Clock.UnixSeconds;
+    /// <summary>
+    /// Whole Unix seconds (UTC), as the energy and bank clocks keep them: 64 bits, so they go on
+    /// past 2038-01-19 where 32-bit seconds wrap. Every stored Unix time of the record is a long.
+    /// </summary>
+    public static long UnixSeconds => Clock.UnixSeconds;
 }

@@ -48,6 +48,7 @@ public sealed class GameRoot : Component
 
         var load = PlayerDataStore.LoadOrCreate(isUsedData);
         gPlayerData = load.Record;
+        freshAfterUnreadableSave = isUsedData && load.IsNew && load.BackupKey != null;
         if (load.IsNew) ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.first_enter_game);
         ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.enter_game);
 
@@ -67,8 +68,12 @@ public sealed class GameRoot : Component
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
+    private bool freshAfterUnreadableSave;
+
     protected override void Start()
     {
+        // Told once the pages are up: the player should know their old progress is kept, not gone.
+        if (freshAfterUnreadableSave) SaveNotices.FreshStart();
         if (SceneMgr.CurAcitveSceneName == GameScenes.Game)
         {
             if (gPlayerData.GetMaxLangStage() != 0)

@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// The game's two scenes: the first holds the start-up object (with the scene changer, so the load
-/// of the game scene reports its end there), the table loader and the atlas cache; the game scene
+/// of the game scene reports its end there), the table loader, the atlas cache and the away
+/// reminder; the game scene
 /// holds the root object.
 /// </summary>
 public static class GameScenes
@@ -19,6 +20,8 @@ public static class GameScenes
             login.AddComponent<Login>();
             new GameObject("GameLoadConfigCtrl").AddComponent<GameLoadConfigCtrl>();
             new GameObject("AtlasManager").AddComponent<AtlasManager>();
+            // The away reminder: it keeps its object across the scene change itself.
+            new GameObject("LocalNotify").AddComponent<LocalNotify>();
         });
         app.Scenes.Register(Game, static _ =>
         {

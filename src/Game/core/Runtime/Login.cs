@@ -14,6 +14,8 @@ public sealed class Login : Component
 
     public static Login? Inst;
 
+    private bool atlasesLoaded;
+
     protected override void Awake() => Inst = this;
 
     protected override void OnDestroy()
@@ -27,6 +29,8 @@ public sealed class Login : Component
         atlases?.Initialize(OnAtlasLoaded);
         InitThridPart();
         PageMgr.ShowPage<UILoading>();
+        // With no atlas files the cache is done at once, before the page above existed to hear it.
+        if (atlasesLoaded) PageMgr.GetPage<UILoading>()?.SetLoadFinished();
         if (atlases == null)
         {
             // Without the cache the atlas gate would never open: go on without sprites.
@@ -73,6 +77,7 @@ public sealed class Login : Component
 
     public void OnAtlasLoaded()
     {
+        atlasesLoaded = true;
         PageMgr.GetPage<UILoading>()?.SetLoadFinished();
         Log.Info("[AtlasManager] 图集加载完成!");
     }

@@ -114,6 +114,7 @@ public partial class AnswerCellUnit : LivingObj
         if (_data == null) return;
         _data.fillWord = _data.word;
         bool isClear = uiEvent.checkStageIsClear?.Invoke() == true;
+        if (isClear) LevelFinishFlow.MarkCleared();
         uiEvent.autoSetNextFocusCell?.Invoke(_data, () =>
         {
             if (!isClear) return;

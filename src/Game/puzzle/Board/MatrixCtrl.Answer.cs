@@ -239,6 +239,8 @@ public sealed partial class MatrixCtrl
     /// <summary>The clear test without its effects.</summary>
     public bool LevelIsClear()
     {
+        // A board with nothing on it (no stage built) has not been cleared.
+        if (_wordList.Count == 0) return false;
         foreach (var cell in _wordList)
             if (!cell.checkAnswer()) return false;
         return true;

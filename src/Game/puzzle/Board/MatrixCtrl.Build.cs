@@ -42,7 +42,14 @@ public sealed partial class MatrixCtrl
         }
 
         Singleton<ButterflyCtrl>.GetInstance().Clear();
-        stageData = loadStageJson(stageId);
+        StageUnavailable = false;
+        if (!TryLoadStage(stageId, out var built))
+        {
+            // Nothing is laid out or saved: the screen says so and leaves.
+            StageUnavailable = true;
+            return;
+        }
+        stageData = built;
         record?.SetCurrentStageData(stageData);
 
         string title = string.Format(CultureInfo.InvariantCulture, Global.GetLanguageText("Level_title", Edition.Current),
@@ -56,6 +63,37 @@ public sealed partial class MatrixCtrl
             }).AddTo(GameObject);
         }
         LayOutStage();
+    }
+
+    /// <summary>The last build found no usable row for its stage (missing or unreadable): nothing was laid out.</summary>
+    public bool StageUnavailable { get; private set; }
+
+    private bool TryLoadStage(int stageId, out StageData built)
+    {
+        built = null!;
+        var levels = Singleton<GameLevelConfigMgr>.GetInstance();
+        var row = levels.GetIdiomStage(stageId);
+        string stage = stageId.ToString(CultureInfo.InvariantCulture);
+        if (!row.initFinish || string.IsNullOrWhiteSpace(row.idioms) || string.IsNullOrWhiteSpace(row.allWords))
+        {
+            Log.Error("[MatrixCtrl] stage " + stage + " has no usable row (" + (row.initFinish ? "no idioms or characters" : "missing") + ")");
+            return false;
+        }
+        try
+        {
+            built = BuildStage(stageId, row, levels.GetSpecialSetting(stageId), Global.gPlayerData);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException or InvalidOperationException or NullReferenceException)
+        {
+            Log.Error("[MatrixCtrl] stage " + stage + "'s row can't be read (" + e.GetType().Name + ": " + e.Message + ")");
+            return false;
+        }
+        if (built.idiomNum <= 0 || built.wordArr.Count == 0)
+        {
+            Log.Error("[MatrixCtrl] stage " + stage + "'s row gives an empty board");
+            return false;
+        }
+        return true;
     }
 
     internal void LayOutStage()

@@ -22,6 +22,8 @@ public static class LevelFinishFlow
     public static void LevelFinish(GameObject? owner)
     {
         SaveNow("stage clear");
+        // Leaving the screen already opened the page this clear owed.
+        if (!IsPagePending) return;
         var treasures = Singleton<UIGameTreasureMgr>.GetInstance();
         var butterflies = Singleton<ButterflyCtrl>.GetInstance();
         float wait;
@@ -29,11 +31,45 @@ public static class LevelFinishFlow
         else if (butterflies.ButterflyMoveing) wait = butterflies.GetMoveTime + ButterflyGrace;
         else
         {
-            ShowPage();
+            ShowPendingPage();
             return;
         }
-        var timer = Observable.Timer(TimeSpan.FromSeconds(Math.Max(0, wait))).Subscribe(static _ => ShowPage());
-        if (owner != null && !owner.IsDestroyed) timer.AddTo(owner);
+        pageWait?.Dispose();
+        pageWait = Observable.Timer(TimeSpan.FromSeconds(Math.Max(0, wait))).Subscribe(static _ => ShowPendingPage());
+    }
+
+    // The clear whose page has not opened yet, for the app it happened in. The page is owed from
+    // the clearing fill on: leaving the screen before it opens opens it then, once, so it neither
+    // goes missing with the cells' animation nor opens later over another stage.
+    private static App? pendingIn;
+    private static IDisposable? pageWait;
+
+    /// <summary>A cleared stage's page is owed and has not opened yet.</summary>
+    public static bool IsPagePending => pendingIn != null && pendingIn == App.Current;
+
+    /// <summary>The clearing fill was judged: the stage's page is owed from now on.</summary>
+    public static void MarkCleared()
+    {
+        pageWait?.Dispose();
+        pageWait = null;
+        pendingIn = App.Current;
+    }
+
+    /// <summary>The puzzle screen is going away: an owed page opens now, for the stage just cleared.</summary>
+    public static void OnScreenLeft()
+    {
+        if (!IsPagePending) return;
+        Log.Info("[LevelFinish] the screen was left before the level-complete page; it opens now");
+        ShowPendingPage();
+    }
+
+    private static void ShowPendingPage()
+    {
+        if (!IsPagePending) return;
+        pendingIn = null;
+        pageWait?.Dispose();
+        pageWait = null;
+        ShowPage();
     }
 
     private static void ShowPage() => PageMgr.ShowPage<UILevelClear>();
@@ -45,6 +81,9 @@ public static class LevelFinishFlow
     public static bool ShowIfBoardCleared()
     {
         if (GameEvents.uiEvent.LevelIsClear?.Invoke() != true) return false;
+        pendingIn = null;
+        pageWait?.Dispose();
+        pageWait = null;
         ShowPage();
         return true;
     }

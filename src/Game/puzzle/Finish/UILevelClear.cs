@@ -210,7 +210,7 @@ public sealed class UILevelClear : UIPage
         var coins = PowerUpMgr.getEarningMoneyData() * 60f * row.money_mount;
         int shown = 1;
         // A board that earns nothing yet would show a prize of "X0": that draw counts as lost.
-        if (IsRandowAward(30, shown) && coins.ToString() != "0")
+        if (IsRandowAward(30, shown) && !coins.IsZero)
         {
             _awardcoin?.SetActive(true);
             if (_textBonusMoney != null) _textBonusMoney.Text = "X" + coins.getShowLabel();
@@ -311,7 +311,7 @@ public sealed class UILevelClear : UIPage
     public void doGetReward()
     {
         var record = Record;
-        if (record != null && m_curMoneyData.ToString() != "0")
+        if (record != null && !m_curMoneyData.IsZero)
         {
             m_curMoneyData = m_curMoneyData * _bonusScale;
             var old = record.nOwnMoney;
@@ -421,10 +421,16 @@ public sealed class UILevelClear : UIPage
         if (record == null) return;
         record.buyStage();
         PageMgr.ClosePage<UILevelClear>();
-        if (PageMgr.GetPage<UIGameLayer>() != null)
+        if (PageMgr.isPageVisible<UIGameLayer>())
         {
             uiEvent.initGameCells?.Invoke();
             ThirdPartEventTool.TD_TypeNumberEvent(ThirdPartEventType.startstage, record.GetUnlockStageId(), 5);
+        }
+        else if (PageMgr.GetPage<UIGameLayer>() != null)
+        {
+            // The page opened after the player left the puzzle screen: Next takes them back to it.
+            PageMgr.ClosePage<UIMainMenu>();
+            uiEvent.StartGame?.Invoke(record.GetUnlockStageId());
         }
         LevelFinishFlow.SaveNow("next stage");
     }

@@ -69,8 +69,7 @@ public sealed class UIEnergyNotEnough : UIPage
         int cost = (int)(CSUtils.GetCostDiamondScaleFactor() * BuyEnergyDiamond);
         if (record.iOwnDiamond < cost)
         {
-            if (GameDefine.EnableDiamondShop) PageMgr.ShowPage<UIShopDaimond>();
-            else PromptText.CreatePromptText("Diamonds_insufficient");
+            DiamondShortage.Tell();
             return;
         }
         if (!record.ConsumeDiamond(cost)) return;

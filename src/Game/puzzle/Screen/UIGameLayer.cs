@@ -164,7 +164,7 @@ public sealed partial class UIGameLayer : UIPage
         }).AddTo(gameObject!);
         // A board found clear on a show (say, cleared just before the game was closed) goes on to its
         // level finish; the look has no effects, as the stage was counted when it was cleared.
-        LevelFinishFlow.ShowIfBoardCleared();
+        if (!stageUnavailable) LevelFinishFlow.ShowIfBoardCleared();
         InitTipFinger();
         UpdataButterflyNum();
     }
@@ -176,6 +176,7 @@ public sealed partial class UIGameLayer : UIPage
         SoundMgr.Inst.StopMusic();
         base.Hide();
         PageMgr.ClosePage<UIScreenHint>();
+        LevelFinishFlow.OnScreenLeft();
     }
 
     public override bool Update(float deltaTime)
@@ -218,6 +219,12 @@ public sealed partial class UIGameLayer : UIPage
         if (id != curStageId)
         {
             GameEvents.uiEvent.initWordCells?.Invoke(id, false);
+            stageUnavailable = Game.MatrixCtrl.Inst?.StageUnavailable == true;
+            if (stageUnavailable)
+            {
+                LeaveUnavailableStage(id);
+                return;
+            }
             GameEvents.uiEvent.initAnswerCells?.Invoke(id, false);
             SetStageText();
             curStageId = id;
@@ -230,6 +237,29 @@ public sealed partial class UIGameLayer : UIPage
             return;
         }
         NextFrame(SizeAnswerArea);
+    }
+
+    private bool stageUnavailable;
+
+    /// <summary>
+    /// A stage with no usable row can't be played (an empty board, or one that counts as cleared):
+    /// the player is told and taken back to the main menu.
+    /// </summary>
+    private void LeaveUnavailableStage(int stageId)
+    {
+        curStageId = -1;
+        int lang = Global.GetSystemLanguage();
+        string stage = stageId.ToString(CultureInfo.InvariantCulture);
+        PromptText.CreatePromptText(LanguageTexts.Pick(lang,
+            "第" + stage + "关的数据无法读取，已返回主菜单",
+            "第" + stage + "關的資料無法讀取，已返回主選單",
+            "ステージ" + stage + "のデータを読み込めないため、メインメニューに戻りました",
+            stage + "단계 데이터를 읽을 수 없어 메인 메뉴로 돌아왔습니다"));
+        NextFrame(() =>
+        {
+            PageMgr.ClosePage<UIGameLayer>();
+            PageMgr.ShowPage<UIMainMenu>();
+        });
     }
 
     private void NextFrame(Action action)

@@ -89,7 +89,7 @@ public sealed class ThirdPartMgr : ISingleton
         string json = record.ToJson();
         Log.Info("SendRewardedAdRevenuePaid:" + json);
         HttpToolUniRX.Post(cfg_RevenuePaidUrl, Encoding.UTF8.GetBytes(json),
-            static reply => Log.Info("HttpSuccessBackRewardedAdRevenuePaid " + reply),
+            static reply => Log.Info("HttpSuccessBackRewardedAdRevenuePaid " + HttpService.Excerpt(reply)),
             static error => Log.Info("HttpFailBackRewardedAdRevenuePaid " + error),
             JsonHeaders);
     }
@@ -118,7 +118,7 @@ public sealed class ThirdPartMgr : ISingleton
             return;
         }
         HttpToolUniRX.Post(url, Encoding.UTF8.GetBytes(json),
-            static reply => Log.Info("HttpSuccessBackBindingRewardedAdRevenuePaid " + reply),
+            static reply => Log.Info("HttpSuccessBackBindingRewardedAdRevenuePaid " + HttpService.Excerpt(reply)),
             error =>
             {
                 Log.Info("HttpFailBackBindingRewardedAdRevenuePaid " + error);

@@ -28,6 +28,9 @@ public static class LocalIds
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"an id can't be kept in {path} ({e.Message}); this run uses a temporary one");
+                // A full disk leaves the temporary file empty: it is not left behind.
+                try { File.Delete(path + ".tmp"); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
             }
         }
         return fresh;

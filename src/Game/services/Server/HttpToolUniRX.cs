@@ -41,7 +41,7 @@ public static class HttpToolUniRX
 
     private static void Fail(Action<string>? failure, string? url, string error)
     {
-        Log.Error("http " + (url ?? "") + ": " + error);
+        Log.Error("http " + HttpService.ForLog(url) + ": " + error);
         if (failure != null) Run(() => failure(error), url ?? "");
     }
 
@@ -53,7 +53,7 @@ public static class HttpToolUniRX
         }
         catch (Exception e)
         {
-            Log.Exception(e, "callback of http " + url);
+            Log.Exception(e, "callback of http " + HttpService.ForLog(url));
             Singleton<CrashlyticsMgr>.GetInstance().LogException(e);
         }
     }

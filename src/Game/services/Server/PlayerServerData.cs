@@ -35,7 +35,7 @@ public sealed class PlayerServerData
     public int passStage;
     public int unlockStage;
     public int physical;
-    public int lastRecoverTime;
+    public long lastRecoverTime;
     public int freeTipsNum;
     public int guideStep;
     public int signDays;
@@ -130,7 +130,7 @@ public sealed class PlayerServerData
                 case nameof(passStage): d.passStage = Int(name, v); break;
                 case nameof(unlockStage): d.unlockStage = Int(name, v); break;
                 case nameof(physical): d.physical = Int(name, v); break;
-                case nameof(lastRecoverTime): d.lastRecoverTime = Int(name, v); break;
+                case nameof(lastRecoverTime): d.lastRecoverTime = Long(name, v); break;
                 case nameof(freeTipsNum): d.freeTipsNum = Int(name, v); break;
                 case nameof(guideStep): d.guideStep = Int(name, v); break;
                 case nameof(signDays): d.signDays = Int(name, v); break;
@@ -165,6 +165,19 @@ public sealed class PlayerServerData
             {
                 case JsonValueKind.Number when value.TryGetValue(out int n): return n;
                 case JsonValueKind.String when int.TryParse(value.GetValue<string>(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s): return s;
+            }
+        }
+        throw new FormatException(name + " is " + Kind(v) + ", not a whole number");
+    }
+
+    private static long Long(string name, JsonNode? v)
+    {
+        if (v is JsonValue value)
+        {
+            switch (value.GetValueKind())
+            {
+                case JsonValueKind.Number when value.TryGetValue(out long n): return n;
+                case JsonValueKind.String when long.TryParse(value.GetValue<string>(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long s): return s;
             }
         }
         throw new FormatException(name + " is " + Kind(v) + ", not a whole number");

@@ -115,7 +115,7 @@ public sealed partial class ServerMgr
             data.timestamp = signed[0];
             data.signature = signed[1];
             string body = data.ToJson();
-            Log.Info("SendHttpToServer-->SendJson:" + body + "-->url=" + m_cfgUrl);
+            Log.Info("SendHttpToServer-->SendJson:" + body + "-->url=" + HttpService.ForLog(m_cfgUrl));
             HttpToolUniRX.Post(m_cfgUrl, Encoding.UTF8.GetBytes(body), success ?? OnHttpBack, failure ?? OnHttpFail, headers);
         }
         catch (Exception e)
@@ -133,7 +133,7 @@ public sealed partial class ServerMgr
     /// </summary>
     public void OnHttpBack(string text)
     {
-        Log.Info("ServerMgr --> OnHttpBack:" + text);
+        Log.Info("ServerMgr --> OnHttpBack:" + HttpService.Excerpt(text));
         try
         {
             if (JsonNode.Parse(text) is not JsonObject reply || reply["result"] is not JsonObject result)

@@ -40,7 +40,7 @@ public sealed partial class ThirdPartNotifacation
                 ["gameID"] = GameID,
             };
             string body = PostSigned(request, cfg_TokenUrl + option, success, failure);
-            Log.Info(body + "----" + cfg_TokenUrl);
+            Log.Info(body + "----" + HttpService.ForLog(cfg_TokenUrl));
         }
         catch (Exception e)
         {

@@ -91,7 +91,7 @@ public sealed partial class ThirdPartNotifacation : Component
             desc.timestamp = signed[0];
             desc.signature = signed[1];
             string body = desc.ToJson();
-            Log.Info("SendJson:" + body + "----cfg_TokenUrl=" + cfg_TokenUrl);
+            Log.Info("SendJson:" + body + "----cfg_TokenUrl=" + HttpService.ForLog(cfg_TokenUrl));
             HttpToolUniRX.Post(cfg_TokenUrl + option, Encoding.UTF8.GetBytes(body), OnHttpLoginBack, OnHttpLoginFail, JsonHeaders);
         }
         catch (SigningKeyMissingException e)
@@ -107,7 +107,7 @@ public sealed partial class ThirdPartNotifacation : Component
         }
     }
 
-    public static void OnHttpBack(string text) => Log.Info("Http Back:" + text);
+    public static void OnHttpBack(string text) => Log.Info("Http Back:" + HttpService.Excerpt(text));
 
     public static void OnHttpFail(string text) => Log.Info("Http fail" + text);
 
@@ -120,7 +120,7 @@ public sealed partial class ThirdPartNotifacation : Component
     /// </summary>
     public static void OnHttpLoginBack(string text)
     {
-        Log.Info("OnHttpLoginBack:" + text);
+        Log.Info("OnHttpLoginBack:" + HttpService.Excerpt(text));
         JsonNode? reply;
         try
         {

@@ -47,7 +47,7 @@ public class LanguageTableTests
     [Theory]
     [InlineData("vd_loading", "载入中", "載入中", "読込中", "로딩중")]
     [InlineData("vd_yes", "好的", "好的", "決定", "예")]
-    [InlineData("vd_no", "算了", "算了", "取消", "아니오")]
+    [InlineData("vd_no", "算了", "算了", "キャンセル", "아니오")]
     [InlineData("vd_settings04", "简体中文", "繁體中文", "日本語", "한국어")]
     [InlineData("vd_appname", "成语合成记", "成語合成記", "四字熟語マージ", "사자성어 머지")]
     [InlineData("vd_tip08", "购买成功\u00a0", "購買成功\u00a0", "購入成功です", "구매성공")]

@@ -23,6 +23,21 @@ public class MoneyDataTests
         Assert.Equal(shown, new MoneyData(digits).getShowLabel());
     }
 
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("-0", true)]
+    [InlineData("000", true)]
+    [InlineData("-", true)]
+    [InlineData("", true)]
+    [InlineData("1", false)]
+    [InlineData("-10", false)]
+    [InlineData("0001", false)]
+    public void IsZeroLooksAtTheValueNotItsText(string text, bool zero)
+    {
+        Assert.Equal(zero, new MoneyData(text).IsZero);
+        Assert.True(default(MoneyData).IsZero);
+    }
+
     [Fact]
     public void DisplayOfUnsetIsZeroAndSignIsNotShown()
     {

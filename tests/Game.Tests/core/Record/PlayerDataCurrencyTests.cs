@@ -20,7 +20,7 @@ public class PlayerDataCurrencyTests
     }
 
     [Fact]
-    public void RefusedSpendTakesNothingAndOpensTheDiamondOffers()
+    public void RefusedSpendTakesNothingAndSaysThereAreTooFewDiamonds()
     {
         using var rig = new RecordRig();
         var record = new PlayerData { iOwnDiamond = 4 };
@@ -32,7 +32,9 @@ public class PlayerDataCurrencyTests
 
         Assert.Equal(4, record.iOwnDiamond);
         Assert.Equal(0, hooks);
-        Assert.True(PageMgr.isPageVisible<UIShopDaimond>());
+        // The diamond shop has no screen yet: a toast, not a page nobody sees.
+        Assert.Equal([Game.Tests.core.UI.Toasts.TooFewDiamonds], Game.Tests.core.UI.Toasts.Shown());
+        Assert.Null(PageMgr.GetPage<UIShopDaimond>());
     }
 
     [Fact]

@@ -51,6 +51,23 @@ public sealed class LoadingPageTests
     }
 
     [Fact]
+    public void WithNoAtlasFilesAtAllTheBarStillEndsInTheGameScene()
+    {
+        using var rig = new RuntimeRig(tableSeconds: 0, start: false);
+        string empty = Path.Combine(rig.Profile, "no-atlases");
+        Directory.CreateDirectory(empty);
+        var sprites = new SpriteCache(empty);
+        rig.App.SetService(sprites);
+        rig.App.SetService<ISpriteSource>(sprites);
+        GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = 40 });
+
+        rig.RunToGameScene();
+
+        Assert.Null(PageMgr.GetPage<UILoading>());
+        Assert.NotNull(GameRoot.Inst);
+    }
+
+    [Fact]
     public void SlowTablesHoldTheBarAt99PercentWithOneReportThenFillIt()
     {
         using var rig = new RuntimeRig(tableSeconds: 3);

@@ -75,6 +75,33 @@ public sealed class LevelRewardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0", 0)]
+    [InlineData("-0", 0)]
+    [InlineData("000", 0)]
+    [InlineData("-", 0)]
+    [InlineData("7", 1)]
+    public void AZeroPrizeOfEitherSignIsNotPaidOut(string prize, int refreshes)
+    {
+        Open(10, Lose, Lose, Lose, Lose);
+        var before = FinishRig.Record.nOwnMoney.ToString();
+        int raised = 0;
+        var old = uiEvent.RefreshOwnMoneyText;
+        uiEvent.RefreshOwnMoneyText = (_, _, _) => raised++;
+        try
+        {
+            Page.m_curMoneyData = new MoneyData(prize);
+            Page.doGetReward();
+        }
+        finally
+        {
+            uiEvent.RefreshOwnMoneyText = old;
+        }
+
+        Assert.Equal(refreshes, raised);
+        Assert.Equal(refreshes == 0, before == FinishRig.Record.nOwnMoney.ToString());
+    }
+
+    [Theory]
     [InlineData(30, 0.2949, true)]
     [InlineData(30, 0.295, false)]
     [InlineData(10, 0.0949, true)]

@@ -56,7 +56,7 @@ public sealed class PopupTests : IDisposable
     [Theory]
     [InlineData(5, 0, 4, false)]
     [InlineData(4, 4, 0, true)]
-    public void FourPointsCostFiveDiamonds(int diamonds, int diamondsAfter, int energyAfter, bool shopOpens)
+    public void FourPointsCostFiveDiamonds(int diamonds, int diamondsAfter, int energyAfter, bool tooFew)
     {
         FinishRig.Record.iOwnDiamond = diamonds;
         FinishRig.Record.lastRecoverTime = Now;
@@ -68,9 +68,10 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(diamondsAfter, FinishRig.Record.iOwnDiamond);
         Assert.Equal(energyAfter, FinishRig.Record.physical);
-        // The diamond shop is a page without a layout yet: asking to show it registers it.
-        Assert.Equal(shopOpens, PageMgr.GetPage<UIShopDaimond>() != null);
-        Assert.Equal(shopOpens, PageMgr.isPageVisible<UIEnergyNotEnough>());
+        // The diamond shop has no screen yet: too few diamonds are told in a toast.
+        Assert.Equal(tooFew, Game.Tests.core.UI.Toasts.Shown().Contains(Game.Tests.core.UI.Toasts.TooFewDiamonds));
+        Assert.Null(PageMgr.GetPage<UIShopDaimond>());
+        Assert.Equal(tooFew, PageMgr.isPageVisible<UIEnergyNotEnough>());
     }
 
     [Theory]

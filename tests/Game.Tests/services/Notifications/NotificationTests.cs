@@ -56,7 +56,7 @@ public sealed class NotificationTests : IDisposable
 
         var n = Assert.Single(Bridge.Pending);
         Assert.Equal(over ? 43200 : 14400, n.delaySeconds);
-        Assert.Equal(over ? "攒了好多钱，快来领取吧" : "陛下！您的体力已满，快来玩成语吧", n.content);
+        Assert.Equal(over ? "攒了好多金币，快来领取吧" : "陛下！您的体力已满，快来玩成语吧", n.content);
         Assert.Equal(over ? 999 : 0, Prefs.GetInt("FirstNotification"));
     }
 

@@ -20,9 +20,9 @@ public sealed class GameServerTests : IDisposable
         server.Dispose();
     }
 
-    private ServicesRig Rig(bool withAddress = true, bool withKey = true)
+    private ServicesRig Rig(bool withAddress = true, bool withKey = true, string? address = null)
     {
-        string url = server.BaseUrl + "/corVantaAppIdiom/";
+        string url = address ?? server.BaseUrl + "/corVantaAppIdiom/";
         var settings = new List<KeyValuePair<string, string>>
         {
             new(ServiceSettings.StoreAppId, "6450012345"),
@@ -96,6 +96,21 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((12, "900", true, true), (role.diamond, role.money, role.loginReward, role.evaluation));
         Assert.Contains("InitAds...", rig.Logs.All);
         Assert.Empty(rig.Crash.Exceptions);
+    }
+
+    [Fact]
+    public void NeitherALongReplyNorAPasswordInTheServerAddressIsLogged()
+    {
+        Rig(address: server.BaseUrl.Replace("http://", "http://player:hunter2@") + "/corVantaAppIdiom/");
+        string filler = new string('z', 20_000);
+        server.Reply = _ => (200, "{\"result\":{\"country\":\"中国\",\"username\":\"" + filler + "\"}}");
+
+        LoginAndWaitForTheReply();
+
+        Assert.Equal(filler, ServerMgr.GetInstance().LoginData!.result!.username);
+        Assert.Contains(rig.Logs.All, l => l.StartsWith("OnHttpLoginBack:", StringComparison.Ordinal) && l.Contains("chars)"));
+        Assert.All(rig.Logs.All, l => Assert.DoesNotContain("hunter2", l));
+        Assert.All(rig.Logs.All, l => Assert.True(l.Length < 1000, $"a log line of {l.Length} chars"));
     }
 
     [Theory]

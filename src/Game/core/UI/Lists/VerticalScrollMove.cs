@@ -117,21 +117,28 @@ public sealed partial class VerticalScrollMove : Component
         if (loopPrefabList == null || gridRect == null || itemHeight <= 0 || loopPrefabList.maxCount == 0) return;
         float y = gridRect.AnchoredPosition.Y;
         int c = (int)MathF.Floor(MathF.Abs(y / itemHeight));
-        int steps = Math.Abs(c - oldMoveIndex);
-        for (int s = 0; s < steps; s++)
+        // The first built row follows the first visible one, held inside the list at both ends.
+        // Counting steps from the last position instead drifts by one after the end zone.
+        int lastTop = Math.Max(0, itemYCount - loopPrefabList.maxCount);
+        int target = Math.Clamp((int)MathF.Floor(y / itemHeight), 0, lastTop);
+        if (Math.Abs(target - upIndex) >= loopPrefabList.maxCount)
         {
-            if (botomIndex < itemYCount - 1 && y > itemHeight && y > postionY)
-            {
-                upIndex++;
-                botomIndex++;
-                MoveRow(toEnd: true);
-            }
-            else if (upIndex > 0 && y < postionY && y + scrollRectHeight < itemHeight * (itemYCount - 1))
-            {
-                upIndex--;
-                botomIndex--;
-                MoveRow(toEnd: false);
-            }
+            // A flick past every built row: bind them all once at their new places.
+            upIndex = target;
+            botomIndex = target + loopPrefabList.maxCount - 1;
+            for (int i = 0; i < loopPrefabList.maxCount; i++) BindRow(loopPrefabList.RingRow(i), target + i);
+        }
+        while (upIndex < target)
+        {
+            upIndex++;
+            botomIndex++;
+            MoveRow(toEnd: true);
+        }
+        while (upIndex > target)
+        {
+            upIndex--;
+            botomIndex--;
+            MoveRow(toEnd: false);
         }
         oldMoveIndex = c;
         postionY = y;
@@ -154,6 +161,11 @@ public sealed partial class VerticalScrollMove : Component
             ring.DownMove();
             target = upIndex;
         }
+        BindRow(row, target);
+    }
+
+    private void BindRow(List<ItemCell> row, int target)
+    {
         for (int k = 0; k < row.Count; k++)
         {
             var cell = row[k];

@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// Asks before resetting the current edition's stage progress, then resets it: passed stage 0,
 /// stage 1 unlocked, no saved stage. Money, characters, missions, the notebook and the other
-/// editions' progress stay as they are; the record is written at the next ordinary save.
+/// editions' progress stay as they are; the record is written at once, as a cleared stage is.
 /// </summary>
 public sealed class UIClearLevelData : UIPage
 {
@@ -50,6 +50,8 @@ public sealed class UIClearLevelData : UIPage
     {
         ClearCurrentStageData();
         ResetGameLayerStageInfo();
+        // Written now: a crash right after must not bring the old progress back.
+        Global.gPlayerData?.SaveData();
         PromptText.CreatePromptText(Global.GetLanguageText("vd_tip15", Edition.Current));
         int lang = Global.GetSystemLanguage();
         if (GameLoadConfigCtrl.Instance is { } loader) loader.TryLoadLevelConfig(1, lang, null);

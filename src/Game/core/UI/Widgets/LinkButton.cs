@@ -46,6 +46,14 @@ public sealed class LinkButton : Component
         t.AnchoredPosition = System.Numerics.Vector2.Zero;
         underline = copy.GetComponent<Label>();
         if (underline != null) underline.RaycastTarget = false;
+        // The copy is only underscores: a language switch must not write the link's text into it.
+        if (copy.GetComponent<TextLocalization>() is { } localization)
+        {
+            localization.IsOpenLocalize = false;
+            localization.m_Localization = "";
+            GameObject.Destroy(localization);
+        }
+        if (copy.GetComponent<EditionText>() is { } edition) GameObject.Destroy(edition);
         StartCoroutine(DrawNextFrame());
         text.GameObject.GetOrAddComponent<Button>().OnClick += onClick;
         copy.GetOrAddComponent<Button>().OnClick += onClick;

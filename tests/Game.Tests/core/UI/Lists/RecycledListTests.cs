@@ -132,6 +132,33 @@ public sealed class RecycledListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(550, 25, 1)]
+    [InlineData(500, 25, 2)]
+    [InlineData(530, 40, 3)]
+    [InlineData(550, 8, 4)]
+    public void ARandomWalkOfSlowAndFastScrollsKeepsEveryVisibleRowBound(float viewHeight, int items, int seed)
+    {
+        var list = MakeList(viewHeight);
+        list.InitListData<TestCell>(items);
+        var random = new Random(seed);
+        float end = items * RowHeight - viewHeight, y = 0;
+
+        for (int step = 0; step < 400; step++)
+        {
+            // Mostly small drags, sometimes a flick to anywhere, now and then a pull past either end.
+            y = random.Next(10) switch
+            {
+                0 => (float)(random.NextDouble() * end),
+                1 => random.Next(2) == 0 ? -60 : end + 60,
+                _ => y + (float)(random.NextDouble() * 2 - 1) * RowHeight * 2.5f,
+            };
+            y = Math.Clamp(y, -60, Math.Max(0, end) + 60);
+            ScrollTo(list, y);
+            AssertVisibleRowsInPlace(list, items);
+        }
+    }
+
+    [Theory]
     [InlineData(20)]
     [InlineData(12)]
     [InlineData(3)]

@@ -124,6 +124,29 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void AfterALanguageSwitchTheUnderlineNeverShowsTheLinksText()
+    {
+        rig.App.SetService<ITextMeasurer>(new FixedMeasurer());
+        rig.Record.curLanguage = 40;
+        var go = Build("""
+            { "name": "link", "rect": { "size": [400, 60] }, "components": { "LinkButton": {} },
+              "children": [ { "name": "Text", "rect": { "stretch": true },
+                "components": { "Text": { "text": "" }, "TextLocalization": { "m_Localization": "vd_tip13" } } } ] }
+            """);
+        var link = go.GetComponent<LinkButton>()!;
+        rig.Frames(2);
+        Assert.Null(link.underline!.GameObject.GetComponent<TextLocalization>());
+
+        LocalizationMgr.SwitchLanguage(41);
+
+        Assert.Equal("語言切換成功！", link.linkText!.Text);
+        // Between the switch and the redraw a frame later, the underline keeps its underscores.
+        Assert.Matches("^_+$", link.underline.Text);
+        rig.Frames(2);
+        Assert.Matches("^_+$", link.underline.Text);
+    }
+
     // ---- effect order ----
 
     [Fact]
