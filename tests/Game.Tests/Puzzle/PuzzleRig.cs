@@ -79,7 +79,7 @@ public sealed class PuzzleRig : IDisposable
         GameEvents.Events.Reset();
         MatrixCtrl.ResetInst();
         AnswerAreaCtrl.ResetInst();
-        MissionsMgr.SubMissionCounts.Clear();
+        MissionsMgr.Reset();
         GuideMgrPuzzleStandIn.FirstAnswerErrorGuideShows = 0;
         Tovel.Common.Singleton<ButterflyCtrl>.GetInstance().Clear();
     }

@@ -125,7 +125,7 @@ public sealed class FinishRig : IDisposable
         ProgressionCallsStandIn.Reset();
         MergeGunMgr.Reset();
         PowerUpMgr.Reset();
-        MissionsMgr.AcceptableDaily = MissionsMgr.AcceptableWeekly = 0;
+        MissionsMgr.Reset();
         CSUtils.ReseedForTests(Environment.TickCount);
         DebugUtils.autoAnswer = false;
     }

@@ -76,7 +76,7 @@ public sealed class ScreenRig : IDisposable
         TreasureCtrl.Reset();
         ButterflyCtrl.Reset();
         UIGameTreasureMgr.Reset();
-        MissionsMgr.SubMissionCounts.Clear();
+        MissionsMgr.Reset();
         MatrixCtrl.ResetInst();
         AnswerAreaCtrl.ResetInst();
         shootManger._inst = null;

@@ -97,7 +97,8 @@ public sealed class RuntimeRig : IDisposable
         Game.ResourceMgr.Reset();
         Game.Services.ServicesReset.All();
         MissionsMgr.Reset();
-        SpinMgr.Reset();
+        ProjectMgr.Reset();
+        SlotUtils.Reset();
         ScoreCtrl.Reset();
         PowerUpMgr.Reset();
         Global.Reset();

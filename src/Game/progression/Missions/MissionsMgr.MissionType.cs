@@ -1,6 +1,6 @@
-// Stand-in until the missions land: the mission kinds the hooks carry.
 public sealed partial class MissionsMgr
 {
+    /// <summary>Saved as its number.</summary>
     public enum MissionType
     {
         Unkonwn = 0,

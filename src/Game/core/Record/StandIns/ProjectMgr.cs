@@ -1,9 +1,0 @@
-/// <summary>Stand-in for the season pass: level 0 until the pass exists.</summary>
-public sealed class ProjectMgr
-{
-    private static ProjectMgr? instance;
-
-    public static ProjectMgr GetInstance() => instance ??= new ProjectMgr();
-
-    public int UnlockLevel() => 0;
-}
