@@ -67,6 +67,12 @@ public sealed class ProjectMgr : ISingleton
             ClearProjectData();
             return;
         }
+        // Without a running app the timer would tick on a worker thread: the next start tests the end instead.
+        if (App.Current == null)
+        {
+            Log.Info("[ProjectMgr] no running app; the end of the pass period is tested at the next start");
+            return;
+        }
         expiryTimer = Observable.Timer(left + TimeSpan.FromSeconds(ExpiryMarginSeconds)).Subscribe(this, static (_, mgr) =>
         {
             mgr.expiryTimer = null;
