@@ -159,10 +159,17 @@ public sealed partial class MissionsMgr
 
     /// <summary>
     /// Opens a box: grants its rewards, reports it, marks it opened and flies in the hints, big hints
-    /// and pass experience it held. The box dialog offers it only for a box that can be opened.
+    /// and pass experience it held. The box dialog offers it only for a box that can be opened; a box
+    /// already opened this period is refused.
     /// </summary>
     public void AcceptExpBoxRewards(string boxId)
     {
+        // A second open in the same period (a double tap on the dialog) would pay the box twice.
+        if (IsExpRewardBoxAccepted(boxId))
+        {
+            Log.Warning($"[MissionsMgr] box {boxId} was opened already this period; nothing granted");
+            return;
+        }
         var list = new List<GetRewardInfo>();
         foreach (var reward in GetExpBoxRewardsList(boxId))
         {

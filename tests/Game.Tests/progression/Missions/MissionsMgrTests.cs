@@ -188,6 +188,19 @@ public sealed class MissionsMgrTests : IDisposable
     }
 
     [Fact]
+    public void ABoxOpenedTwiceInAPeriodPaysOnce()
+    {
+        rig.Record.mission.weeklyExp = 1500;
+        Missions.AcceptExpBoxRewards("205");
+        using var log = new LogCapture();
+        Missions.AcceptExpBoxRewards("205");
+        Assert.Equal(10, rig.Record.iOwnDiamond);
+        Assert.Equal(400, rig.Record.iProjectExp);
+        Assert.Equal(["205"], rig.Record.mission.weeklyBoxes);
+        Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("205"));
+    }
+
+    [Fact]
     public void UnknownBoxesGiveNothing()
     {
         Assert.Empty(Missions.GetExpBoxRewardsList("106"));
