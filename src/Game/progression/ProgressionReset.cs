@@ -7,7 +7,7 @@ internal static class ProgressionReset
         GuideMgr.Reset();
         BankMgr.Reset();
         PresentSuperMgr.Reset();
-        SpinMgr.Reset();
+        SlotUtils.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
     }

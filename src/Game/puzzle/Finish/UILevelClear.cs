@@ -343,7 +343,7 @@ public sealed class UILevelClear : UIPage
     public void IsShowMissionDot()
     {
         if (m_AcceptButtonDot == null) return;
-        bool show = MissionsMgr.GetAcceptableMissionWeakGuide() && !SameCounts(MissionsMgr.GetAcceptableMissionCount(), _acceptableMissionCount);
+        bool show = MissionsMgr.getInstace().GetAcceptableMissionWeakGuide() && !SameCounts(MissionsMgr.getInstace().GetAcceptableMissionCount(), _acceptableMissionCount);
         m_AcceptButtonDot.GameObject.SetActive(show);
     }
 
@@ -443,7 +443,7 @@ public sealed class UILevelClear : UIPage
             ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.guide_step3, "end");
             ThirdPartTAEventTool.GetInstance().GuideFinishEvent(nameof(ThirdPartEventType.guide_step3));
         }
-        _acceptableMissionCount = MissionsMgr.GetAcceptableMissionCount();
+        _acceptableMissionCount = MissionsMgr.getInstace().GetAcceptableMissionCount();
         PageMgr.ClosePage<UILevelClear>();
         PageMgr.ClosePage<UIGameLayer>();
         PageMgr.ShowPage<UIMainMenu>("ShowAnswerGuide");

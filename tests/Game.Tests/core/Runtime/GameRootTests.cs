@@ -32,9 +32,21 @@ public sealed class GameRootTests
         Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/head/textStageLevel"));
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer/img_words_bg/0"));
         Assert.Contains("startstage_00001", Services.ServicesProbe.AttributionNames);
-        Assert.Equal(1, MissionsMgr.ResetChecks);
         Assert.NotNull(TimerMgr.Instance);
         Assert.Equal(40, Live.curLanguage);
+    }
+
+    [Fact]
+    public void StartResetsTheMissionsOfADayThatHasTurned()
+    {
+        var record = new PlayerData { curLanguage = 40 };
+        record.mission.lastResetTime = new DateTime(2025, 3, 3, 12, 0, 0).Ticks; // the day before the rig's clock
+        record.mission.dailyExp = 300;
+        record.mission.weeklyExp = 400;
+        using var rig = InGame(prefs => RuntimeRig.Seed(prefs, record));
+        Assert.Equal(0, Live.mission.dailyExp);
+        Assert.Equal(400, Live.mission.weeklyExp);
+        Assert.Equal(14, Live.mission.dailyMission.Count);
     }
 
     [Theory]
@@ -139,7 +151,8 @@ public sealed class GameRootTests
     {
         using var rig = InGame();
         var seen = new List<string>();
-        int spins = SpinMgr.Refreshes;
+        Live.SpinRewardNum = 0;
+        Live.NextSpinResetTime = App.Require.Clock.NowTicks;
         common.UpdateEvent += dt => seen.Add("tick");
         common.AddUpdateEvent("probe", dt => { seen.Add("chain"); return false; });
         rig.Frames(1);
@@ -150,7 +163,7 @@ public sealed class GameRootTests
         Assert.Equal(new[] { "next", "tick", "chain", "late", "tick", "chain" }, seen);
         Assert.Null(common.NextFrameExecute);
         Assert.Null(common.LateUpdateExecute);
-        Assert.Equal(spins + 3, SpinMgr.Refreshes);
+        Assert.Equal(1, Live.SpinRewardNum);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class AnswerTests
         Assert.False(g.isWool);
         Assert.True(h.isWool);
         Assert.False(h.isChain);
-        Assert.Equal(1, MissionsMgr.SubMissionCounts[MissionsMgr.MissionsSubType.BreakWood]);
-        Assert.Equal(1, MissionsMgr.SubMissionCounts[MissionsMgr.MissionsSubType.BreakChain]);
+        Assert.Equal(1, progression.MissionCounts.Daily(MissionsMgr.MissionsSubType.BreakWood));
+        Assert.Equal(1, progression.MissionCounts.Daily(MissionsMgr.MissionsSubType.BreakChain));
         // The freed blank is the first blank of the crossing idiom: the nearest head takes the focus.
         Assert.Same(rig.Cell(1, 1), rig.Focused);
         Assert.Equal(["right"], rig.Played);
@@ -182,7 +182,7 @@ public sealed class AnswerTests
         Assert.All(new[] { 0, 1, 2 }, x => Assert.True(rig.Cell(x, 0).Transform.AnchoredPosition.Y < y - 1500));
         Assert.True(rig.Board.OverlapUpFinish(0, 0));
         Assert.True(rig.Cell(1, 0, lower: true).isSuccessState);
-        Assert.Equal(3, MissionsMgr.SubMissionCounts[MissionsMgr.MissionsSubType.BreakOverLap]);
+        Assert.Equal(3, progression.MissionCounts.Daily(MissionsMgr.MissionsSubType.BreakOverLap));
     }
 
     [Fact]

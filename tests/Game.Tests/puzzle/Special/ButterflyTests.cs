@@ -24,7 +24,7 @@ public sealed class ButterflyTests
         }
         Assert.Equal(4, focused.state);
         Assert.Equal(1, rig.Record.iButterfly);
-        Assert.Equal(1, MissionsMgr.SubMissionCounts.GetValueOrDefault(MissionsMgr.MissionsSubType.GetButterFly));
+        Assert.Equal(1, progression.MissionCounts.Daily(MissionsMgr.MissionsSubType.GetButterFly));
         Assert.True(ctrl.ButterflyMoveing);
         Assert.True(ctrl.GetMoveTime > 0);
 

@@ -81,7 +81,7 @@ public sealed class TreasureTests
         Assert.Equal(Shown(before, kind), panel.num!.Text);
         // Icons fly after the burst; the last arrival counts one treasure for the missions.
         rig.Seconds(1.2);
-        Assert.Equal(1, MissionsMgr.SubMissionCounts.GetValueOrDefault(MissionsMgr.MissionsSubType.GetTreasure));
+        Assert.Equal(1, progression.MissionCounts.Daily(MissionsMgr.MissionsSubType.GetTreasure));
         Assert.Equal(Shown(Stock(rig.Record, kind), kind), panel.num.Text);
         rig.Seconds(1.0);
         Assert.False(mgr.IsHaveTreasureShow);
