@@ -29,7 +29,7 @@ public static class StagePlan
     /// The most idioms a stage holds: the edition's own limit, lowered while the pool is small, so
     /// the idioms of thirty stages in a row still leave enough to cross with.
     /// </summary>
-    public static int MaxIdioms(Edition edition) => Math.Clamp(edition.Pool.Count / 80, 3, edition.MaxIdioms);
+    public static int MaxIdioms(Edition edition) => Math.Clamp(edition.Pool.Count / 60, 3, edition.MaxIdioms);
 
     public static int IdiomCount(Edition edition, int stage, StageRandom rng)
     {

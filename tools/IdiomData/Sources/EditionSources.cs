@@ -10,7 +10,8 @@ namespace IdiomData.Sources;
 /// lack, kept only when the full dictionary has them (the extract step writes _extra_found.tsv).
 /// Entries judged not to be idioms leave the dictionary; entries without our explanation stay in
 /// it with the dictionary's gloss but no stage uses them. Words the first stages need that the
-/// open dictionaries lack come from tutorial_words.tsv and get the ids after the last idiom.
+/// open dictionaries lack come from tutorial_words.tsv and get the ids after the last idiom; the
+/// same file explains the first stage's other words while our explanation files do not.
 /// An optional &lt;edition&gt;_native.tsv (columns id and any dictionary field) replaces fields.
 /// </summary>
 public static class EditionSources
@@ -45,21 +46,40 @@ public static class EditionSources
             string reading = tutorial.Get(row, "reading"), desc = tutorial.Get(row, "desc"), descAlternate = tutorial.Get(row, "desc_alternate");
             switch (tutorial.Get(row, "edition"))
             {
+                case "zh" when sc.FindIndex(e => e.Text == text) is int at and >= 0:
+                    if (!sc[at].Native || !tc[at].Native)
+                    {
+                        ExplainChinese(sc[at], tc[at], desc, 1, new() { [text] = (desc, descAlternate) }, scReport, tcReport);
+                        own.Add(sc[at]);
+                        own.Add(tc[at]);
+                    }
+                    break;
                 case "zh":
-                    if (sc.Any(e => e.Text == text)) break;
                     int id = NextId(sc);
                     sc.Add(new IdiomEntry(id, text, sc.Count, [text, reading, "", desc, "", ""]) { Native = true, Known = 1 });
                     tc.Add(new IdiomEntry(id, alternate, tc.Count, [alternate, reading, descAlternate, ""]) { Native = true, Known = 1 });
                     own.Add(sc[^1]);
                     own.Add(tc[^1]);
                     break;
+                case "ja" when jp.Find(e => e.Text == text) is { } listed:
+                    if (!listed.Native)
+                    {
+                        ExplainJapanese(listed, desc, 1, jaReport);
+                        own.Add(listed);
+                    }
+                    break;
                 case "ja":
-                    if (jp.Any(e => e.Text == text)) break;
                     jp.Add(new IdiomEntry(NextId(jp), text, jp.Count, [text, reading, desc, alternate]) { Native = true, Known = 1 });
                     own.Add(jp[^1]);
                     break;
+                case "ko" when kr.Find(e => e.Text == text) is { } listed:
+                    if (!listed.Native)
+                    {
+                        ExplainKorean(listed, alternate, desc, 1, koReport);
+                        own.Add(listed);
+                    }
+                    break;
                 case "ko":
-                    if (kr.Any(e => e.Text == text)) break;
                     kr.Add(new IdiomEntry(NextId(kr), text, kr.Count, [text, desc]) { Native = true, Known = 1 });
                     own.Add(kr[^1]);
                     break;

@@ -54,7 +54,7 @@ function crossRefs(text, useTraditional) {
     .replace(new RegExp(`(${HANRUN})\\|(${HANRUN})\\[([^\\]]+)\\]`, 'gu'), (_, t, s, p) => `${useTraditional ? t : s} (${tonePinyin(p)})`)
     .replace(new RegExp(`(${HANRUN})\\|(${HANRUN})`, 'gu'), (_, t, s) => (useTraditional ? t : s))
     .replace(/(\p{Script=Han}+)\[([^\]]+)\]/gu, (_, h, p) => `${h} (${tonePinyin(p)})`)
-    .replace(/\[([A-Za-z:]+[1-5](?:[\s-]+[A-Za-z:]+[1-5]?)*)\]/g, (_, p) => tonePinyin(p));
+    .replace(/\[((?:[A-Za-z:]+[1-5][\s-]*)+)\]/g, (_, p) => tonePinyin(p));
 }
 const glossList = (g) => (Array.isArray(g) ? g : [g]);
 function cleanGloss(g) {
