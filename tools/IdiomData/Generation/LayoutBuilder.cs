@@ -89,12 +89,17 @@ public sealed class LayoutBuilder
             int inPool = CountBelow(list, poolSize);
             if (inPool == 0) continue;
             bool down = dirs[cx, cy] == 1;
-            for (int pick = 0; pick < 6; pick++, tries++)
+            // Up to six candidates through this cell, from a random place in its list on, passing
+            // over the idioms that may not come (used too recently, or a variant of one laid).
+            int start = rng.Next(inPool);
+            for (int k = 0, picked = 0; k < inPool && picked < 6; k++)
             {
-                var (entry, at) = list[rng.Next(inPool)];
+                var (entry, at) = list[(start + k) % inPool];
                 if (used.Contains(entry) || !free(entry)) continue;
                 var idiom = edition.Pool[entry];
                 if (placed.Any(p => idiom.Variants.Contains(p.Entry))) continue;
+                picked++;
+                tries++;
                 var candidate = down
                     ? new PlacedIdiom(idiom, cx, cy + at, true)
                     : new PlacedIdiom(idiom, cx - at, cy, false);

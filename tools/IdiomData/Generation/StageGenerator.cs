@@ -36,6 +36,7 @@ public sealed class StageGenerator
     /// <summary>Stages from stage 20 whose layout left fewer blanks than the minimum.</summary>
     public int BelowBlankMinimum { get; private set; }
 
+
     /// <summary>Attempts thrown away because they did not validate (a measure of the layout's quality).</summary>
     public int Rejected { get; private set; }
 
@@ -97,7 +98,7 @@ public sealed class StageGenerator
         {
             int count = StagePlan.IdiomCount(edition, stageId, rng);
             // A target that keeps running into dead ends is eased by one idiom at a time.
-            count = Math.Max(2, count - attempt / 40);
+            count = Math.Max(2, count - attempt / 16);
             var laid = layout.TryLay(count, poolSize, uses, Free, rng);
             if (laid == null) continue;
             var stage = Normalise(stageId, laid);
