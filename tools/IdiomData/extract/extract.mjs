@@ -364,11 +364,15 @@ Denisowski.
 
 Changes we made (CC BY-SA 4.0, section 3(a)(1)(B)): zh_idioms.tsv is not the dictionary as
 published. It keeps only the four-character entries with a sense marked "(idiom)"; removes that
-mark from the glosses; rewrites numbered pinyin with tone marks, also in cross-references; folds
-a second reading of an idiom into its gloss and, of two idioms written alike in Traditional
-characters, keeps the commoner; adds a synonym list (idioms that share a whole gloss sense) and a
-commonness rank from @pinyin-pro/data. The game's Simplified and Traditional idiom dictionaries
-and stage tables are built from that file.
+mark from the glosses; rewrites numbered pinyin with tone marks, also in cross-references; writes
+each "traditional|simplified" pair as the one form of its script; replaces a sense that only says
+"see X" with X's own gloss; folds a second reading of an idiom into its gloss and, of two idioms
+written alike in Traditional characters, keeps the commoner; adds a synonym list (idioms that share
+a whole gloss sense), a variant list (those and the idioms a gloss names) and a commonness rank
+from @pinyin-pro/data. zh_extra_found.tsv holds, in the same way, the CC-CEDICT entries of the
+extra idioms we listed. The game's Simplified and Traditional idiom dictionaries and stage tables
+are built from these files; their explanations are our own (LICENSE.explanations.txt), the
+English glosses stay in zh_idioms.tsv for reference.
 
 ShareAlike (section 3(b)): zh_idioms.tsv and everything generated from it (the Simplified and
 Traditional idiom dictionaries and stage tables under assets/StreamingAssets/) are licensed
