@@ -282,7 +282,9 @@ public sealed class GeneratedDataTests : IDisposable
     {
         var e = Edition(name);
         var few = new List<string>();
-        foreach (var s in GeneratedData.Stages(e).Where(s => s.id >= 20))
+        // The stages that bring a new kind of cell (butterfly 22, treasure 30, overlap 40) stay gentle for their guide.
+        var introductions = new[] { 22, 30, 40 };
+        foreach (var s in GeneratedData.Stages(e).Where(s => s.id >= 20 && !introductions.Contains(s.id)))
         {
             int blanks = s.wordsZone.Split(',').Length, least = s.id >= 100 ? 6 : 4;
             if (blanks >= least || !HasRoomForAnotherBlank(s)) continue;

@@ -17,17 +17,20 @@ public static class SpecialCells
     public static bool Apply(Edition edition, BuiltStage stage, int poolSize, int[] uses, Func<int, bool> free, StageRandom rng)
     {
         var kinds = KindsFor(stage.Id, rng);
-        bool intro = IsIntroduction(stage.Id);
+        bool intro = StagePlan.IsIntroduction(stage.Id);
         if (kinds.HasFlag(Kind.Overlap) && !AddOverlap(edition, stage, poolSize, uses, free, rng) && intro) return false;
+        // The stage that brings the layer also has a blank off it, so a hint can be seen to pass the layer by.
+        if (stage.Id == StagePlan.FirstOverlap && stage.Lower != null)
+        {
+            var layer = stage.Idioms[stage.OverlapBase].Positions().ToHashSet();
+            if (stage.Blanks.All(layer.Contains)) return false;
+        }
         if (kinds.HasFlag(Kind.Wool) && !AddCovers(stage, stage.Wool, CoverCount(stage.Id, rng), rng) && intro) return false;
         if (kinds.HasFlag(Kind.Chain) && !AddCovers(stage, stage.Chain, CoverCount(stage.Id, rng), rng) && intro) return false;
         if (kinds.HasFlag(Kind.Treasure) && !AddTreasure(stage, rng) && intro) return false;
         if (kinds.HasFlag(Kind.Butterfly)) stage.Butterfly = true;
         return true;
     }
-
-    private static bool IsIntroduction(int stage) =>
-        stage is StagePlan.FirstWool or StagePlan.FirstChain or StagePlan.FirstButterfly or StagePlan.FirstTreasure or StagePlan.FirstOverlap;
 
     private static Kind KindsFor(int stage, StageRandom rng)
     {

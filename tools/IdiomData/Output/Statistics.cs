@@ -26,7 +26,7 @@ public static class Statistics
         if (r.OwnRowsMalformed > 0) sb.Append(CultureInfo.InvariantCulture, $", malformed rows skipped {r.OwnRowsMalformed}");
         sb.Append(CultureInfo.InvariantCulture, $"; variant pairs {r.VariantPairs} ({r.SameExplanationPairs} by a shared explanation)\n");
         var byKnown = edition.Pool.GroupBy(e => e.Known).OrderBy(g => g.Key).Select(g => $"{(g.Key == 0 ? "unjudged" : "known " + g.Key)}: {g.Count()}");
-        sb.Append(CultureInfo.InvariantCulture, $"  stage pool {edition.Pool.Count} ({string.Join(", ", byKnown)}), the first hundred stages from the first {edition.Known1Count}\n");
+        sb.Append(CultureInfo.InvariantCulture, $"  stage pool {edition.Pool.Count} ({string.Join(", ", byKnown)}), the first hundred stages from the first {Math.Min(edition.Known1Count, StagePlan.EarlyPool)}\n");
 
         var last = new Dictionary<int, int>();
         int smallestGap = int.MaxValue;

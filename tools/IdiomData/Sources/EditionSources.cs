@@ -251,7 +251,8 @@ public static class EditionSources
                 continue;
             }
             if (!foundRows.TryGetValue(extra.Key + "\t" + extra.Alternate, out var f)) { report.ExtrasNotInDictionary++; continue; }
-            var e = new IdiomEntry(NextId(jp), extra.Key, jp.Count, [extra.Key, "", found!.Get(f, "gloss"), extra.Alternate])
+            string spelling = found!.Has("spelling") ? found.Get(f, "spelling") : extra.Alternate;
+            var e = new IdiomEntry(NextId(jp), extra.Key, jp.Count, [extra.Key, "", found.Get(f, "gloss"), spelling])
             {
                 Common = found.Get(f, "common") == "1",
             };

@@ -454,7 +454,8 @@ if (own.ja_extra) {
   const byKanji = new Map();
   for (const line of edictText.split('\n')) {
     const m = line.match(EDICT_LINE);
-    if (!m || !KANJI4.test(m[1]) || !HIRAGANA.test(m[2]) || /\((iK|oK|ik|ok)\)/.test(m[3])) continue;
+    // Four kanji, or a classical "X之Y" idiom that EDICT writes with の (背水の陣).
+    if (!m || !/^[\p{Script=Han}々]{2}(?:[\p{Script=Han}々]{2}|の[\p{Script=Han}々])$/u.test(m[1]) || !HIRAGANA.test(m[2]) || /\((iK|oK|ik|ok)\)/.test(m[3])) continue;
     const key = m[1] + '\t' + m[2];
     if (byKanji.has(key)) continue;
     const senses = m[3].split('/').filter((x) => x !== '(P)').map((x) =>
@@ -463,13 +464,14 @@ if (own.ja_extra) {
   }
   const rows = [];
   for (const r of own.ja_extra) {
-    const e = byKanji.get(r.kanji + '\t' + r.reading);
-    if (e && [...r.reading].length <= 9) rows.push([r.kanji, r.reading, e.gloss, e.common ? '1' : '0']);
+    const spelling = [r.kanji, r.kanji.replace(/^(..)之(.)$/u, '$1の$2')].find((k) => byKanji.has(k + '\t' + r.reading));
+    const e = spelling && byKanji.get(spelling + '\t' + r.reading);
+    if (e && [...r.reading].length <= 9) rows.push([r.kanji, r.reading, spelling, e.gloss, e.common ? '1' : '0']);
   }
   tsv('ja_extra_found.tsv', [
-    'The idioms of ja_extra.tsv that EDICT lists with that spelling and reading (any entry), with its',
-    'gloss and common-word mark. Licence: EDRDG licence, CC BY-SA 3.0. Written by tools/IdiomData/extract.',
-  ], ['kanji', 'reading', 'gloss', 'common'], rows);
+    'The idioms of ja_extra.tsv that EDICT lists with that spelling and reading (any entry; "X之Y" also as',
+    'EDICT\'s "XのY"), with EDICT\'s spelling, gloss and common-word mark. Licence: EDRDG licence, CC BY-SA 3.0. Written by tools/IdiomData/extract.',
+  ], ['kanji', 'reading', 'spelling', 'gloss', 'common'], rows);
   ownSummary.push(`ja: ${rows.length} of ${own.ja_extra.length} extra idioms found in EDICT`);
 }
 if (own.ko_extra) {
