@@ -312,5 +312,35 @@ public sealed class GeneratedDataTests : IDisposable
             }
         return Enumerable.Range(0, xs.Length).Any(c => !blank.Contains(c) && runs.Where(r => r.Contains(c)).All(r => r.Count(x => !blank.Contains(x)) >= 2));
     }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void StagesTwoToAHundredUseOnlyIdiomsEveryAdultKnows(string name)
+    {
+        var e = Edition(name);
+        // Our judgement of each idiom, from data/sources, by the key the explanation files use.
+        string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
+        string edition = name is "sc" or "tc" ? "zh" : name;
+        var known = new Dictionary<string, string>();
+        foreach (var file in new[] { $"{edition}_explain.tsv", $"{edition}_extra.tsv" }.Select(f => Path.Combine(folder, f)).Where(File.Exists))
+        {
+            var lines = File.ReadLines(file).Select(l => l.Split('\t')).ToList();
+            int key = lines[0].ToList().IndexOf(name switch { "ja" => "reading", "ko" => "hanja", _ => "simplified" });
+            int k = lines[0].ToList().IndexOf("known");
+            foreach (var l in lines.Skip(1).Where(l => l.Length == lines[0].Length)) known.TryAdd(l[key], l[k]);
+        }
+        Assert.True(known.Count > 0, "no explanation files in data/sources");
+        var simplified = name == "tc" ? Words(Edition("sc")) : null;
+        var words = Words(e);
+        string Key(int id) => name switch
+        {
+            "tc" => simplified![id].Idiom,
+            "ko" => words[id].Desc.Split(" — ")[0],
+            _ => words[id].Idiom,
+        };
+        var unknown = StageIdioms(e).Where(s => s.Stage is > 1 and <= 100).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
+            .Where(x => known.GetValueOrDefault(Key(x.id)) != "1").Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
+        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+    }
 }
 
