@@ -36,7 +36,6 @@ public sealed class StageGenerator
     /// <summary>Stages from stage 20 whose layout left fewer blanks than the minimum.</summary>
     public int BelowBlankMinimum { get; private set; }
 
-
     /// <summary>Attempts thrown away because they did not validate (a measure of the layout's quality).</summary>
     public int Rejected { get; private set; }
 
