@@ -38,11 +38,11 @@ if (ifStale && stamp.IsCurrent())
 
 var watch = Stopwatch.StartNew();
 var editions = EditionSources.Load(sourcesDir);
-var results = new (Edition Edition, List<(StageRow Row, SpecialRow? Special, BuiltStage Stage)> Stages, int Rejected)[editions.Count];
+var results = new (Edition Edition, List<(StageRow Row, SpecialRow? Special, BuiltStage Stage)> Stages, StageGenerator Generator)[editions.Count];
 Parallel.For(0, editions.Count, i =>
 {
     var generator = new StageGenerator(editions[i]);
-    results[i] = (editions[i], generator.Generate(), generator.Rejected);
+    results[i] = (editions[i], generator.Generate(), generator);
 });
 
 var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
@@ -68,7 +68,7 @@ foreach (var old in stamp.ListedFiles())
         File.Delete(Path.Combine(outDir, old));
 stamp.Write(files.Keys);
 
-foreach (var (edition, stages, rejected) in results) Console.WriteLine(Statistics.Describe(edition, stages.Select(s => s.Stage).ToList(), rejected));
+foreach (var (edition, stages, generator) in results) Console.WriteLine(Statistics.Describe(edition, stages.Select(s => s.Stage).ToList(), generator));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"built {files.Count} idiom data files into {outDir} in {watch.Elapsed.TotalSeconds:0.0} s ({changed} changed, {Environment.ProcessorCount} cores)"));
 return 0;

@@ -54,6 +54,7 @@ public sealed class PuzzleScriptTests
         var blanks = row.wordsZone.Split(',').Select(int.Parse).ToList();
         string cells = PuzzleScripts.Page + "/img_words_bg/";
         string stored;
+        int filled;
         using (var first = new RuntimeRig(deviceLanguage: 40, seed: p => RuntimeRig.Seed(p, new PlayerData { curLanguage = 40, iUnlockStage = 2, iPassStage = 1 })))
         {
             first.RunToGameScene();
@@ -64,6 +65,7 @@ public sealed class PuzzleScriptTests
             first.Frames(6);
             first.Driver.TapText(PuzzleScripts.Page + "/img_idioms_bg", words[blanks[0]]);
             first.Frames(6);
+            filled = GameRoot.Inst!.gPlayerData.GetCurrentStageData()!.wordArr[blanks[0]].state;
             first.Driver.Focus(false);
             stored = first.Prefs.GetString(PlayerDataStore.Key);
         }
@@ -76,7 +78,9 @@ public sealed class PuzzleScriptTests
         Assert.Equal(words[blanks[0]], again.Driver.ReadText(cells + blanks[0]));
         var state = GameRoot.Inst!.gPlayerData.GetCurrentStageData()!;
         Assert.Same(state, Game.MatrixCtrl.Inst!.stageData);
-        Assert.Equal((int)IdiomWordState.right, state.wordArr[blanks[0]].state);
+        // Right, or locked when that one blank finished its idiom: as it was before the relaunch.
+        Assert.Contains(filled, new[] { (int)IdiomWordState.right, (int)IdiomWordState.locking });
+        Assert.Equal(filled, state.wordArr[blanks[0]].state);
         Assert.Equal(blanks.Count - 1, Game.AnswerAreaCtrl.Inst!.getAnswerCellCount());
         Assert.Equal("", again.Driver.ReadText(cells + blanks[1]));
     }

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Engine;
+
 namespace Game.Tests.PuzzleData;
 
 /// <summary>The idiom data files the build generates, read the way the game reads them.</summary>
@@ -74,7 +77,9 @@ public sealed class GeneratedDataTests : IDisposable
         var late = stages.Skip(stages.Count - 500).ToList();
         Assert.InRange(Idioms(early), 2, 3.5);
         Assert.True(Idioms(late) >= (e.Name == "ja" ? 6 : 7), $"late stages hold {Idioms(late):0.0} idioms");
-        Assert.InRange(Blanks(early), 0.2, 0.35);
+        // From stage 20 four blanks and from stage 100 six: early stages are no longer mostly given.
+        Assert.InRange(Blanks(stages.Skip(1).Take(18)), 0.2, 0.35);
+        Assert.InRange(Blanks(early), 0.25, 0.6);
         Assert.InRange(Blanks(late), 0.5, 0.62);
         Assert.Equal(2, stages[1].idioms.Split(',').Length);
     }
@@ -100,4 +105,242 @@ public sealed class GeneratedDataTests : IDisposable
         Assert.True(firsts.Values.Max() <= 50, "every kind is met within the first 50 stages");
         Assert.Contains(specials.Values, s => Kinds(s).Length >= 3);
     }
+
+    // ------------------------------------------------------------------ what a native player reads
+
+    /// <summary>One dictionary row of any edition: the idiom, its explanation, its kanji form (Japanese) and every text.</summary>
+    private sealed record Word(int Id, string Idiom, string Desc, string Kanji, string[] Texts);
+
+    private static Dictionary<int, Word> Words(GeneratedData.EditionInfo e) => (e.Name switch
+    {
+        "sc" => GeneratedData.Rows<idiomDictCfg>(e.Dictionary).Select(r => new Word(r.id, r.idiom, r.desc, "", [r.idiom, r.phonogram, r.story, r.desc, r.Synonyms, r.Antonym])),
+        "tc" => GeneratedData.Rows<IdiomTraditionalDictCfg>(e.Dictionary).Select(r => new Word(r.id, r.idiom, r.desc, "", [r.idiom, r.phonogram, r.desc, r.story])),
+        "ja" => GeneratedData.Rows<idiomDict_jpCfg>(e.Dictionary).Select(r => new Word(r.id, r.idiom, r.desc, r.sinogram, [r.idiom, r.phonogram, r.desc, r.sinogram])),
+        _ => GeneratedData.Rows<IdiomDict_krCfg>(e.Dictionary).Select(r => new Word(r.id, r.idiom, r.desc, "", [r.idiom, r.desc])),
+    }).ToDictionary(w => w.Id);
+
+    /// <summary>Each stage's idiom ids in order, the lower layer's included.</summary>
+    private static List<(int Stage, int[] Ids)> StageIdioms(GeneratedData.EditionInfo e)
+    {
+        var specials = Specials(e);
+        return GeneratedData.Stages(e).Select(s => (s.id, s.idiomID.Split(',')
+            .Concat(specials.TryGetValue(s.id, out var sp) && sp.overlapIdiomID.Length > 0 ? sp.overlapIdiomID.Split(',') : [])
+            .Select(int.Parse).ToArray())).ToList();
+    }
+
+    private static readonly Regex[] Markup =
+    {
+        new(@"\|"), new(@"[\[\]]"), new(@"\b[A-Za-z:]+[1-5]\b"), new(@"(^|; )see \p{IsCJKUnifiedIdeographs}"), new(@"\(idiom\)"),
+    };
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void NoTextKeepsTheDictionariesMarkup(string name)
+    {
+        var bad = Words(Edition(name)).Values.SelectMany(w => w.Texts).Where(t => Markup.Any(m => m.IsMatch(t))).Take(10).ToList();
+        Assert.True(bad.Count == 0, "markup left in:\n" + string.Join("\n", bad));
+    }
+
+    [Theory]
+    [InlineData("낙화유수", true)]
+    [InlineData("락화류수", false)]
+    [InlineData("노당익장", true)]
+    [InlineData("로당익장", false)]
+    [InlineData("이합집산", true)]
+    [InlineData("리합집산", false)]
+    [InlineData("염념불망", true)]
+    [InlineData("념념불망", false)]
+    [InlineData("여존남비", true)]
+    [InlineData("녀존남비", false)]
+    [InlineData("뇌성벽력", true)]
+    [InlineData("유유자적", true)]
+    public void TheInitialSoundRuleTellsRightFromWrongSpellings(string word, bool right) => Assert.Equal(right, FollowsInitialSoundRule(word));
+
+    [Fact]
+    public void EveryKoreanIdiomIsSpeltByTheInitialSoundRule()
+    {
+        var wrong = Words(Edition("ko")).Values.Select(w => w.Idiom).Where(w => !FollowsInitialSoundRule(w)).ToList();
+        Assert.True(wrong.Count == 0, "not by the initial-sound rule: " + string.Join(" ", wrong.Take(20)));
+    }
+
+    /// <summary>At a word's start no ㄹ, and no ㄴ before ㅑ ㅒ ㅕ ㅖ ㅛ ㅠ ㅣ.</summary>
+    private static bool FollowsInitialSoundRule(string word)
+    {
+        int code = word[0] - 0xAC00;
+        if (code < 0 || code >= 11172) return true;
+        int lead = code / 588, vowel = code % 588 / 28;
+        return lead != 5 && !(lead == 2 && vowel is 2 or 3 or 6 or 7 or 12 or 17 or 20);
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void NoIdiomComesBackWithinThirtyStages(string name)
+    {
+        var last = new Dictionary<int, int>();
+        var close = new List<string>();
+        foreach (var (stage, ids) in StageIdioms(Edition(name)))
+            foreach (int id in ids)
+            {
+                if (last.TryGetValue(id, out int before) && stage - before < 30 && close.Count < 10) close.Add($"idiom {id} in stages {before} and {stage}");
+                last[id] = stage;
+            }
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    public static TheoryData<string, string, string> KnownVariants => new()
+    {
+        { "sc", "出人意料", "出乎意料" },
+        { "tc", "出人意料", "出乎意料" },
+        { "ja", "いちじつせんしゅう", "いちにちせんしゅう" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KnownVariants))]
+    public void KnownVariantPairsAreRecorded(string name, string a, string b) => Assert.Contains(b, Variants(name).GetValueOrDefault(a) ?? []);
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void NoStageHoldsTwoVariantsOfOneIdiom(string name)
+    {
+        var e = Edition(name);
+        var words = Words(e);
+        var variants = Variants(name);
+        Assert.True(variants.Count > 10, "the variant pairs of data/sources were not found");
+        var together = new List<string>();
+        foreach (var (stage, ids) in StageIdioms(e))
+        {
+            var texts = ids.Select(id => words[id].Idiom).ToHashSet();
+            foreach (var t in texts)
+                foreach (var v in variants.GetValueOrDefault(t) ?? [])
+                    if (texts.Contains(v) && together.Count < 10) together.Add($"stage {stage}: {t} with {v}");
+        }
+        Assert.True(together.Count == 0, string.Join("\n", together));
+    }
+
+    /// <summary>The variant pairs the extract step recorded in data/sources, by the edition's text, both ways.</summary>
+    private static Dictionary<string, HashSet<string>> Variants(string name)
+    {
+        string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
+        var (file, key) = name switch { "ja" => ("ja_yoji.tsv", "reading"), "ko" => ("ko_idioms.tsv", "hangul"), _ => ("zh_idioms.tsv", "simplified") };
+        var lines = File.ReadLines(Path.Combine(folder, file)).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
+        var header = lines[0].ToList();
+        int k = header.IndexOf(key), v = header.IndexOf("variants"), simplified = header.IndexOf("simplified"), traditional = header.IndexOf("traditional");
+        var shown = name == "tc" ? lines.Skip(1).ToDictionary(l => l[simplified], l => l[traditional]) : null;
+        string Text(string t) => shown == null ? t : shown.GetValueOrDefault(t, t);
+        var map = new Dictionary<string, HashSet<string>>();
+        void Add(string a, string b)
+        {
+            if (!map.TryGetValue(a, out var set)) map[a] = set = new();
+            set.Add(b);
+        }
+        foreach (var l in lines.Skip(1))
+            foreach (var other in l[v].Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                Add(Text(l[k]), Text(other));
+                Add(Text(other), Text(l[k]));
+            }
+        return map;
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void EveryStageIdiomHasAnExplanationInTheEditionsLanguage(string name)
+    {
+        var e = Edition(name);
+        var words = Words(e);
+        var english = new Regex("[A-Za-z]{2,}");
+        var ownScript = new Regex(name switch { "ja" => @"[\p{IsHiragana}\p{IsKatakana}]", "ko" => @"\p{IsHangulSyllables}", _ => @"\p{IsCJKUnifiedIdeographs}" });
+        // The readings of each hanja one by one ("英(꽃부리 영), ...") are no explanation.
+        var hanjaList = new Regex(@"\p{IsCJKUnifiedIdeographs}\(\p{IsHangulSyllables}");
+        var foreign = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id])
+            .Where(w => english.IsMatch(w.Desc) || !ownScript.IsMatch(w.Desc) || hanjaList.IsMatch(w.Desc))
+            .Select(w => $"{w.Idiom}: {w.Desc}").Take(10).ToList();
+        Assert.True(foreign.Count == 0, "stage idioms without an explanation in the edition's language:\n" + string.Join("\n", foreign));
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void NoStageIdiomsExplanationGivesTheIdiomAway(string name)
+    {
+        var e = Edition(name);
+        var words = Words(e);
+        static bool Han(char c) => c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF';
+        bool GivesAway(Word w) => name switch
+        {
+            // The Korean explanation keeps the hanja form beside it; the hangul word is what the board asks for.
+            "ko" => w.Desc.Split(" — ")[^1].Replace(" ", "").Contains(w.Idiom.Replace(" ", "")),
+            "ja" => w.Desc.Contains(w.Idiom) || w.Kanji.Where(Han).Any(w.Desc.Contains),
+            _ => w.Idiom.Any(w.Desc.Contains),
+        };
+        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(GivesAway).Select(w => $"{w.Idiom}: {w.Desc}").Take(10).ToList();
+        Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void FromStage20FourBlanksAndFromStage100SixWhereTheLayoutHasRoom(string name)
+    {
+        var e = Edition(name);
+        var few = new List<string>();
+        // The stages that bring a new kind of cell (butterfly 22, treasure 30, overlap 40) stay gentle for their guide.
+        var introductions = new[] { 22, 30, 40 };
+        foreach (var s in GeneratedData.Stages(e).Where(s => s.id >= 20 && !introductions.Contains(s.id)))
+        {
+            int blanks = s.wordsZone.Split(',').Length, least = s.id >= 100 ? 6 : 4;
+            if (blanks >= least || !HasRoomForAnotherBlank(s)) continue;
+            if (few.Count < 10) few.Add($"stage {s.id}: {blanks} blanks");
+        }
+        Assert.True(few.Count == 0, string.Join("\n", few));
+    }
+
+    /// <summary>A shown cell whose every idiom still has two shown cells could be blanked too.</summary>
+    private static bool HasRoomForAnotherBlank(StageRowCfg s)
+    {
+        var xs = s.posX.Split(',').Select(int.Parse).ToArray();
+        var ys = s.posY.Split(',').Select(int.Parse).ToArray();
+        var at = new Dictionary<(int, int), int>();
+        for (int i = 0; i < xs.Length; i++) at[(xs[i], ys[i])] = i;
+        var blank = s.wordsZone.Split(',').Select(int.Parse).ToHashSet();
+        var runs = new List<List<int>>();
+        foreach (var ((x, y), i) in at)
+            foreach (var (dx, dy) in new[] { (1, 0), (0, -1) })
+            {
+                if (at.ContainsKey((x - dx, y - dy)) || !at.ContainsKey((x + dx, y + dy))) continue;
+                var run = new List<int>();
+                for (var p = (x, y); at.TryGetValue(p, out int c); p = (p.Item1 + dx, p.Item2 + dy)) run.Add(c);
+                runs.Add(run);
+            }
+        return Enumerable.Range(0, xs.Length).Any(c => !blank.Contains(c) && runs.Where(r => r.Contains(c)).All(r => r.Count(x => !blank.Contains(x)) >= 2));
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void StagesTwoToAHundredUseOnlyIdiomsEveryAdultKnows(string name)
+    {
+        var e = Edition(name);
+        // Our judgement of each idiom, from data/sources, by the key the explanation files use.
+        string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
+        string edition = name is "sc" or "tc" ? "zh" : name;
+        var known = new Dictionary<string, string>();
+        foreach (var file in new[] { $"{edition}_explain.tsv", $"{edition}_extra.tsv" }.Select(f => Path.Combine(folder, f)).Where(File.Exists))
+        {
+            var lines = File.ReadLines(file).Select(l => l.Split('\t')).ToList();
+            int key = lines[0].ToList().IndexOf(name switch { "ja" => "reading", "ko" => "hanja", _ => "simplified" });
+            int k = lines[0].ToList().IndexOf("known");
+            foreach (var l in lines.Skip(1).Where(l => l.Length == lines[0].Length)) known.TryAdd(l[key], l[k]);
+        }
+        Assert.True(known.Count > 0, "no explanation files in data/sources");
+        var simplified = name == "tc" ? Words(Edition("sc")) : null;
+        var words = Words(e);
+        string Key(int id) => name switch
+        {
+            "tc" => simplified![id].Idiom,
+            "ko" => words[id].Desc.Split(" — ")[0],
+            _ => words[id].Idiom,
+        };
+        var unknown = StageIdioms(e).Where(s => s.Stage is > 1 and <= 100).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
+            .Where(x => known.GetValueOrDefault(Key(x.id)) != "1").Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
+        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+    }
 }
+

@@ -38,15 +38,18 @@ public sealed class LayoutBuilder
     /// <summary>
     /// Idioms of the first <paramref name="poolSize"/> pool entries, <paramref name="count"/> of them,
     /// laid on the frame in frame coordinates (y up); null when this attempt ran into a dead end.
+    /// Only entries that <paramref name="free"/> lets back (not used too recently) are taken, and
+    /// never two variants of one idiom.
     /// </summary>
-    public List<PlacedIdiom>? TryLay(int count, int poolSize, int[] uses, StageRandom rng)
+    public List<PlacedIdiom>? TryLay(int count, int poolSize, int[] uses, Func<int, bool> free, StageRandom rng)
     {
         Array.Clear(grid);
         Array.Clear(dirs);
         var placed = new List<PlacedIdiom>(count);
         var used = new HashSet<int>();
 
-        int first = PickLeastUsed(poolSize, uses, rng, e => edition.Pool[e].Text.Length <= Frame);
+        int first = PickLeastUsed(poolSize, uses, rng, e => edition.Pool[e].Text.Length <= Frame && free(e));
+        if (first < 0) return null;
         string firstText = edition.Pool[first].Text;
         bool down = rng.Chance(0.5);
         int along = rng.Next(0, Frame - firstText.Length + 1);
@@ -58,7 +61,7 @@ public sealed class LayoutBuilder
 
         while (placed.Count < count)
         {
-            var next = BestCandidate(poolSize, uses, used, rng);
+            var next = BestCandidate(poolSize, uses, used, placed, free, rng);
             if (next == null) return null;
             Put(next.Value.Idiom);
             placed.Add(next.Value.Idiom);
@@ -67,7 +70,8 @@ public sealed class LayoutBuilder
         return placed;
     }
 
-    private (PlacedIdiom Idiom, int Entry)? BestCandidate(int poolSize, int[] uses, HashSet<int> used, StageRandom rng)
+    private (PlacedIdiom Idiom, int Entry)? BestCandidate(int poolSize, int[] uses, HashSet<int> used, List<PlacedIdiom> placed,
+        Func<int, bool> free, StageRandom rng)
     {
         single.Clear();
         for (int x = 0; x < Frame; x++)
@@ -85,11 +89,17 @@ public sealed class LayoutBuilder
             int inPool = CountBelow(list, poolSize);
             if (inPool == 0) continue;
             bool down = dirs[cx, cy] == 1;
-            for (int pick = 0; pick < 6; pick++, tries++)
+            // Up to six candidates through this cell, from a random place in its list on, passing
+            // over the idioms that may not come (used too recently, or a variant of one laid).
+            int start = rng.Next(inPool);
+            for (int k = 0, picked = 0; k < inPool && picked < 6; k++)
             {
-                var (entry, at) = list[rng.Next(inPool)];
-                if (used.Contains(entry)) continue;
+                var (entry, at) = list[(start + k) % inPool];
+                if (used.Contains(entry) || !free(entry)) continue;
                 var idiom = edition.Pool[entry];
+                if (placed.Any(p => idiom.Variants.Contains(p.Entry))) continue;
+                picked++;
+                tries++;
                 var candidate = down
                     ? new PlacedIdiom(idiom, cx, cy + at, true)
                     : new PlacedIdiom(idiom, cx - at, cy, false);
@@ -144,15 +154,19 @@ public sealed class LayoutBuilder
         }
     }
 
-    private int PickLeastUsed(int poolSize, int[] uses, StageRandom rng, Func<int, bool> fits)
+    /// <summary>The least used of a dozen random fitting entries; -1 when none of the pool fits.</summary>
+    private static int PickLeastUsed(int poolSize, int[] uses, StageRandom rng, Func<int, bool> fits)
     {
         int best = -1;
-        for (int i = 0; i < 12 || best < 0; i++)
+        for (int i = 0; i < 12 || (best < 0 && i < 48); i++)
         {
             int e = rng.Next(poolSize);
             if (!fits(e)) continue;
             if (best < 0 || uses[e] < uses[best]) best = e;
         }
+        if (best >= 0) return best;
+        for (int e = 0; e < poolSize; e++)
+            if (fits(e) && (best < 0 || uses[e] < uses[best])) best = e;
         return best;
     }
 

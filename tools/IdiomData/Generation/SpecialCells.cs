@@ -14,20 +14,23 @@ public static class SpecialCells
     private enum Kind { None = 0, Wool = 1, Chain = 2, Overlap = 4, Butterfly = 8, Treasure = 16 }
 
     /// <summary>False when a stage that must introduce a kind could not take it (the caller lays the stage again).</summary>
-    public static bool Apply(Edition edition, BuiltStage stage, int poolSize, int[] uses, StageRandom rng)
+    public static bool Apply(Edition edition, BuiltStage stage, int poolSize, int[] uses, Func<int, bool> free, StageRandom rng)
     {
         var kinds = KindsFor(stage.Id, rng);
-        bool intro = IsIntroduction(stage.Id);
-        if (kinds.HasFlag(Kind.Overlap) && !AddOverlap(edition, stage, poolSize, uses, rng) && intro) return false;
+        bool intro = StagePlan.IsIntroduction(stage.Id);
+        if (kinds.HasFlag(Kind.Overlap) && !AddOverlap(edition, stage, poolSize, uses, free, rng) && intro) return false;
+        // The stage that brings the layer also has a blank off it, so a hint can be seen to pass the layer by.
+        if (stage.Id == StagePlan.FirstOverlap && stage.Lower != null)
+        {
+            var layer = stage.Idioms[stage.OverlapBase].Positions().ToHashSet();
+            if (stage.Blanks.All(layer.Contains)) return false;
+        }
         if (kinds.HasFlag(Kind.Wool) && !AddCovers(stage, stage.Wool, CoverCount(stage.Id, rng), rng) && intro) return false;
         if (kinds.HasFlag(Kind.Chain) && !AddCovers(stage, stage.Chain, CoverCount(stage.Id, rng), rng) && intro) return false;
         if (kinds.HasFlag(Kind.Treasure) && !AddTreasure(stage, rng) && intro) return false;
         if (kinds.HasFlag(Kind.Butterfly)) stage.Butterfly = true;
         return true;
     }
-
-    private static bool IsIntroduction(int stage) =>
-        stage is StagePlan.FirstWool or StagePlan.FirstChain or StagePlan.FirstButterfly or StagePlan.FirstTreasure or StagePlan.FirstOverlap;
 
     private static Kind KindsFor(int stage, StageRandom rng)
     {
@@ -57,7 +60,7 @@ public static class SpecialCells
     /// <summary>
     /// A lower idiom as long as one of the stage's idioms, beneath it; some of its cells start blank.
     /// </summary>
-    private static bool AddOverlap(Edition edition, BuiltStage stage, int poolSize, int[] uses, StageRandom rng)
+    private static bool AddOverlap(Edition edition, BuiltStage stage, int poolSize, int[] uses, Func<int, bool> free, StageRandom rng)
     {
         var inStage = stage.Idioms.Select(p => p.Entry.Id).ToHashSet();
         int under = rng.Next(stage.Idioms.Count);
@@ -66,9 +69,10 @@ public static class SpecialCells
         for (int i = 0; i < 200; i++)
         {
             var e = edition.Pool[rng.Next(poolSize)];
-            if (e.Text.Length != length || inStage.Contains(e.Id)) continue;
-            if (best == null || uses[e.Rank] < uses[best.Rank]) best = e;
-            if (uses[best.Rank] == 0) break;
+            if (e.Text.Length != length || inStage.Contains(e.Id) || !free(e.PoolIndex)) continue;
+            if (stage.Idioms.Any(p => e.Variants.Contains(p.Entry))) continue;
+            if (best == null || uses[e.PoolIndex] < uses[best.PoolIndex]) best = e;
+            if (uses[best.PoolIndex] == 0) break;
         }
         if (best == null) return false;
         stage.OverlapBase = under;

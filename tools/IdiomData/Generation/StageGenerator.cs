@@ -6,7 +6,10 @@ namespace IdiomData.Generation;
 
 /// <summary>
 /// Makes every stage of an edition in order: the hand-written first stage, then laid-out stages
-/// of rising difficulty, each validated before it is kept. No two stages share their set of idioms.
+/// of rising difficulty, each validated before it is kept. No two stages share their set of idioms,
+/// no stage holds two variants of one idiom, and an idiom comes back no sooner than
+/// <see cref="StagePlan.ReuseGap"/> stages after its last use. Should the pool be too small for
+/// that, a stage eases the rule step by step (a wider pool, then shorter gaps) and is counted.
 /// </summary>
 public sealed class StageGenerator
 {
@@ -14,6 +17,7 @@ public sealed class StageGenerator
     private readonly LayoutBuilder layout;
     private readonly StageRandom rng;
     private readonly int[] uses;
+    private readonly int[] lastUse;
     private readonly HashSet<string> seenSets = new(StringComparer.Ordinal);
 
     public StageGenerator(Edition edition)
@@ -22,7 +26,15 @@ public sealed class StageGenerator
         layout = new LayoutBuilder(edition);
         rng = new StageRandom(edition.Seed);
         uses = new int[edition.Pool.Count];
+        lastUse = new int[edition.Pool.Count];
     }
+
+    /// <summary>Stages laid with an eased rule, and the shortest gap they were allowed.</summary>
+    public int EasedStages { get; private set; }
+    public int SmallestAllowedGap { get; private set; } = StagePlan.ReuseGap;
+
+    /// <summary>Stages from stage 20 whose layout left fewer blanks than the minimum.</summary>
+    public int BelowBlankMinimum { get; private set; }
 
     /// <summary>Attempts thrown away because they did not validate (a measure of the layout's quality).</summary>
     public int Rejected { get; private set; }
@@ -45,30 +57,61 @@ public sealed class StageGenerator
         if (problems.Count > 0) throw new InvalidOperationException(string.Join("\n", problems));
         seenSets.Add(SetKey(stage));
         foreach (var idiom in stage.AllIdioms())
-            if (idiom.Rank < uses.Length) uses[idiom.Rank]++;
+            if (idiom.PoolIndex >= 0)
+            {
+                uses[idiom.PoolIndex]++;
+                lastUse[idiom.PoolIndex] = stage.Id;
+            }
         into.Add((row, special, stage));
     }
 
     private BuiltStage Make(int stageId)
     {
-        for (int attempt = 0; attempt < 400; attempt++)
+        int planned = StagePlan.PoolSize(edition, stageId), all = edition.Pool.Count;
+        var steps = new (int Gap, int Pool, int Attempts)[]
+        {
+            (StagePlan.ReuseGap, planned, 400), (StagePlan.ReuseGap, all, 200), (15, all, 200), (5, all, 200), (1, all, 400),
+        };
+        for (int step = 0; step < steps.Length; step++)
+        {
+            var (gap, poolSize, attempts) = steps[step];
+            if (step == 1 && planned == all) continue;
+            var stage = TryMake(stageId, gap, poolSize, attempts);
+            if (stage == null) continue;
+            if (step > 0)
+            {
+                EasedStages++;
+                SmallestAllowedGap = Math.Min(SmallestAllowedGap, gap);
+            }
+            if (stage.Blanks.Count < StagePlan.MinBlanks(stageId)) BelowBlankMinimum++;
+            return stage;
+        }
+        throw new InvalidOperationException($"{edition} stage {stageId}: no valid stage, even with an idiom back after one stage");
+    }
+
+    private BuiltStage? TryMake(int stageId, int gap, int poolSize, int attempts)
+    {
+        bool Free(int e) => e >= 0 && (lastUse[e] == 0 || stageId - lastUse[e] >= gap);
+        int minBlanks = StagePlan.MinBlanks(stageId);
+        for (int attempt = 0; attempt < attempts; attempt++)
         {
             int count = StagePlan.IdiomCount(edition, stageId, rng);
             // A target that keeps running into dead ends is eased by one idiom at a time.
-            count = Math.Max(2, count - attempt / 40);
-            int poolSize = StagePlan.PoolSize(edition, stageId);
-            var laid = layout.TryLay(count, poolSize, uses, rng);
+            count = Math.Max(2, count - attempt / 16);
+            var laid = layout.TryLay(count, poolSize, uses, Free, rng);
             if (laid == null) continue;
             var stage = Normalise(stageId, laid);
             if (seenSets.Contains(SetKey(stage))) continue;
-            ChooseBlanks(stage, StagePlan.BlankShare(edition, stageId, rng));
-            if (!SpecialCells.Apply(edition, stage, poolSize, uses, rng)) continue;
+            ChooseBlanks(stage, StagePlan.BlankShare(edition, stageId, rng), minBlanks);
+            // A layout with room for fewer blanks than the minimum is laid again, for most of the attempts.
+            if (stage.Blanks.Count < minBlanks && attempt < attempts * 3 / 4) continue;
+            if (!SpecialCells.Apply(edition, stage, poolSize, uses, Free, rng)) continue;
             if (stage.Lower != null && seenSets.Contains(SetKey(stage))) continue;
             var problems = StageValidator.Validate(edition, stage.ToRow(), stage.ToSpecial());
             if (problems.Count == 0) return stage;
             Rejected++;
         }
-        throw new InvalidOperationException($"{edition} stage {stageId}: no valid stage in 400 attempts");
+        return null;
     }
 
     /// <summary>Moves the laid idioms into the smallest square grid (at least 4 x 4) that holds them, centred.</summary>
@@ -87,10 +130,10 @@ public sealed class StageGenerator
     }
 
     /// <summary>
-    /// Every idiom gets one blank first, then random cells are blanked up to the stage's share,
-    /// never leaving an idiom without a given character.
+    /// Every idiom gets one blank first, then random cells are blanked up to the stage's share (at
+    /// least the stage's minimum), never leaving an idiom without a given character.
     /// </summary>
-    private void ChooseBlanks(BuiltStage stage, double share)
+    private void ChooseBlanks(BuiltStage stage, double share, int minBlanks)
     {
         var through = Through(stage);
         var count = new int[stage.Idioms.Count];
@@ -109,7 +152,7 @@ public sealed class StageGenerator
             var cells = stage.Idioms[i].Positions().Where(p => !stage.Blanks.Contains(p) && CanBlank(p)).ToList();
             if (cells.Count > 0) Blank(cells[rng.Next(cells.Count)]);
         }
-        int target = Math.Max(stage.Idioms.Count, (int)Math.Round(share * stage.Chars.Count));
+        int target = Math.Max(Math.Max(stage.Idioms.Count, minBlanks), (int)Math.Round(share * stage.Chars.Count));
         var rest = stage.CellOrder();
         rng.Shuffle(rest);
         foreach (var p in rest)

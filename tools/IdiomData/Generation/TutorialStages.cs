@@ -35,6 +35,9 @@ public static class TutorialStages
         _ => throw new ArgumentException("no first stage for edition " + edition),
     };
 
+    /// <summary>The words stage 1 of an edition spells, which its dictionary must keep.</summary>
+    public static IEnumerable<string> Words(string edition) => For(edition).Words.Select(w => w.Text);
+
     public static BuiltStage For(Edition edition)
     {
         var layout = For(edition.Name);

@@ -21,8 +21,17 @@ public sealed class Edition
     /// <summary>Every idiom of the dictionary, commonest first.</summary>
     public required IReadOnlyList<IdiomEntry> Idioms { get; init; }
 
-    /// <summary>The idioms stages are drawn from (the dictionary without the first stage's own words).</summary>
+    /// <summary>
+    /// The idioms stages are drawn from: those we judged real idioms and explained in the edition's
+    /// language, the best known first, then by commonness. Its first <see cref="Known1Count"/> are
+    /// known to every adult native speaker.
+    /// </summary>
     public required IReadOnlyList<IdiomEntry> Pool { get; init; }
+
+    public required int Known1Count { get; init; }
+
+    /// <summary>What the sources gave and what was left out, for the build's summary.</summary>
+    public required SourceReport Report { get; init; }
 
     public int TableCount => StageCount / 500;
 

@@ -16,7 +16,14 @@ public sealed class SourceTable
     public string Path { get; }
     public IReadOnlyList<string[]> Rows => rows;
 
-    public static SourceTable Read(string path)
+    /// <summary>Rows left out of a lenient read because their column count was wrong.</summary>
+    public int Skipped { get; private set; }
+
+    /// <summary>
+    /// Reads a table; a row with the wrong number of columns is an error, or, when
+    /// <paramref name="lenient"/> (a file still being written), skipped and counted.
+    /// </summary>
+    public static SourceTable Read(string path, bool lenient = false)
     {
         SourceTable? table = null;
         int lineNo = 0;
@@ -24,8 +31,9 @@ public sealed class SourceTable
         {
             lineNo++;
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            var cells = line.Split('\t');
+            var cells = line.TrimEnd('\r').Split('\t');
             if (table == null) { table = new SourceTable(path, cells); continue; }
+            if (cells.Length != table.columns.Count && lenient) { table.Skipped++; continue; }
             if (cells.Length != table.columns.Count)
                 throw new InvalidDataException($"{path}:{lineNo}: {cells.Length} columns, the header has {table.columns.Count}");
             table.rows.Add(cells);

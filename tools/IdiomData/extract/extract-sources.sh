@@ -2,11 +2,25 @@
 # Fetches the open dictionaries the idiom data is built from and writes the filtered TSV files and
 # their licence texts to data/sources/. Run by hand when a source changes, then review and commit
 # the diff; the game's build reads only data/sources/.
-#   tools/IdiomData/extract/extract-sources.sh [work-folder]
+#   tools/IdiomData/extract/extract-sources.sh [--explain FOLDER] [work-folder]
+# With --explain, our explanation files ({zh,ja,ko}_explain.tsv and _extra.tsv) are first copied
+# from FOLDER into data/sources/; whichever of them data/sources/ holds are then processed too.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../../.." && pwd)"
+explain=""
+if [ "${1:-}" = "--explain" ]; then
+  explain="${2:?--explain needs a folder}"
+  shift 2
+fi
+if [ -n "$explain" ]; then
+  for ed in zh ja ko; do
+    for kind in explain extra; do
+      if [ -f "$explain/${ed}_${kind}.tsv" ]; then cp "$explain/${ed}_${kind}.tsv" "$root/data/sources/${ed}_${kind}.tsv"; fi
+    done
+  done
+fi
 work="${1:-$(mktemp -d -t idiom-sources-XXXXXX)}"
 mkdir -p "$work"
 echo "extract-sources: working in $work" >&2
