@@ -39,6 +39,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private long lastPresent;
     private long frameInterval;
     private long nextFrame;
+    private bool firstFrameLogged;
 
     // An unchanged window is still shown again this often, in case something covered it.
     private static readonly long RepresentInterval = Stopwatch.Frequency / 2;
@@ -183,6 +184,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         if (options.Offscreen || presentThisFrame) base.EndDraw();
+        if (framesDone == 1 && !firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            using var self = Process.GetCurrentProcess();
+            Log.Info($"host: first frame shown {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after launch");
+        }
         if (!options.Offscreen && !options.FixedStep) Pace();
     }
 
