@@ -36,8 +36,14 @@ public sealed class MonoGameTextureLoader : IBackgroundTextureLoader
     /// <summary>The image as premultiplied RGBA pixels; touches no GL state.</summary>
     public object Decode(string path)
     {
-        using var stream = File.OpenRead(path);
-        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        var file = File.ReadAllBytes(path);
+        if (PngDecoder.TryDecode(file, out int width, out int height, out var pixels))
+        {
+            Premultiply(pixels);
+            return new DecodedImage(width, height, pixels);
+        }
+        // Other kinds of image: the general decoder.
+        var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
         Premultiply(image.Data);
         return new DecodedImage(image.Width, image.Height, image.Data);
     }
@@ -51,6 +57,7 @@ public sealed class MonoGameTextureLoader : IBackgroundTextureLoader
     }
 
     /// <summary>Scales each colour by its alpha, rounded to the nearest step.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Premultiply(Span<byte> rgba)
     {
         for (int i = 0; i + 3 < rgba.Length; i += 4)
