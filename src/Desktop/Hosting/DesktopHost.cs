@@ -103,6 +103,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public IScreenshotTaker Screenshots => screenshots;
     public long FramesDone => framesDone;
 
+    /// <summary>Frames whose draw list was drawn into the canvas (an unchanged one is not).</summary>
+    public long CanvasDraws { get; private set; }
+
     /// <summary>Runs until the window closes, the game quits, the frame count is reached or the driver ends.</summary>
     public int RunHost()
     {
@@ -155,6 +158,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (framesDone == 0 || (built && !drawList.SameAs(onCanvas)))
         {
             renderer.Draw(drawList);
+            CanvasDraws++;
             (drawList, onCanvas) = (onCanvas, drawList);
             presentDue = true;
         }
