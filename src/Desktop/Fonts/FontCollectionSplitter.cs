@@ -19,38 +19,117 @@ public static class FontCollectionSplitter
         data.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(data) == CollectionTag;
 
     /// <summary>Number of faces in the file (1 for a single font).</summary>
-    public static int FaceCount(ReadOnlySpan<byte> data)
-    {
-        if (!IsCollection(data)) return 1;
-        uint count = BinaryPrimitives.ReadUInt32BigEndian(data[8..]);
-        if (count == 0 || count > 1024 || 12 + count * 4 > data.Length)
-            throw new InvalidDataException($"font collection header claims {count} faces in {data.Length} bytes");
-        return (int)count;
-    }
+    public static int FaceCount(ReadOnlyMemory<byte> data) => FaceCount(new MemoryBytes(data));
 
     /// <summary>
     /// The bytes of face <paramref name="index"/> as a single font. A file that is already a single
     /// font is returned as it is for index 0.
     /// </summary>
-    public static byte[] ExtractFace(ReadOnlySpan<byte> data, int index)
+    public static byte[] ExtractFace(ReadOnlyMemory<byte> data, int index) => ExtractFace(new MemoryBytes(data), index);
+
+    /// <summary>
+    /// Reads the face whose family is <paramref name="family"/> (else face <paramref name="fallbackIndex"/>)
+    /// straight from the file as a single font: only its directory, names and tables are read, each
+    /// once, into the one array that is returned. A single font serves every family.
+    /// </summary>
+    public static byte[] ReadFace(string path, string family, int fallbackIndex)
+    {
+        using var handle = File.OpenHandle(path);
+        var file = new FileBytes(handle);
+        int count = FaceCount(file);
+        if (count == 1) return ExtractFace(file, 0);
+        int index = FindFace(file, family, count);
+        if (index < 0)
+        {
+            if (fallbackIndex >= count)
+                throw new InvalidDataException($"the collection has {count} faces and none named {family}");
+            index = fallbackIndex;
+        }
+        return ExtractFace(file, index);
+    }
+
+    /// <summary>
+    /// The family name of face <paramref name="index"/> (name id 1, the Windows Unicode record
+    /// preferred), or null when the face has no readable name.
+    /// </summary>
+    public static string? FamilyName(ReadOnlyMemory<byte> data, int index) => FamilyName(new MemoryBytes(data), index);
+
+    /// <summary>The index of the face with this family name, or -1.</summary>
+    public static int FindFace(ReadOnlyMemory<byte> data, string family)
+    {
+        var bytes = new MemoryBytes(data);
+        return FindFace(bytes, family, FaceCount(bytes));
+    }
+
+    private static int FindFace(IFontBytes data, string family, int count)
+    {
+        for (int i = 0; i < count; i++)
+            if (string.Equals(FamilyName(data, i), family, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private static int FaceCount(IFontBytes data)
+    {
+        Span<byte> header = stackalloc byte[12];
+        if (data.Length < 12) return 1;
+        data.Read(0, header);
+        if (!IsCollection(header)) return 1;
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
+        if (count == 0 || count > 1024 || 12 + count * 4 > data.Length)
+            throw new InvalidDataException($"font collection header claims {count} faces in {data.Length} bytes");
+        return (int)count;
+    }
+
+    // The face's table directory: its 12-byte header followed by its table records.
+    private static byte[] ReadDirectory(IFontBytes data, int index)
+    {
+        long dir = 0;
+        if (IsCollection(data))
+        {
+            Span<byte> at = stackalloc byte[4];
+            data.Read(12 + index * 4, at);
+            dir = BinaryPrimitives.ReadUInt32BigEndian(at);
+        }
+        Require(data, dir, DirectoryHeaderSize, "table directory");
+        Span<byte> header = stackalloc byte[DirectoryHeaderSize];
+        data.Read(dir, header);
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(header[4..]);
+        Require(data, dir + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
+        var directory = new byte[DirectoryHeaderSize + numTables * TableRecordSize];
+        data.Read(dir, directory);
+        return directory;
+    }
+
+    private static bool IsCollection(IFontBytes data)
+    {
+        if (data.Length < 12) return false;
+        Span<byte> header = stackalloc byte[12];
+        data.Read(0, header);
+        return IsCollection(header);
+    }
+
+    private static byte[] ExtractFace(IFontBytes data, int index)
     {
         int count = FaceCount(data);
         if (index < 0 || index >= count)
             throw new ArgumentOutOfRangeException(nameof(index), $"face {index} requested, the file has {count}");
-        if (!IsCollection(data)) return data.ToArray();
+        if (!IsCollection(data))
+        {
+            var whole = new byte[checked((int)data.Length)];
+            data.Read(0, whole);
+            return whole;
+        }
 
-        int dirOffset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + index * 4)..]));
-        Require(data, dirOffset, DirectoryHeaderSize, "table directory");
-        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data[(dirOffset + 4)..]);
+        var directory = ReadDirectory(data, index);
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(directory.AsSpan(4));
         if (numTables == 0) throw new InvalidDataException($"face {index} has no tables");
-        Require(data, dirOffset + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
 
         // Lay the tables out one after another behind the new directory, each on a 4-byte boundary.
-        int headerSize = DirectoryHeaderSize + numTables * TableRecordSize;
+        int headerSize = directory.Length;
         long total = headerSize;
         for (int i = 0; i < numTables; i++)
         {
-            var rec = data.Slice(dirOffset + DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            var rec = directory.AsSpan(DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
             uint offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
             uint length = BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
             if ((long)offset + length > data.Length)
@@ -60,18 +139,18 @@ public static class FontCollectionSplitter
         if (total > int.MaxValue) throw new InvalidDataException("face is too large");
 
         var result = new byte[total];
-        data.Slice(dirOffset, DirectoryHeaderSize).CopyTo(result);
+        directory.AsSpan(0, DirectoryHeaderSize).CopyTo(result);
         int write = headerSize;
         int headOffset = -1;
         for (int i = 0; i < numTables; i++)
         {
             int recAt = DirectoryHeaderSize + i * TableRecordSize;
-            var rec = data.Slice(dirOffset + recAt, TableRecordSize);
-            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            var rec = directory.AsSpan(recAt, TableRecordSize);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
             int length = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
             rec.CopyTo(result.AsSpan(recAt));
             BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(recAt + 8), (uint)write);
-            data.Slice(offset, length).CopyTo(result.AsSpan(write));
+            data.Read(offset, result.AsSpan(write, length));
             if (BinaryPrimitives.ReadUInt32BigEndian(rec) == HeadTag && length >= 12) headOffset = write;
             write += (int)Align4((uint)length);
         }
@@ -86,37 +165,24 @@ public static class FontCollectionSplitter
         return result;
     }
 
-    /// <summary>
-    /// The family name of face <paramref name="index"/> (name id 1, the Windows Unicode record
-    /// preferred), or null when the face has no readable name.
-    /// </summary>
-    public static string? FamilyName(ReadOnlySpan<byte> data, int index)
+    private static string? FamilyName(IFontBytes data, int index)
     {
         int count = FaceCount(data);
         if (index < 0 || index >= count) return null;
-        int dir = IsCollection(data) ? checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + index * 4)..])) : 0;
-        Require(data, dir, DirectoryHeaderSize, "table directory");
-        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data[(dir + 4)..]);
-        Require(data, dir + DirectoryHeaderSize, numTables * TableRecordSize, "table records");
+        var directory = ReadDirectory(data, index);
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(directory.AsSpan(4));
         for (int i = 0; i < numTables; i++)
         {
-            var rec = data.Slice(dir + DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            var rec = directory.AsSpan(DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
             if (BinaryPrimitives.ReadUInt32BigEndian(rec) != NameTag) continue;
-            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
             int length = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
             Require(data, offset, length, "name table");
-            return ReadFamily(data.Slice(offset, length));
+            var name = new byte[length];
+            data.Read(offset, name);
+            return ReadFamily(name);
         }
         return null;
-    }
-
-    /// <summary>The index of the face with this family name, or -1.</summary>
-    public static int FindFace(ReadOnlySpan<byte> data, string family)
-    {
-        int count = FaceCount(data);
-        for (int i = 0; i < count; i++)
-            if (string.Equals(FamilyName(data, i), family, StringComparison.Ordinal)) return i;
-        return -1;
     }
 
     private static string? ReadFamily(ReadOnlySpan<byte> name)
@@ -162,10 +228,39 @@ public static class FontCollectionSplitter
 
     private static uint Align4(uint n) => (n + 3u) & ~3u;
 
-    private static void Require(ReadOnlySpan<byte> data, int offset, int length, string what)
+    private static void Require(IFontBytes data, long offset, int length, string what)
     {
-        if (offset < 0 || length < 0 || (long)offset + length > data.Length)
+        if (offset < 0 || length < 0 || offset + length > data.Length)
             throw new InvalidDataException($"font {what} at {offset} runs past the end of the file ({data.Length} bytes)");
+    }
+
+    /// <summary>Where font bytes come from: an array in memory or the file itself, read where asked.</summary>
+    private interface IFontBytes
+    {
+        long Length { get; }
+        void Read(long offset, Span<byte> destination);
+    }
+
+    private sealed class MemoryBytes(ReadOnlyMemory<byte> data) : IFontBytes
+    {
+        public long Length => data.Length;
+        public void Read(long offset, Span<byte> destination) => data.Span.Slice((int)offset, destination.Length).CopyTo(destination);
+    }
+
+    private sealed class FileBytes(Microsoft.Win32.SafeHandles.SafeFileHandle handle) : IFontBytes
+    {
+        public long Length { get; } = RandomAccess.GetLength(handle);
+
+        public void Read(long offset, Span<byte> destination)
+        {
+            while (destination.Length > 0)
+            {
+                int n = RandomAccess.Read(handle, destination, offset);
+                if (n <= 0) throw new InvalidDataException($"font file ends at {offset} ({Length} bytes expected)");
+                destination = destination[n..];
+                offset += n;
+            }
+        }
     }
 
     private static string TagName(ReadOnlySpan<byte> rec)

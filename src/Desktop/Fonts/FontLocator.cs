@@ -4,8 +4,9 @@ using Engine;
 namespace Desktop.Fonts;
 
 /// <summary>
-/// Finds the CJK font file: an explicit setting, then GAME_FONT, then fontconfig asked by family
-/// name (asking by language may pick another installed font), then the Debian path.
+/// Finds the CJK font file: an explicit setting, then GAME_FONT, then the Debian path, and only
+/// when none of those is there fontconfig asked by family name (asking by language may pick
+/// another installed font), so a usual start runs no child process.
 /// </summary>
 public static class FontLocator
 {
@@ -27,9 +28,9 @@ public static class FontLocator
             if (File.Exists(env)) return env;
             Log.Error($"font: {EnvironmentVariable}={env} does not exist; looking elsewhere");
         }
+        if (File.Exists(DebianPath)) return DebianPath;
         var matched = AskFontconfig();
         if (matched != null) return matched;
-        if (File.Exists(DebianPath)) return DebianPath;
         Log.Error($"font: no Noto Sans CJK Bold found (setting, {EnvironmentVariable}, fc-match '{FamilyPattern}', {DebianPath}); " +
                   "texts will not be drawn. Install the Debian package fonts-noto-cjk.");
         return null;

@@ -120,8 +120,9 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         if (FontPath == null) { failed[index] = true; return null; }
         try
         {
-            var file = File.ReadAllBytes(FontPath);
-            var data = FontCollectionSplitter.ExtractFace(file, FaceIndexInFile(file, index));
+            // Found by family name, so a build of the collection in another order still works; else
+            // the usual position. Only that face's tables are read from the file.
+            var data = FontCollectionSplitter.ReadFace(FontPath, FamilyPrefix + key, index);
             var face = new LoadedFace(key, data);
             Log.Info($"font: loaded face {key} from {FontPath} ({data.Length / (1024 * 1024)} MiB)");
             return face;
@@ -133,20 +134,6 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
             Log.Error($"font: cannot load face {key} from {FontPath} ({e.GetType().Name}: {e.Message}); its texts will not be drawn");
             return null;
         }
-    }
-
-    /// <summary>
-    /// Where a key's face sits in the file: found by family name, so a build of the collection in
-    /// another order still works; else the usual position; a single font serves every key.
-    /// </summary>
-    private static int FaceIndexInFile(byte[] file, int keyIndex)
-    {
-        int count = FontCollectionSplitter.FaceCount(file);
-        if (count == 1) return 0;
-        int named = FontCollectionSplitter.FindFace(file, FamilyPrefix + FaceKeys[keyIndex]);
-        if (named >= 0) return named;
-        if (keyIndex < count) return keyIndex;
-        throw new InvalidDataException($"the collection has {count} faces and none named {FamilyPrefix}{FaceKeys[keyIndex]}");
     }
 
     private const string FamilyPrefix = "Noto Sans CJK ";

@@ -6,8 +6,9 @@ namespace Desktop.Fonts;
 /// <summary>One face of the CJK font in memory, with a sprite font per whole-pixel size.</summary>
 internal sealed class LoadedFace : IDisposable
 {
-    // Glyph atlases big enough for a screen full of ideographs at several sizes.
-    private const int AtlasSize = 2048;
+    // A glyph page holds a screen of ideographs at a few sizes; the font system adds a page when
+    // one fills, so a bigger page would only hold memory most screens never use.
+    private const int AtlasSize = 1024;
     private readonly Dictionary<int, DynamicSpriteFont> sizes = new();
     private readonly IFontSource source;
     private readonly float lineHeightPerEm;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Fonts;
 using Desktop.Rendering;
@@ -12,14 +13,17 @@ namespace Desktop.Hosting;
 /// <summary>
 /// The MonoGame host: a resizable window (or SDL's offscreen driver) around one <see cref="App"/>.
 /// Each frame: automation step, mouse as touch, app update, the draw list built and drawn into the
-/// logical canvas, the canvas letterboxed into the window, screenshots, end of frame.
+/// logical canvas, the canvas letterboxed into the window, screenshots, end of frame. A frame whose
+/// draw list is the same as the one on the canvas is not drawn again, and a window shows it without
+/// presenting; a window runs at the display's rate (vsync, else paced to it or to 60 a second).
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private readonly App app;
     private readonly HostRunOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DrawList drawList = new();
+    private DrawList drawList = new();
+    private DrawList onCanvas = new();
     private readonly PointerTracker pointer = new();
     private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
@@ -30,6 +34,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool finished;
     private bool screenshotFailed;
     private long framesDone;
+    private bool presentDue = true;
+    private bool presentThisFrame = true;
+    private long lastPresent;
+    private long frameInterval;
+    private long nextFrame;
+    private bool firstFrameLogged;
+
+    // An unchanged window is still shown again this often, in case something covered it.
+    private static readonly long RepresentInterval = Stopwatch.Frequency / 2;
 
     private DesktopHost(App app, HostRunOptions options)
     {
@@ -90,6 +103,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public IScreenshotTaker Screenshots => screenshots;
     public long FramesDone => framesDone;
 
+    /// <summary>Frames whose draw list was drawn into the canvas (an unchanged one is not).</summary>
+    public long CanvasDraws { get; private set; }
+
     /// <summary>Runs until the window closes, the game quits, the frame count is reached or the driver ends.</summary>
     public int RunHost()
     {
@@ -138,12 +154,26 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         app.Update(dt);
         drawList.Clear();
-        bool changed = BuildFrame?.Invoke(app, drawList) ?? true;
-        if (changed || framesDone == 0) renderer.Draw(drawList);
+        bool built = BuildFrame?.Invoke(app, drawList) ?? true;
+        if (framesDone == 0 || (built && !drawList.SameAs(onCanvas)))
+        {
+            renderer.Draw(drawList);
+            CanvasDraws++;
+            (drawList, onCanvas) = (onCanvas, drawList);
+            presentDue = true;
+        }
+        presentThisFrame = false;
         if (!options.Offscreen)
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            renderer.Present(pp.BackBufferWidth, pp.BackBufferHeight);
+            long now = Stopwatch.GetTimestamp();
+            if (presentDue || now - lastPresent >= RepresentInterval)
+            {
+                var pp = GraphicsDevice.PresentationParameters;
+                renderer.Present(pp.BackBufferWidth, pp.BackBufferHeight);
+                presentThisFrame = true;
+                presentDue = false;
+                lastPresent = now;
+            }
         }
         SavePendingShots();
         app.EndFrame();
@@ -152,6 +182,37 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (options.Frames is int n && framesDone >= n) finished = true;
         if (finished || app.QuitRequested) SaveFinalShot();
         base.Draw(gameTime);
+    }
+
+    // A window swaps only what was presented: an unchanged frame leaves the shown picture alone.
+    protected override void EndDraw()
+    {
+        if (options.Offscreen || presentThisFrame) base.EndDraw();
+        if (framesDone == 1 && !firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            using var self = Process.GetCurrentProcess();
+            Log.Info($"host: first frame shown {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after launch");
+        }
+        if (!options.Offscreen && !options.FixedStep) Pace();
+    }
+
+    // Vsync paces a window that presents; a frame that did not present, or a driver that ignores
+    // vsync, sleeps until the display's next frame instead of spinning.
+    private void Pace()
+    {
+        if (frameInterval == 0)
+        {
+            int rate = SdlWindowState.RefreshRate(Window.Handle) is int hz and >= 30 and <= 500 ? hz : 60;
+            frameInterval = Stopwatch.Frequency / rate;
+            Log.Info($"host: frames paced to {rate} a second");
+        }
+        long now = Stopwatch.GetTimestamp();
+        nextFrame += frameInterval;
+        // Fell behind (a slow frame, a drag of the window): start counting again from now.
+        if (nextFrame < now - frameInterval) nextFrame = now;
+        long wait = nextFrame - now;
+        if (wait > Stopwatch.Frequency / 1000) Thread.Sleep(TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
     }
 
     // The desktop meaning of sending the game to the background: the next poll sees the window
@@ -189,6 +250,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        presentDue = true;
         if (!options.Offscreen) app.SetFocus(true);
     }
 
@@ -232,6 +294,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        presentDue = true;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
         if (graphics.PreferredBackBufferWidth == b.Width && graphics.PreferredBackBufferHeight == b.Height) return;

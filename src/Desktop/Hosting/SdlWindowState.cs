@@ -40,8 +40,42 @@ internal static class SdlWindowState
         }
     }
 
+    /// <summary>The refresh rate of the display the window is on, or null when SDL does not know it.</summary>
+    public static int? RefreshRate(IntPtr window)
+    {
+        if (unavailable || window == IntPtr.Zero) return null;
+        try
+        {
+            int display = SDL_GetWindowDisplayIndex(window);
+            if (display < 0 || SDL_GetCurrentDisplayMode(display, out var mode) != 0) return null;
+            return mode.RefreshRate > 0 ? mode.RefreshRate : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Engine.Log.Warning($"host: cannot read the display mode from SDL ({e.Message})");
+            return null;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode
+    {
+        public uint Format;
+        public int Width;
+        public int Height;
+        public int RefreshRate;
+        public IntPtr DriverData;
+    }
+
     [DllImport("libSDL2-2.0.so.0")]
     private static extern uint SDL_GetWindowFlags(IntPtr window);
+
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern int SDL_GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
 
     [DllImport("libSDL2-2.0.so.0")]
     private static extern void SDL_MinimizeWindow(IntPtr window);

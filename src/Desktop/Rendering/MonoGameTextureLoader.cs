@@ -1,13 +1,15 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// Loads image files into textures with premultiplied alpha, which the sprite batch's default blend
-/// expects (straight alpha would leave dark fringes around soft edges).
+/// expects (straight alpha would leave dark fringes around soft edges). The file is read and decoded
+/// on any thread (<see cref="Decode"/>); the texture is made on the main thread (<see cref="Create"/>).
 /// </summary>
-public sealed class MonoGameTextureLoader : ITextureLoader
+public sealed class MonoGameTextureLoader : IBackgroundTextureLoader
 {
     private readonly GraphicsDevice device;
 
@@ -22,7 +24,7 @@ public sealed class MonoGameTextureLoader : ITextureLoader
         }
         try
         {
-            return new MonoGameTexture(Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha));
+            return Create(Decode(path));
         }
         catch (Exception e)
         {
@@ -30,4 +32,43 @@ public sealed class MonoGameTextureLoader : ITextureLoader
             return null;
         }
     }
+
+    /// <summary>The image as premultiplied RGBA pixels; touches no GL state.</summary>
+    public object Decode(string path)
+    {
+        var file = File.ReadAllBytes(path);
+        if (PngDecoder.TryDecode(file, out int width, out int height, out var pixels))
+        {
+            Premultiply(pixels);
+            return new DecodedImage(width, height, pixels);
+        }
+        // Other kinds of image: the general decoder.
+        var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+        Premultiply(image.Data);
+        return new DecodedImage(image.Width, image.Height, image.Data);
+    }
+
+    public ITexture Create(object decoded)
+    {
+        var image = (DecodedImage)decoded;
+        var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        texture.SetData(image.Pixels);
+        return new MonoGameTexture(texture);
+    }
+
+    /// <summary>Scales each colour by its alpha, rounded to the nearest step.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    public static void Premultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255) continue;
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+    }
+
+    private sealed record DecodedImage(int Width, int Height, byte[] Pixels);
 }

@@ -67,6 +67,25 @@ public sealed class DrawList
 
     public void PushClip(RectF screenRect) { ref var c = ref Add(DrawKind.PushClip); c.Clip = screenRect; }
     public void PopClip() => Add(DrawKind.PopClip);
+
+    /// <summary>Whether both lists draw the same picture: the same steps in the same order.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (other.Count != Count) return false;
+        var a = Items;
+        var b = other.Items;
+        for (int i = 0; i < a.Length; i++)
+            if (!Same(in a[i], in b[i])) return false;
+        return true;
+    }
+
+    // Textures by identity, texts by content; fields a kind does not use stay at their defaults.
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source
+        && a.Position == b.Position && a.Size == b.Size && a.Origin == b.Origin && a.Rotation.Equals(b.Rotation)
+        && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && string.Equals(a.Font, b.Font, StringComparison.Ordinal) && a.FontSize.Equals(b.FontSize)
+        && a.Scale == b.Scale && a.Clip == b.Clip;
 }
 
 /// <summary>

@@ -6,7 +6,10 @@ namespace Engine;
 /// in file-name order (ordinal) and the first loaded of two equal names wins. Loading can run at
 /// once or one atlas per step for a loading bar (<see cref="BeginLoad"/>, <see cref="LoadNext"/>).
 /// Textures come from the App's <see cref="ITextureLoader"/> when one is set; headless runs get
-/// sprites with rectangles and no texture.
+/// sprites with rectangles and no texture. Loading reads the indexes only: an atlas's image is
+/// decoded when one of its sprites is first drawn, and once every index is read, a loader that can
+/// decode in the background (<see cref="IBackgroundTextureLoader"/>) gets the rest decoded on a
+/// worker from the next frame on, each texture made on the main thread.
 /// </summary>
 public sealed class SpriteCache : ISpriteSource
 {
@@ -14,11 +17,14 @@ public sealed class SpriteCache : ISpriteSource
     private readonly Dictionary<string, Sprite>.AlternateLookup<ReadOnlySpan<char>> byName;
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private readonly List<AtlasIndex> atlases = new();
+    private readonly List<AtlasImage> images = new();
     private readonly ITextureLoader? fixedLoader;
     private ITextureLoader? loader;
     private string[] files = Array.Empty<string>();
     private int next;
     private bool begun;
+    private bool backgroundAsked;
+    private Task? background;
 
     /// <param name="folder">The atlas folder; by default assets/UIAtlas.</param>
     /// <param name="textureLoader">Overrides the App's texture loader service.</param>
@@ -41,6 +47,12 @@ public sealed class SpriteCache : ISpriteSource
 
     public bool IsLoaded => begun && next >= files.Length;
 
+    /// <summary>Atlas images whose texture is made (or failed) so far.</summary>
+    public int TexturesMade => images.Count(i => i.IsMade);
+
+    /// <summary>The background decoding, once started (tests wait on it).</summary>
+    public Task? BackgroundDecoding => background;
+
     /// <summary>Share of the atlas files done, 0..1 (1 when there are none).</summary>
     public float Progress => !begun ? 0f : files.Length == 0 ? 1f : (float)next / files.Length;
 
@@ -49,9 +61,11 @@ public sealed class SpriteCache : ISpriteSource
     {
         sprites.Clear();
         atlases.Clear();
+        images.Clear();
         warned.Clear();
         next = 0;
         begun = true;
+        backgroundAsked = false;
         loader = fixedLoader ?? App.Current?.GetService<ITextureLoader>();
         try
         {
@@ -71,6 +85,7 @@ public sealed class SpriteCache : ISpriteSource
     {
         if (!begun) BeginLoad();
         if (next < files.Length) LoadAtlas(files[next++]);
+        if (IsLoaded) AskForBackground();
         return Progress;
     }
 
@@ -78,6 +93,33 @@ public sealed class SpriteCache : ISpriteSource
     {
         if (!begun) BeginLoad();
         while (next < files.Length) LoadAtlas(files[next++]);
+        AskForBackground();
+    }
+
+    // From the next frame on, so the first frame has the machine to itself.
+    private void AskForBackground()
+    {
+        if (backgroundAsked || loader is not IBackgroundTextureLoader decoder) return;
+        var app = App.Current;
+        if (app == null) return;
+        backgroundAsked = true;
+        var todo = images.ToArray();
+        app.MainThread.Post(() =>
+        {
+            if (background != null && !background.IsCompleted) return;
+            background = Task.Run(() => DecodeInBackground(app, decoder, todo));
+        });
+    }
+
+    // One worker, one atlas at a time in load order; each result goes to the main thread as it is ready.
+    private static void DecodeInBackground(App app, IBackgroundTextureLoader decoder, AtlasImage[] todo)
+    {
+        foreach (var image in todo)
+        {
+            if (app.QuitRequested) return;
+            if (!image.TryDecode(decoder, out var result, out var error)) continue;
+            app.MainThread.Post(() => image.Adopt(result, error));
+        }
     }
 
     /// <summary>
@@ -111,7 +153,12 @@ public sealed class SpriteCache : ISpriteSource
     {
         var index = AtlasIndex.Load(indexPath);
         if (index == null) return;
-        var texture = LoadTexture(index, indexPath);
+        AtlasImage? image = null;
+        if (loader != null)
+        {
+            image = new AtlasImage(index, Path.Combine(Path.GetDirectoryName(indexPath) ?? Folder, index.Image), loader);
+            images.Add(image);
+        }
         atlases.Add(index);
         foreach (var e in index.Sprites)
         {
@@ -120,24 +167,7 @@ public sealed class SpriteCache : ISpriteSource
                 Log.Info($"sprites: \"{e.Name}\" of atlas {index.Atlas} hidden by an earlier atlas");
                 continue;
             }
-            sprites.Add(e.Name, new Sprite(e.Name, texture, e.Rect, e.Border, index.Atlas));
+            sprites.Add(e.Name, new Sprite(e.Name, null, e.Rect, e.Border, index.Atlas) { Image = image });
         }
-    }
-
-    private ITexture? LoadTexture(AtlasIndex index, string indexPath)
-    {
-        if (loader == null) return null;
-        var imagePath = Path.Combine(Path.GetDirectoryName(indexPath) ?? Folder, index.Image);
-        ITexture? texture;
-        try { texture = loader.Load(imagePath); }
-        catch (Exception e)
-        {
-            Log.Error($"sprites: atlas {index.Atlas}: image {imagePath} failed to load ({e.Message})");
-            return null;
-        }
-        if (texture == null) Log.Error($"sprites: atlas {index.Atlas}: image {imagePath} did not load");
-        else if (texture.Width != index.Width || texture.Height != index.Height)
-            Log.Warning($"sprites: atlas {index.Atlas}: image is {texture.Width}x{texture.Height}, index says {index.Width}x{index.Height}");
-        return texture;
     }
 }

@@ -57,6 +57,30 @@ public class FontCollectionSplitterTests
         Assert.Throws<ArgumentOutOfRangeException>(() => FontCollectionSplitter.ExtractFace(ttc, -1));
     }
 
+    [Theory]
+    [InlineData("Face B", 5, 1)]   // found by name
+    [InlineData("Face A", 5, 0)]
+    [InlineData("Missing", 1, 1)]  // no such name: the given position
+    public void FaceReadFromTheFileEqualsTheOneCutFromMemory(string family, int fallback, int expected)
+    {
+        var ttc = new CollectionBuilder()
+            .Face(("head", Head()), ("name", Name("Face A")), ("abcd", Bytes(5, 0x11)))
+            .Face(("head", Head()), ("name", Name("Face B")), ("abcd", null), ("wxyz", Bytes(8, 0x22)))
+            .Build();
+        var path = Path.Combine(Path.GetTempPath(), $"splitter-{Guid.NewGuid():N}.ttc");
+        File.WriteAllBytes(path, ttc);
+        try
+        {
+            Assert.Equal(FontCollectionSplitter.ExtractFace(ttc, expected), FontCollectionSplitter.ReadFace(path, family, fallback));
+            Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ReadFace(path, "Missing", 2));
+            // Cut inside the first face's first table: every face's tables now run past the end.
+            int firstTable = (int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan((int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan(12)) + 12 + 8));
+            File.WriteAllBytes(path, ttc[..(firstTable + 4)]);
+            Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ReadFace(path, family, fallback));
+        }
+        finally { File.Delete(path); }
+    }
+
     public static TheoryData<string> Corruptions => new() { "truncated", "table past end", "face count", "directory past end" };
 
     [Theory]
@@ -119,6 +143,22 @@ public class FontCollectionSplitterTests
         BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(8), 0x12345678); // stale adjustment from the collection
         BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(12), 0x5F0F3CF5);
         return head;
+    }
+
+    // A name table with one Windows Unicode family record.
+    private static byte[] Name(string family)
+    {
+        var text = Encoding.BigEndianUnicode.GetBytes(family);
+        var name = new byte[6 + 12 + text.Length];
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(2), 1);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(4), 18);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(6), 3);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(8), 1);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(10), 0x409);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(12), 1);
+        BinaryPrimitives.WriteUInt16BigEndian(name.AsSpan(14), (ushort)text.Length);
+        text.CopyTo(name, 18);
+        return name;
     }
 
     private static byte[] Bytes(int n, byte seed)

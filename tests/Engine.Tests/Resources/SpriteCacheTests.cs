@@ -148,20 +148,97 @@ public class SpriteCacheTests : IDisposable
     }
 
     [Fact]
-    public void TexturesComeFromTheAppLoaderWhenThereIsOne()
+    public void TexturesComeFromTheAppLoaderWhenFirstDrawn()
     {
         WriteAtlas("common.json", "common", ("btn_red", 0), ("btn_green", 10));
+        WriteAtlas("other.json", "other", ("icon", 0));
         using var app = new App();
         var loader = new FakeLoader();
         app.SetService<ITextureLoader>(loader);
         var cache = new SpriteCache(dir.Path);
 
         cache.LoadAll();
+        Assert.Empty(loader.Paths);
 
-        Assert.Equal(new[] { Path.Combine(dir.Path, "common.png") }, loader.Paths);
         var red = cache.GetSprite("btn_red")!;
         Assert.NotNull(red.Texture);
         Assert.Same(red.Texture, cache.GetSprite("btn_green")!.Texture);
+        Assert.Equal(new[] { Path.Combine(dir.Path, "common.png") }, loader.Paths);
+        Assert.Equal(1, cache.TexturesMade);
+    }
+
+    /// <summary>Decodes on any thread, makes textures on the test's thread; counts both.</summary>
+    private sealed class FakeBackgroundLoader(int mainThread) : IBackgroundTextureLoader
+    {
+        public List<string> Decoded { get; } = new();
+        public List<string> Made { get; } = new();
+        public bool OffMainThread { get; private set; }
+        public string? Broken { get; init; }
+
+        public ITexture? Load(string path) => Create(Decode(path));
+
+        public object Decode(string path)
+        {
+            lock (Decoded) Decoded.Add(Path.GetFileName(path));
+            if (Environment.CurrentManagedThreadId != mainThread) OffMainThread = true;
+            if (Path.GetFileName(path) == Broken) throw new InvalidDataException("bad image");
+            return path;
+        }
+
+        public ITexture Create(object decoded)
+        {
+            Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+            Made.Add(Path.GetFileName((string)decoded));
+            return new FakeTexture(100, 10);
+        }
+    }
+
+    [Fact]
+    public void TheRestIsDecodedInTheBackgroundFromTheNextFrameEachOnce()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        WriteAtlas("c.json", "c", ("three", 0));
+        using var app = new App();
+        var loader = new FakeBackgroundLoader(Environment.CurrentManagedThreadId);
+        app.SetService<ITextureLoader>(loader);
+        var cache = new SpriteCache(dir.Path);
+
+        cache.LoadAll();
+        Assert.NotNull(cache.GetSprite("two")!.Texture); // the first page draws it: decoded here, now
+        Assert.Null(cache.BackgroundDecoding);           // the worker waits for the next frame
+
+        app.MainThread.Drain();
+        Assert.True(SpinWait.SpinUntil(() => cache.BackgroundDecoding!.IsCompleted, TimeSpan.FromSeconds(10)));
+        app.MainThread.Drain();
+
+        Assert.True(loader.OffMainThread);
+        Assert.Equal(new[] { "a.png", "b.png", "c.png" }, loader.Decoded.Order());
+        Assert.Equal(new[] { "b.png", "a.png", "c.png" }, loader.Made);
+        Assert.Equal(3, cache.TexturesMade);
+        Assert.NotNull(cache.GetSprite("three")!.Texture);
+        Assert.Equal(3, loader.Made.Count);
+    }
+
+    [Fact]
+    public void AnImageThatFailsToDecodeIsLoggedAndItsSpritesDrawNothing()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        using var app = new App();
+        using var log = new LogCapture();
+        var loader = new FakeBackgroundLoader(Environment.CurrentManagedThreadId) { Broken = "a.png" };
+        app.SetService<ITextureLoader>(loader);
+        var cache = new SpriteCache(dir.Path);
+
+        cache.LoadAll();
+        app.MainThread.Drain();
+        Assert.True(SpinWait.SpinUntil(() => cache.BackgroundDecoding!.IsCompleted, TimeSpan.FromSeconds(10)));
+        app.MainThread.Drain();
+
+        Assert.Null(cache.GetSprite("one")!.Texture);
+        Assert.NotNull(cache.GetSprite("two")!.Texture);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("a.png") && l.Message.Contains("bad image"));
     }
 
     [Fact]

@@ -44,18 +44,15 @@ public static class BigInt
     {
         if (num1.Length < num2.Length) { var t = num1; num1 = num2; num2 = t; }
         if (num1.Length == 0) return "";
-        // The sum has one more digit exactly when the first column from the left whose digit
-        // sum is not 9 reaches 10: columns below 9 absorb any carry, columns of 9 pass it on.
-        int offset = num1.Length - num2.Length, carryOut = 0;
-        for (int i = 0; i < num1.Length; i++)
-        {
-            int s = num1[i] - '0' + (i >= offset ? num2[i - offset] - '0' : 0);
-            if (s == 9) continue;
-            carryOut = s > 9 ? 1 : 0;
-            break;
-        }
-        return string.Create(num1.Length + carryOut, new Operands(num1, num2), static (dest, op) => AddInto(op.A, op.B, dest));
+        // Summed on the stack with room for a carry out, then copied once into the result.
+        int len = num1.Length + 1;
+        Span<char> sum = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
+        int carry = AddInto(num1, num2, sum);
+        return new string(carry != 0 ? sum : sum[1..]);
     }
+
+    // Longer amounts use the thread's scratch buffers instead of the stack.
+    private const int StackDigits = 128;
 
     /// <summary>
     /// The difference of two magnitudes with its sign: <paramref name="isnegative"/> is set when
@@ -76,7 +73,7 @@ public static class BigInt
         if (len == 0) return "";
         if (num2.Length > len) num2 = SkipZeros(num2);
         if (num2.Length > len) return SubtrahendTooLarge();
-        return SubToString(num1, num2, Scratch.Get().Chars(len));
+        return SubToString(num1, num2, len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len));
     }
 
     /// <summary>The product without leading zeros; an all-zero product is the empty string.</summary>
@@ -219,14 +216,11 @@ public static class BigInt
         public readonly ReadOnlySpan<ulong> Value = value;
     }
 
-    private readonly ref struct Operands(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
-    {
-        public readonly ReadOnlySpan<char> A = a;
-        public readonly ReadOnlySpan<char> B = b;
-    }
-
-    /// <summary>Writes num1 + num2 right-aligned into <paramref name="dest"/> (num1's length, plus one for a carry out).</summary>
-    private static void AddInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
+    /// <summary>
+    /// Writes num1 + num2 right-aligned into <paramref name="dest"/> (num1's length plus one) and
+    /// returns the carry out, which is then written as its first digit.
+    /// </summary>
+    private static int AddInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
     {
         ref char a = ref MemoryMarshal.GetReference(num1);
         ref char b = ref MemoryMarshal.GetReference(num2);
@@ -262,7 +256,8 @@ public static class BigInt
         }
         // Without a carry the rest of the longer operand stays as it is.
         num1[..i1].CopyTo(dest[o..]);
-        if (o == 1) dest[0] = '1';
+        dest[0] = (char)('0' + carry);
+        return carry;
     }
 
     private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
@@ -455,10 +450,14 @@ public static class BigInt
         return len;
     }
 
+    // Limbs stay below 10^8 after the carry; larger values only from callers counting wider numbers.
     private static int DigitCount(ulong v)
     {
-        int n = 1;
-        while (v >= 10) { v /= 10; n++; }
+        if (v < 100_000_000)
+            return v < 10_000 ? (v < 100 ? (v < 10 ? 1 : 2) : (v < 1000 ? 3 : 4))
+                : v < 1_000_000 ? (v < 100_000 ? 5 : 6) : (v < 10_000_000 ? 7 : 8);
+        int n = 9;
+        for (v /= 1_000_000_000; v > 0; v /= 10) n++;
         return n;
     }
 }

@@ -128,7 +128,7 @@ public sealed class AssetbundleLoadMgr : ISingleton
             {
                 if (length > available)
                     Log.Warning($"[AssetbundleLoadMgr] {path}: the packet is {length} bytes but the file holds {available}; reading what is there");
-                var packet = new DynamicPacket(bundle, 4, Math.Min(length, available));
+                var packet = DynamicPacket.ReadOnlyView(bundle, 4, Math.Min(length, available));
                 try
                 {
                     Deserialize(packet, configname, table);

@@ -3,12 +3,12 @@ public partial class DynamicPacket
     // ---- scalars: bool and 8-bit values one byte, then 2, 4, 8; float and double IEEE-754.
 
     /// <summary>One byte; 0 is false, any other value true.</summary>
-    public bool PackReadBoolean() => Need(1).ReadByte() != 0;
+    public bool PackReadBoolean() => TryTake(1, out var b) ? b[0] != 0 : Need(1).ReadByte() != 0;
     public byte PackReadByte() => Need(1).ReadByte();
     public sbyte PackReadSByte() => Need(1).ReadSByte();
     public short PackReadInt16() => Need(2).ReadInt16();
     public ushort PackReadUInt16() => Need(2).ReadUInt16();
-    public int PackReadInt32() => Need(4).ReadInt32();
+    public int PackReadInt32() => TryTake(4, out var b) ? System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(b) : Need(4).ReadInt32();
     public uint PackReadUInt32() => Need(4).ReadUInt32();
     public long PackReadInt64() => Need(8).ReadInt64();
     public ulong PackReadUInt64() => Need(8).ReadUInt64();
@@ -64,7 +64,8 @@ public partial class DynamicPacket
         int count = PackReadInt32();
         if (count == 0) return "";
         if (count < 0) throw new InvalidDataException($"packet holds a negative string length {count}");
-        return utf8.GetString(ReadExact(count));
+        // In memory the text is decoded where it lies, with no byte array in between.
+        return TryTake(count, out var bytes) ? utf8.GetString(bytes) : utf8.GetString(ReadExact(count));
     }
 
     public void PackRead(ref string value) => value = PackReadString();

@@ -45,6 +45,22 @@ public partial class DynamicPacket
         mMemStream.Position = 0;
     }
 
+    /// <summary>
+    /// Reads <paramref name="count"/> bytes of the array from <paramref name="offset"/> where they
+    /// are, without a copy; the packet cannot be written. The array must not change while it is read.
+    /// </summary>
+    public static DynamicPacket ReadOnlyView(byte[] bytes, int offset, int count)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        return new DynamicPacket(new MemoryStream(bytes, offset, count, writable: false, publiclyVisible: true));
+    }
+
+    private DynamicPacket(MemoryStream view)
+    {
+        mMemStream = view;
+        mReader = new BinaryReader(view, utf8, leaveOpen: true);
+    }
+
     /// <summary>Reads and writes an open file directly; the packet has no buffer of its own.</summary>
     public DynamicPacket(FileStream file)
     {
@@ -82,6 +98,28 @@ public partial class DynamicPacket
 
     private BinaryWriter Writer() =>
         mWriter ?? throw new InvalidOperationException("this packet only reads: it has no writer");
+
+    /// <summary>
+    /// The next <paramref name="count"/> bytes of an in-memory packet, read where they lie, and the
+    /// position moved past them; false (nothing consumed) when the packet reads a file or a reader.
+    /// Fails before consuming anything when fewer remain.
+    /// </summary>
+    private bool TryTake(int count, out ReadOnlySpan<byte> bytes)
+    {
+        var stream = mMemStream;
+        if (stream == null || mReader == null || !stream.TryGetBuffer(out var buffer))
+        {
+            bytes = default;
+            return false;
+        }
+        long at = stream.Position;
+        long left = buffer.Count - at;
+        if (count > left)
+            throw new EndOfStreamException($"packet ends early: {count} bytes needed at offset {at}, {Math.Max(left, 0)} left");
+        bytes = buffer.AsSpan((int)at, count);
+        stream.Position = at + count;
+        return true;
+    }
 
     /// <summary>Fails before consuming anything when fewer than <paramref name="bytes"/> remain.</summary>
     private BinaryReader Need(long bytes)

@@ -25,6 +25,10 @@ public abstract class CfgMgrBase<TMgr, TRow> : ICfgMgr
     public void Deserialize(DynamicPacket packet)
     {
         int count = packet.PackReadInt32();
+        // Room for the rows the remaining bytes can hold (each takes at least its 4-byte id), so a
+        // garbled count cannot allocate more than the data.
+        long room = packet.Remaining;
+        if (count > 0 && room != long.MaxValue) mDict.EnsureCapacity(mDict.Count + (int)Math.Min(count, room / 4));
         for (int i = 0; i < count; i++)
         {
             var row = new TRow();
