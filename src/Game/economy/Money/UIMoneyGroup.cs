@@ -65,6 +65,7 @@ public sealed class UIMoneyGroup : Component
         Init();
         _AddGemBtn?.GameObject.SetActive(GameDefine.EnableDiamondShop);
         EventManager.Add(EventEnum.RefreshSubscribe, UpdatePhysicalText);
+        LocalizationMgr.OnLocalize += OnLocalize;
     }
 
     protected override void OnDestroy()
@@ -72,6 +73,7 @@ public sealed class UIMoneyGroup : Component
         // A page's layout may be thrown away while shown: the hooks must not keep a dead bar.
         unRegisterEvent();
         EventManager.Remove(EventEnum.RefreshSubscribe, UpdatePhysicalText);
+        LocalizationMgr.OnLocalize -= OnLocalize;
         if (timerId.Length > 0) TimerMgr.Instance?.Destroy(timerId);
     }
 
@@ -96,6 +98,7 @@ public sealed class UIMoneyGroup : Component
     {
         var record = Record;
         if (record == null) return;
+        UseEditionFont();
         if (_MoneyText != null) _MoneyText.Text = record.nOwnMoney.getShowLabel();
         if (_GemText != null) _GemText.Text = Count(record.iOwnDiamond);
         UpdateEarninsRate(MenuEarnings() ?? NoBoardEarnings);
@@ -124,6 +127,16 @@ public sealed class UIMoneyGroup : Component
         uiEvent.RefreshDiamondText -= UpdateDiamondText;
         uiEvent.RefreshPhysicalText -= UpdatePhysicalText;
         uiEvent.OnRebirthRole -= OnRebirthRole;
+    }
+
+    /// <summary>The numbers and units draw in the face of the player's edition, also after a switch.</summary>
+    private void OnLocalize(int oldLang) => UseEditionFont();
+
+    private void UseEditionFont()
+    {
+        string face = LocalizationMgr.GetFont(Global.GetSystemLanguage());
+        foreach (var text in (ReadOnlySpan<Label?>)[_MoneyText, _EarningsText, _PhysicText, _PhysicCdText, _GemText])
+            if (text != null) text.Font = face;
     }
 
     // ---- income ----
