@@ -45,7 +45,7 @@ public static class StandInScreens
           "rect": { "stretch": true },
           "components": { "Image": { "color": "#f4ead5" } },
           "children": [
-            { "name": "title", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -120], "size": [640, 120] },
+            { "name": "title", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -160], "size": [640, 120] },
               "components": { "Image": { "sprite": "popup_title", "type": "Sliced" } },
               "children": [
                 { "name": "text", "rect": { "stretch": true, "offsetMin": [70, 26], "offsetMax": [-70, -4] },
