@@ -196,4 +196,25 @@ public sealed class MoneyBarTests : IDisposable
         PageMgr.ShowPage<UIMainMenu>();
         Assert.Equal("1,000", bar._MoneyText.Text);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void GainedEnergyFliesToTheMenusStarOnlyWhileTheMenuShows(bool menuShown, bool flies)
+    {
+        Record.physical = 3;
+        Bar.Refresh();
+        var star = PageMgr.GetPage<UIMainMenu>()!.uiMoneyGroup!._PhysicStarImg!;
+        if (!menuShown)
+        {
+            PageMgr.ClosePage<UIMainMenu>();
+            PageMgr.ShowPage<UIWordsPad>();
+            rig.Seconds(0.5);
+        }
+        Record.addPhysical(2, true);
+        Assert.Equal(flies, FlyInShown);
+        if (flies) Assert.Equal((star.Transform.Position, MoneyType.Physic), (PageMgr.GetPage<UIMoneyEffect>()!.m_TargetPosition, PageMgr.GetPage<UIMoneyEffect>()!.m_MoneyType));
+        var shown = menuShown ? Bar : PageMgr.GetPage<UIWordsPad>()!.uiMoneyGroup!;
+        Assert.Equal("5", shown._PhysicText!.Text);
+    }
 }
