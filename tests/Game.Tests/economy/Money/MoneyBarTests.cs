@@ -126,7 +126,8 @@ public sealed class MoneyBarTests : IDisposable
         Assert.Equal(text, Bar._PhysicCdText!.Text);
         Assert.True(Bar._PhysicCdText.GameObject.ActiveSelf);
         Assert.Equal(left == 0 ? "6" : "5", Bar._PhysicText!.Text);
-        Assert.True(TimerMgr.Instance!.IsRunning(Bar.timerId) || Bar.timerId.Length > 0);
+        rig.Frames(1);
+        Assert.True(TimerMgr.Instance!.IsRunning(Bar.timerId));
     }
 
     public static TheoryData<bool, bool, int> Unlimited => new()
