@@ -93,6 +93,7 @@ public static class AllowedUpwardReferences
         new("core/Runtime/uiEvent.cs", "GunItem", "board types the creation hook carries"),
         new("core/UI/Pages/PageMgr.cs", "UIMainMenu", "the main menu page the core and the puzzle show and refresh"),
         new("core/UI/Pages/UIPage.Animations.cs", "UIMoneyGroup", "the money bar of AddTop pages"),
+        new("core/UI/GameLayoutComponents.cs", "UIMoneyGroup", "the money bar of AddTop pages, registered with the layout components"),
         new("core/UI/Pages/UIPage.Widgets.cs", "UIMainMenu", "the main menu page the core and the puzzle show and refresh"),
         new("core/UI/Pages/UIPage.cs", "UIMoneyGroup", "the money bar of AddTop pages"),
         new("core/UI/Popups/GetRewardInfo.cs", "SlotBonusType", "reward kinds of the reward grant and page"),
@@ -148,6 +149,7 @@ public static class AllowedUpwardReferences
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         // economy -> progression
+        new("economy/Money/UIMoneyGroup.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("economy/StandIns/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
     ];
 }

@@ -4,7 +4,8 @@ using Engine.UI;
 /// <summary>
 /// A screen for the main menu until its own layout lands: while "UIPrefab/UIMainMenu" has no
 /// layout file, the page loader gets a
-/// paper screen with a title ribbon and the player's coins and energy instead, so the road from
+/// paper screen with a title ribbon and a play button instead (the page's money bar shows the
+/// coins and energy), so the road from
 /// launch into the game scene ends on something a player can see.
 /// </summary>
 public static class StandInScreens
@@ -51,23 +52,11 @@ public static class StandInScreens
           "rect": { "stretch": true },
           "components": { "Image": { "color": "#f4ead5" } },
           "children": [
-            { "name": "title", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -120], "size": [640, 120] },
+            { "name": "title", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -160], "size": [640, 120] },
               "components": { "Image": { "sprite": "popup_title", "type": "Sliced" } },
               "children": [
                 { "name": "text", "rect": { "stretch": true, "offsetMin": [70, 26], "offsetMax": [-70, -4] },
                   "components": { "Text": { "text": "", "fontSize": 52, "color": "#fff6e0", "alignment": "MiddleCenter", "bestFit": true, "minSize": 20, "maxSize": 52 } } }
-              ] },
-            { "name": "money", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -290], "size": [600, 260] },
-              "components": { "Image": { "sprite": "panel_paper", "type": "Sliced" } },
-              "children": [
-                { "name": "coinIcon", "rect": { "anchor": [0, 1], "pos": [110, -80], "size": [84, 84] },
-                  "components": { "Image": { "sprite": "icon_coin", "preserveAspect": true } } },
-                { "name": "coinTxt", "rect": { "anchor": [0, 1], "pivot": [0, 0.5], "pos": [180, -80], "size": [360, 70] },
-                  "components": { "Text": { "text": "0", "fontSize": 46, "color": "#2b2118", "alignment": "MiddleLeft" } } },
-                { "name": "energyIcon", "rect": { "anchor": [0, 1], "pos": [110, -180], "size": [84, 84] },
-                  "components": { "Image": { "sprite": "icon_energy", "preserveAspect": true } } },
-                { "name": "energyTxt", "rect": { "anchor": [0, 1], "pivot": [0, 0.5], "pos": [180, -180], "size": [360, 70] },
-                  "components": { "Text": { "text": "0", "fontSize": 46, "color": "#2b2118", "alignment": "MiddleLeft" } } }
               ] },
             { "name": "play", "rect": { "anchor": [0.5, 0.5], "pos": [0, -120], "size": [320, 120] },
               "components": { "Image": { "sprite": "btn_green", "type": "Sliced" }, "Button": { "transition": "Scale" } },
@@ -105,9 +94,6 @@ public static class StandInScreens
                 : LanguageTexts.Pick(lang, "主菜单", "主選單", "メインメニュー", "메인 메뉴");
             Set("title/text", title, lang);
             Set("play/text", LanguageTexts.Pick(lang, "开始", "開始", "スタート", "시작"), lang);
-            if (record == null) return;
-            Set("money/coinTxt", record.nOwnMoney.getShowLabel(), lang);
-            Set("money/energyTxt", record.physical.ToString(System.Globalization.CultureInfo.InvariantCulture), lang);
         }
 
         /// <summary>

@@ -43,9 +43,9 @@ public sealed class UIMainMenu : UIPage
           { "name": "SidePage", "rect": { "stretch": true }, "children": [
             { "name": "Image", "rect": { "stretch": true }, "children": [
               { "name": "SideBtns", "rect": { "stretch": true }, "children": [
-                { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -64], "size": [96, 96] },
+                { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -310], "size": [96, 96] },
                   "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } },
-                { "name": "btn_wordpad", "rect": { "anchor": [1, 1], "pos": [-176, -64], "size": [96, 96] },
+                { "name": "btn_wordpad", "rect": { "anchor": [1, 1], "pos": [-176, -310], "size": [96, 96] },
                   "components": { "Image": { "sprite": "icon_notebook" }, "Button": { "transition": "ColorTint" } },
                   "children": [ { "name": "reddot", "active": false, "rect": { "anchor": [1, 1], "pos": [-10, -10], "size": [28, 28] },
                     "components": { "Image": { "sprite": "dot_red", "raycastTarget": false } } } ] } ] } ] } ] }

@@ -43,6 +43,8 @@ public sealed class UILevelClear : UIPage
     public bool isFixLoadLevel;
     public VerticalScrollMove? _idiomsList;
     public int[]? _acceptableMissionCount;
+    /// <summary>The coin icon of this page's money bar: coins fly there while the main menu has none.</summary>
+    public RectTransform? _glodIconTransform;
 
     private GameObject? tipCopy;
 
@@ -59,6 +61,7 @@ public sealed class UILevelClear : UIPage
     public override void Awake(GameObject go)
     {
         base.Awake(go);
+        _glodIconTransform = transform?.Find("UIMoneyGroup/moneybg/img_gold_icon");
         PageTexts.LocalizeKeys(transform);
         PageTexts.Set(this, "img_mask/bubble_bg/Text", "点击成语查看释义", "點擊成語查看釋義", "熟語をタップして意味を見る", "사자성어를 눌러 뜻 보기");
         m_AcceptButton = RegistBtnAndClick("base/buttons/acceptbtn", OnAcceptReward, true);
@@ -148,6 +151,7 @@ public sealed class UILevelClear : UIPage
         gameObject = null;
         transform = null;
         uiMoneyGroup = null;
+        _glodIconTransform = null;
         PageCanvas = null;
         effectAudoOrder = null;
         tipCopy = null;

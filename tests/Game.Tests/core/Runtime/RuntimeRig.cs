@@ -72,6 +72,13 @@ public sealed class RuntimeRig : IDisposable
 
     public void Dispose()
     {
+        // The shared routine runner is a kept object of this App: it ends with it, or the next
+        // App would be handed a runner whose routines never run.
+        if (GameObject.Find("RunCoroutine") is { } runner)
+        {
+            GameObject.Destroy(runner);
+            App.Frame(0);
+        }
         App.Dispose();
         ResetStatics();
         try { Directory.Delete(Profile, recursive: true); }

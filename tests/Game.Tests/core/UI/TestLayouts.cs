@@ -27,7 +27,7 @@ public static class TestLayouts
     /// <summary>Every page path gets the test tree; "UIPrefab/UIMoneyGroup" gets a bar with its component.</summary>
     public static void Use()
     {
-        LayoutLoader.RegisterComponent<UIMoneyGroup>();
+        GameLayoutComponents.Register();
         PageMgr.UseLayoutLoader(Build);
     }
 

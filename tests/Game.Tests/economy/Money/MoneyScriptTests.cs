@@ -1,0 +1,132 @@
+using System.Text;
+using Engine.Automation;
+using Game.Tests.PuzzleFinish;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.economy.Money;
+
+/// <summary>
+/// The window scripts scripts/money-flyin-sc.txt and money-flyin-ja.txt: a player past the tutorial
+/// clears stage 5, the level-complete page grants its coin prize and the coins fly into the bar;
+/// a picture mid-flight and one after. Each script is written from the edition's stage 5 and
+/// played here headless with the coin prize drawn (a real run draws it 3 times in 10).
+/// </summary>
+public sealed class MoneyScriptTests
+{
+    private const string Blocks = "FixedRoot/UIGameLayer/img_idioms_bg";
+    private const string Effect = "PopupRoot/UIMoneyEffect";
+    private const string Coins = "FixedRoot/UILevelClear/UIMoneyGroup/moneybg/Text";
+    /// <summary>Frames from the fly-in's start to the picture: the burst (36) and half the flights.</summary>
+    private const int MidFlight = 36 + 16;
+
+    /// <summary>Past the tutorial, stage 4 passed and unlocked, a board earning coins, highest character 35.</summary>
+    private static PlayerData Record(int language)
+    {
+        var record = FinishRig.Seed(language, passed: 4, energy: 6);
+        record.iMaxLockedGunId = 35;
+        record.curItemGunId = [20, 18, 15, 12, 0, 0, 0, 0, 0, 0, 0, 0];
+        return record;
+    }
+
+    [Theory]
+    [InlineData(40, "money-flyin-sc.txt", "sc")]
+    [InlineData(22, "money-flyin-ja.txt", "ja")]
+    public void TheFlyInScriptMatchesStageFiveAndShowsTheCoinsLandingInTheBar(int language, string file, string shots)
+    {
+        var head = new StringBuilder();
+        head.AppendLine("wait 6");
+        head.AppendLine("expect-visible FixedRoot/UIMainMenu");
+        head.AppendLine("tap FixedRoot/UIMainMenu/play");
+        head.AppendLine("wait 2");
+        var taps = StageFiveTaps(language);
+        for (int i = 0; i < taps.Count; i++)
+        {
+            head.AppendLine("tap-text " + Blocks + " " + taps[i]);
+            if (i < taps.Count - 1) head.AppendLine("wait 0.8");
+        }
+
+        // Frames from the last tap to the fly-in's start, and the coins the bar ends on.
+        int toFlyIn;
+        string coins;
+        using (var rig = Start(language))
+        {
+            Run(head.ToString(), rig);
+            toFlyIn = rig.FramesUntil(() => PageMgr.isPageVisible<UIMoneyEffect>(), 300);
+            rig.App.RunSeconds(3);
+            coins = FinishRig.Record.nOwnMoney.getShowLabel();
+        }
+
+        var s = new StringBuilder();
+        s.AppendLine($"# Generated from stage 5 by MoneyScriptTests. Run it on the profile that test leaves with");
+        s.AppendLine($"# MONEY_PROFILES=DIR (DIR/{Path.GetFileNameWithoutExtension(file)}, --lang {language}): stage 5 is cleared and the");
+        s.AppendLine("# level-complete page's coin prize flies into its money bar. The prize is drawn 3 times in 10:");
+        s.AppendLine("# without it the script stops at the coin line; run it again on a fresh copy of the profile.");
+        s.Append(head);
+        s.AppendLine($"frames {toFlyIn}");
+        s.AppendLine("expect-visible FixedRoot/UILevelClear/award/coinIcon");
+        s.AppendLine($"frames {MidFlight - 1}");
+        s.AppendLine("expect-visible " + Effect);
+        s.AppendLine($"screenshot ../shots/money-flyin-{shots}-mid.png");
+        s.AppendLine("wait 2");
+        s.AppendLine("expect-hidden " + Effect);
+        s.AppendLine("expect-text " + Coins + " " + coins);
+        s.AppendLine($"screenshot ../shots/money-flyin-{shots}-after.png");
+        string expected = s.ToString();
+        // After a change of the stage tables or the awards, MONEY_WRITE_SCRIPT=1 writes the new script.
+        if (Environment.GetEnvironmentVariable("MONEY_WRITE_SCRIPT") == "1") File.WriteAllText(FinishScriptTests.ScriptFile(file), expected);
+        Assert.Equal(expected, File.ReadAllText(FinishScriptTests.ScriptFile(file)));
+
+        using var played = Start(language);
+        Run(expected, played);
+        WriteProfileForTheHost(file, Record(language));
+    }
+
+    private static RuntimeRig Start(int language)
+    {
+        FinishRig.ResetStatics();
+        var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, Record(language)), deviceLanguage: language);
+        // The coin prize is drawn (the first draw), the big box, diamonds and box are not.
+        FinishRig.ScriptDraws(0.0, 0.99, 0.99, 0.99);
+        return rig;
+    }
+
+    private static List<string> StageFiveTaps(int language)
+    {
+        using var rig = Start(language);
+        rig.RunToGameScene();
+        rig.App.RunSeconds(1);
+        rig.Driver.Tap("FixedRoot/UIMainMenu/play");
+        rig.App.RunSeconds(2);
+        Assert.Equal(5, PageMgr.GetPage<UIGameLayer>()!.curStageId);
+        var taps = new List<string>();
+        for (int guard = 0; guard < 100 && GameEvents.uiEvent.LevelIsClear?.Invoke() != true; guard++)
+        {
+            string word = MatrixCtrl.Inst!.getMatrixCurFocusCell()!._data!.word;
+            taps.Add(word);
+            AnswerAreaCtrl.Inst!._wordList.First(b => b.isVisible() && b.getText()?.Text == word).doClickFunc();
+            rig.App.RunSeconds(0.8);
+        }
+        Assert.True(GameEvents.uiEvent.LevelIsClear?.Invoke() == true);
+        return taps;
+    }
+
+    private static void Run(string text, RuntimeRig rig)
+    {
+        string headless = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
+        Assert.True(Script.TryParse(headless, "money.txt", out var script, out var errors), string.Join("\n", errors));
+        var runner = new ScriptRunner(script, rig.Driver);
+        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+    }
+
+    /// <summary>With MONEY_PROFILES set, leaves the seeded data folder of each script there, for a run in the host.</summary>
+    private static void WriteProfileForTheHost(string file, PlayerData seed)
+    {
+        var root = Environment.GetEnvironmentVariable("MONEY_PROFILES");
+        if (string.IsNullOrEmpty(root)) return;
+        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
+        Directory.CreateDirectory(folder);
+        using var prefs = new Engine.PrefsStore(folder);
+        RuntimeRig.Seed(prefs, seed);
+        prefs.Save();
+    }
+}
