@@ -123,7 +123,6 @@ public sealed class FinishRig : IDisposable
         Puzzle.PuzzleRig.ResetStatics();
         WordPadUtils.Reset();
         ProgressionCallsStandIn.Reset();
-        MergeGunMgr.Reset();
         PowerUpMgr.Reset();
         MissionsMgr.AcceptableDaily = MissionsMgr.AcceptableWeekly = 0;
         CSUtils.ReseedForTests(Environment.TickCount);

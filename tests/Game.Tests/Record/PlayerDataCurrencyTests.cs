@@ -267,6 +267,9 @@ public class PlayerDataCurrencyTests
         Action onSubscribe = () => bars++;
         EventManager.Add("RefreshSubscribe", onSubscribe);
         PageMgr.ShowPage<UIMainMenu>();
+        // Shown by hand: the menu's refresh hides it again (a desktop is no iPhone).
+        var button = PageMgr.GetPage<UIMainMenu>()!.transform!.Find("SidePage/Image/SideBtns/btn_subscribe")!.GameObject;
+        button.SetActive(true);
         try
         {
             record.SetIsSubscribe(true);
@@ -278,7 +281,7 @@ public class PlayerDataCurrencyTests
 
         Assert.True(record.IsSubscribe);
         Assert.Equal(1, bars);
-        Assert.Equal(1, PageMgr.GetPage<UIMainMenu>()!.SubscribeBtnRefreshes);
+        Assert.False(button.ActiveSelf);
     }
 
     [Theory]
