@@ -198,12 +198,14 @@ public sealed class GunItemDrag
         orgTarPos = new Vector2(local.X, local.Y - 30);
         var parent = pos.Parent;
         var sprite = loadGunSprite(gunConfig.getInstace().getCell(gunid));
+        // The copies stand in for the slot's own art, at its size.
+        var size = item.gunIcon?.Transform.SizeDelta ?? rectTrans.SizeDelta;
         foreach (var copy in new[] { _img2, _img3 })
         {
             if (copy == null) continue;
             if (parent != null) copy.Transform.SetParent(parent);
             copy.Transform.SetAsLastSibling();
-            copy.Transform.SizeDelta = rectTrans.SizeDelta;
+            copy.Transform.SizeDelta = size;
             copy.Transform.LocalPosition = orgTarPos;
             copy.Transform.LocalRotation = 0;
             copy.Sprite = sprite;

@@ -157,8 +157,9 @@ public sealed class MergeGunMgr
     public void PlaceQueueHead()
     {
         var record = Record;
-        var head = record?.GetWaitCreatGunInfo();
-        if (record == null || head == null) return;
+        if (record == null || record.GetWaitCreatGunInfosCount == 0) return;
+        var head = record.GetWaitCreatGunInfo();
+        if (head == null) return;
         var type = head.creatType == CreatGunInfoType.HIGH ? CreateGunType.FreeGuns : CreateGunType.UFOFreeGuns;
         GameEvents.uiEvent.CreateGun?.Invoke(head.gunID, type, slot =>
         {
