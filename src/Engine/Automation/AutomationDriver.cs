@@ -57,6 +57,8 @@ public sealed class AutomationDriver
     public void Tap(string path) => Run(TapSteps(path));
     public void TapXY(float x, float y) => Run(TapXYSteps(x, y));
     public void Drag(string fromPath, string toPath) => Run(DragSteps(fromPath, toPath));
+    /// <summary>A drag between two canvas points (x right, y down), moving over <paramref name="moveFrames"/> frames.</summary>
+    public void DragXY(Vector2 from, Vector2 to, int moveFrames = DragMoveFrames) => Run(DragBetween(from, to, moveFrames));
     public void Hold(string path, double seconds) => Run(HoldSteps(path, seconds));
     public void Key(Key key) => Run(KeySteps(key));
 
@@ -155,18 +157,19 @@ public sealed class AutomationDriver
         yield return holdFrames + 1;  // one more for what the click started
     }
 
-    private IEnumerator<int> DragBetween(Vector2 from, Vector2 to)
+    private IEnumerator<int> DragBetween(Vector2 from, Vector2 to, int moveFrames = DragMoveFrames)
     {
+        moveFrames = Math.Max(1, moveFrames);
         App.Input.PostPointer(PointerPhase.Down, from);
         yield return 0;
-        for (int i = 1; i <= DragMoveFrames; i++)
+        for (int i = 1; i <= moveFrames; i++)
         {
-            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)DragMoveFrames));
+            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)moveFrames));
             yield return i;
         }
         App.Input.PostPointer(PointerPhase.Up, to);
-        yield return DragMoveFrames + 1;
-        yield return DragMoveFrames + 2;
+        yield return moveFrames + 1;
+        yield return moveFrames + 2;
     }
 
     private static int FramesFor(double seconds) =>
