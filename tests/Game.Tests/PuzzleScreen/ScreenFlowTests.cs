@@ -59,6 +59,8 @@ public sealed class ScreenFlowTests
         rig.Tap("ch_node/btn_backMain");
         Assert.True(PageMgr.isPageVisible<UIMainMenu>());
         Assert.False(PageMgr.isPageVisible<UIScreenHint>());
+        // Past the buttons' shared 0.1 s debounce of the tap that left.
+        rig.Seconds(0.2);
         rig.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
         Assert.Same(stage, rig.Board.stageData);

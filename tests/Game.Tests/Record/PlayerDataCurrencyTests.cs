@@ -261,12 +261,11 @@ public class PlayerDataCurrencyTests
     [Fact]
     public void SubscribingTellsTheMoneyBarsAndTheMainMenu()
     {
-        using var rig = new RecordRig();
-        var record = new PlayerData();
+        using var rig = Game.Tests.SettingsPages.SettingsRig.InMainMenu();
+        var record = Global.gPlayerData!;
         int bars = 0;
         Action onSubscribe = () => bars++;
         EventManager.Add("RefreshSubscribe", onSubscribe);
-        PageMgr.ShowPage<UIMainMenu>();
         // Shown by hand: the menu's refresh hides it again (a desktop is no iPhone).
         var button = PageMgr.GetPage<UIMainMenu>()!.transform!.Find("SidePage/Image/SideBtns/btn_subscribe")!.GameObject;
         button.SetActive(true);

@@ -4,7 +4,6 @@ using Config;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
-using Tovel.Util.CoroutineUtil;
 
 /// <summary>
 /// One of the twelve slots of the merge board: the character it holds (or a closed gift box over
@@ -52,6 +51,8 @@ public class GunItem
     public bool isEnterMoved;
     public Tween? lightTwen;
     public Coroutine? m_coCheckEnter;
+    // The lift routine runs on the slot's own pointer relay, so it ends with the slot object.
+    private EventTriggerListener? relay;
     private bool subscribed;
 
     public GunItem(RectTransform trans, GunItemDrag? drag, int index)
@@ -66,6 +67,7 @@ public class GunItem
         FestivaldecResourcesMgr.GetInstance().SetFestivaldecImage(bgImg, FestivaldecResourcesType.combinebottom);
 
         var listener = EventTriggerListener.Get(trans.GameObject);
+        relay = listener;
         listener.onEnter = OnEnter;
         listener.onClick = boxClick;
         listener.onBeginDrag = OnBeginDrag;
@@ -198,7 +200,7 @@ public class GunItem
         transform = null;
         lightTwen?.Kill();
         curBoxTw?.Kill();
-        RunCoroutine.Stop(m_coCheckEnter);
+        if (m_coCheckEnter != null && relay != null && !relay.IsDestroyed) relay.StopCoroutine(m_coCheckEnter);
         // A replaced slot leaves the tick: it has nothing to pay and nothing to show.
         if (subscribed) GameEvents.common.UpdateEvent -= Update;
         subscribed = false;
@@ -369,13 +371,13 @@ public class GunItem
         if (gunIcon == null) return;
         gunIcon.Transform.AnchoredPosition = isgrey ? orgPos : orgPos + new Vector2(0, LiftOffset);
         isEnterMoved = true;
-        m_coCheckEnter = RunCoroutine.Run(CoCheckEnter());
+        if (relay != null && !relay.IsDestroyed) m_coCheckEnter = relay.StartCoroutine(CoCheckEnter());
     }
 
     private System.Collections.IEnumerator CoCheckEnter()
     {
-        yield return RunCoroutine.WaitForEndOfFrame;
-        while (EventSystem.Current?.GetPointer() is { IsPressed: true } p && p.PointerEnter != null) yield return RunCoroutine.WaitForEndOfFrame;
+        yield return WaitForEndOfFrame.Instance;
+        while (EventSystem.Current?.GetPointer() is { IsPressed: true } p && p.PointerEnter != null) yield return WaitForEndOfFrame.Instance;
         if (isEnterMoved && ishaveGuns && gunIcon != null) gunIcon.Transform.AnchoredPosition = orgPos;
     }
 
