@@ -141,6 +141,38 @@ public sealed class AutomationDriver
         return DragBetween(from, to);
     }
 
+    /// <summary>A drag that keeps the finger down at the second element, for a look mid-drag; <see cref="ReleaseSteps"/> ends it.</summary>
+    public IEnumerator<int> DragHoldSteps(string fromPath, string toPath)
+    {
+        var from = CentreOf(fromPath);
+        var to = CentreOf(toPath);
+        return HeldDrag(from, to);
+    }
+
+    private Vector2? heldAt;
+
+    private IEnumerator<int> HeldDrag(Vector2 from, Vector2 to)
+    {
+        App.Input.PostPointer(PointerPhase.Down, from);
+        yield return 0;
+        for (int i = 1; i <= DragMoveFrames; i++)
+        {
+            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)DragMoveFrames));
+            yield return i;
+        }
+        heldAt = to;
+    }
+
+    /// <summary>Lifts the finger a held drag left down; nothing when none is down.</summary>
+    public IEnumerator<int> ReleaseSteps()
+    {
+        if (heldAt is not { } at) yield break;
+        heldAt = null;
+        App.Input.PostPointer(PointerPhase.Up, at);
+        yield return 0;
+        yield return 1;
+    }
+
     public IEnumerator<int> KeySteps(Key key)
     {
         App.Input.PostKey(key);

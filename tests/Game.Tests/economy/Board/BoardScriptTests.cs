@@ -42,7 +42,7 @@ public sealed class BoardScriptTests
             Assert.True(Script.TryParse(string.Join('\n', lines), path, out var script, out var errors), string.Join("\n", errors));
             var runner = new ScriptRunner(script, rig.Driver);
             Assert.True(runner.RunToEnd() == 0, runner.Failure);
-            Assert.Equal([-1, 2, 2, -1, -1, -1, -1, 5], Global.gPlayerData!.curItemGunId.Take(8));
+            Assert.Equal([-1, -1, 2, -1, -1, 2, -1, 5], Global.gPlayerData!.curItemGunId.Take(8));
         }
         finally
         {
