@@ -36,6 +36,8 @@ public sealed class GunItemDrag
     /// <summary>The soft shadow under the lifted character, a sibling drawn just below the drag image.</summary>
     private readonly RectTransform? shadow;
     private static readonly Vector2 ShadowOffset = new(0, -72);
+    private static readonly Color Opaque = new(1f, 1f, 1f, 1f);
+    private static readonly Color OverDustbinTint = new(1f, 1f, 1f, 0.5f);
 
     public GunItemDrag(RectTransform trans, Func<GameObject, GunItem?> funs, Action<int> dragendcb, List<GunItem> list)
     {
@@ -78,7 +80,11 @@ public sealed class GunItemDrag
         rectTrans.SetAsLastSibling();
         rectTrans.Position = position;
         FollowShadow();
-        if (_img != null) _img.Sprite = loadGunSprite(gunConfig.getInstace().getCell(curDragItem.GunId));
+        if (_img != null)
+        {
+            _img.Sprite = loadGunSprite(gunConfig.getInstace().getCell(curDragItem.GunId));
+            _img.Color = Opaque;
+        }
         GameEvents.uiEvent.BeginDragGun?.Invoke();
         foreach (var item in gunallItem)
             if (item != curDragItem && item.GunId == curDragItem.GunId && !item.isBoxState && !item.RefusesDrags) item.ChangeToShowy(true);
@@ -89,7 +95,10 @@ public sealed class GunItemDrag
         SetDraggedPosition(data);
         HitTest(data);
         if (results.Count == 0) return;
-        GameEvents.uiEvent.DragOnDustbin?.Invoke(OverDustbin());
+        bool overDustbin = OverDustbin();
+        // Over the dustbin the character thins out, so the bin it would go into shows through.
+        if (_img != null) _img.Color = overDustbin ? OverDustbinTint : Opaque;
+        GameEvents.uiEvent.DragOnDustbin?.Invoke(overDustbin);
     }
 
     public void OnEndDrag(GunItem curDragItem, PointerEventData data)
