@@ -83,6 +83,24 @@ public sealed class BoardManagerTests
         Assert.Empty(rig.Record.WaitCreatGunInfos);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void AMergeOnATutorialMergeStepLeavesTheQueueAlone(int step, bool kept)
+    {
+        using var rig = new BoardRig([5, 5], r =>
+        {
+            r.guideStep = step;
+            r.WaitCreatGunInfos.Add(new CreatGunInfo { gunID = 9, creatType = CreatGunInfoType.HIGH });
+        });
+        rig.Drag(0, 1);
+        rig.Seconds(0.4);
+        Assert.Equal(kept ? 1 : 0, rig.Record.WaitCreatGunInfos.Count);
+        Assert.Equal(!kept, rig.Saved().Contains(9));
+    }
+
     [Fact]
     public void AFullBoardWithoutAPairPointsFromTheLowestCharacterToTheDustbin3SecondsAfterThePlacement()
     {
