@@ -19,13 +19,23 @@ public class IncomeBench
     public int Rebirths;
 
     private MoneyData[] known = [];
-    private readonly List<GunItem> slots = Levels.Select(l => new GunItem { GunId = l }).ToList();
+    private List<GunItem> slots = [];
+
+    /// <summary>A slot object outside any board showing a level, out of the income tick.</summary>
+    private static GunItem Slot(int level)
+    {
+        var slot = new GunItem(new Engine.GameObject("gunItem").Transform, null, -1);
+        GameEvents.common.UpdateEvent -= slot.Update;
+        slot.ActiveGuns(level);
+        return slot;
+    }
 
     [GlobalSetup]
     public void Setup()
     {
         Global.gPlayerData = new PlayerData { guideStep = 10000, iRebirth = Rebirths, curItemGunId = [.. Levels], iOwnSpeedBuffTime = 100 };
         known = Levels.Select(PowerUpMgr.getGunEarings).ToArray();
+        slots = Levels.Select(Slot).ToList();
         _ = PowerUpMgr.getEarnings(slots); // builds the tables
     }
 

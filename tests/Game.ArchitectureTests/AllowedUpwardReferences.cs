@@ -68,7 +68,6 @@ public static class AllowedUpwardReferences
         new("core/UI/Resources/ResourceMgr.cs", "Game.CellUnit", "cell views carried by hub hooks and made by the resource front"),
         new("core/UI/Settings/UIClearLevelData.cs", "UIGameLayer", "the puzzle screen: shown on a new player's first frame, its stage reset after a progress reset"),
         // core -> economy
-        new("GameMain.cs", "StandInScreens", "main menu screen installed until its layout exists"),
         new("core/GameDefine.cs", "Config.DesignTable", "economy tables the record sizes its arrays by (their shared base)"),
         new("core/Record/PlayerData.cs", "Config.DesignTable", "economy tables the record sizes its arrays by (their shared base)"),
         new("core/Record/PlayerData.Features.cs", "Config.DesignTable", "economy tables the record sizes its arrays by (their shared base)"),
@@ -149,7 +148,15 @@ public static class AllowedUpwardReferences
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         // economy -> progression
+        new("economy/Board/GunItem.cs", "PresentSuperMgr", "the gift offer a new highest character triggers"),
+        new("economy/Board/GunItem.cs", "PresentSuperMgrGunStandIn.extension(PresentSuperMgr)", "the gift offer a new highest character triggers"),
+        new("economy/Board/GunItemDrag.cs", "UIGuide", "tutorial overlay page"),
+        new("economy/Board/MergeGunMgr.cs", "GuideMgr", "tutorial gates and steps"),
+        new("economy/Board/MergeGunMgr.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Board/MergeGunMgr.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
+        new("economy/Board/MergeGunMgr.cs", "UIGuide", "tutorial overlay page"),
+        new("economy/Board/MergeGunMgr.cs", "UISubscribeReward", "the subscriber's daily reward page the board opens"),
+        new("economy/Menu/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
         new("economy/Money/UIMoneyGroup.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
-        new("economy/StandIns/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
     ];
 }

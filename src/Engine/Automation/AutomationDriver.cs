@@ -57,6 +57,8 @@ public sealed class AutomationDriver
     public void Tap(string path) => Run(TapSteps(path));
     public void TapXY(float x, float y) => Run(TapXYSteps(x, y));
     public void Drag(string fromPath, string toPath) => Run(DragSteps(fromPath, toPath));
+    /// <summary>A drag between two canvas points (x right, y down), moving over <paramref name="moveFrames"/> frames.</summary>
+    public void DragXY(Vector2 from, Vector2 to, int moveFrames = DragMoveFrames) => Run(DragBetween(from, to, moveFrames));
     public void Hold(string path, double seconds) => Run(HoldSteps(path, seconds));
     public void Key(Key key) => Run(KeySteps(key));
 
@@ -139,6 +141,38 @@ public sealed class AutomationDriver
         return DragBetween(from, to);
     }
 
+    /// <summary>A drag that keeps the finger down at the second element, for a look mid-drag; <see cref="ReleaseSteps"/> ends it.</summary>
+    public IEnumerator<int> DragHoldSteps(string fromPath, string toPath)
+    {
+        var from = CentreOf(fromPath);
+        var to = CentreOf(toPath);
+        return HeldDrag(from, to);
+    }
+
+    private Vector2? heldAt;
+
+    private IEnumerator<int> HeldDrag(Vector2 from, Vector2 to)
+    {
+        App.Input.PostPointer(PointerPhase.Down, from);
+        yield return 0;
+        for (int i = 1; i <= DragMoveFrames; i++)
+        {
+            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)DragMoveFrames));
+            yield return i;
+        }
+        heldAt = to;
+    }
+
+    /// <summary>Lifts the finger a held drag left down; nothing when none is down.</summary>
+    public IEnumerator<int> ReleaseSteps()
+    {
+        if (heldAt is not { } at) yield break;
+        heldAt = null;
+        App.Input.PostPointer(PointerPhase.Up, at);
+        yield return 0;
+        yield return 1;
+    }
+
     public IEnumerator<int> KeySteps(Key key)
     {
         App.Input.PostKey(key);
@@ -155,18 +189,19 @@ public sealed class AutomationDriver
         yield return holdFrames + 1;  // one more for what the click started
     }
 
-    private IEnumerator<int> DragBetween(Vector2 from, Vector2 to)
+    private IEnumerator<int> DragBetween(Vector2 from, Vector2 to, int moveFrames = DragMoveFrames)
     {
+        moveFrames = Math.Max(1, moveFrames);
         App.Input.PostPointer(PointerPhase.Down, from);
         yield return 0;
-        for (int i = 1; i <= DragMoveFrames; i++)
+        for (int i = 1; i <= moveFrames; i++)
         {
-            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)DragMoveFrames));
+            App.Input.PostPointer(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)moveFrames));
             yield return i;
         }
         App.Input.PostPointer(PointerPhase.Up, to);
-        yield return DragMoveFrames + 1;
-        yield return DragMoveFrames + 2;
+        yield return moveFrames + 1;
+        yield return moveFrames + 2;
     }
 
     private static int FramesFor(double seconds) =>

@@ -14,6 +14,8 @@ namespace Engine.Automation;
 /// tap PATH              press the element's centre for 2 frames, release, one more frame
 /// tapxy X Y             the same at logical coordinates (x right, y down, 750 x 1334)
 /// drag PATH PATH        press on the first, move over 10 frames, release on the second
+/// drag-hold PATH PATH   the same without the release: the finger stays down on the second
+/// release               lift a finger that drag-hold left down, where it is
 /// hold PATH SECONDS     press the element for that long, then release
 /// key escape            press a key (escape, enter, backspace, left, right, delete, home, end)
 /// focus lost|gained     the window loses or regains focus
@@ -127,6 +129,14 @@ public sealed class Script
             case "drag":
                 if (!Count(args, 2, name, "two paths", out error)) return null;
                 return Make(ScriptCommandKind.Drag, number, line, path: args[0], path2: args[1]);
+
+            case "drag-hold":
+                if (!Count(args, 2, name, "two paths", out error)) return null;
+                return Make(ScriptCommandKind.DragHold, number, line, path: args[0], path2: args[1]);
+
+            case "release":
+                if (!Count(args, 0, name, "", out error)) return null;
+                return Make(ScriptCommandKind.Release, number, line);
 
             case "hold":
                 if (!Count(args, 2, name, "a path and seconds", out error)) return null;

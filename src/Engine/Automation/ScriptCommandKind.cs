@@ -10,6 +10,8 @@ public enum ScriptCommandKind
     TapText,
     TapXY,
     Drag,
+    DragHold,
+    Release,
     Hold,
     Key,
     Focus,

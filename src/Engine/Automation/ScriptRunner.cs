@@ -114,6 +114,8 @@ public sealed class ScriptRunner
             case ScriptCommandKind.TapText: return driver.TapTextSteps(c.Path, c.Text);
             case ScriptCommandKind.TapXY: return driver.TapXYSteps(c.X, c.Y);
             case ScriptCommandKind.Drag: return driver.DragSteps(c.Path, c.Path2);
+            case ScriptCommandKind.DragHold: return driver.DragHoldSteps(c.Path, c.Path2);
+            case ScriptCommandKind.Release: return driver.ReleaseSteps();
             case ScriptCommandKind.Hold: return driver.HoldSteps(c.Path, c.Number);
             case ScriptCommandKind.Key: return driver.KeySteps(c.Key);
             case ScriptCommandKind.Screenshot: return ScreenshotSteps(FullPath(c.Path));

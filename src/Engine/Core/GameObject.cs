@@ -26,6 +26,17 @@ public sealed class GameObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>
+    /// A free marker that code matches objects by (drop targets, kinds of slots), kept apart from
+    /// the name so a copy or a renamed object keeps it. "Untagged" when none is set.
+    /// </summary>
+    public string Tag { get; set; } = Untagged;
+
+    public const string Untagged = "Untagged";
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
     public int InstanceId { get; }
     public RectTransform Transform { get; }
     internal SceneManager? Scenes { get; set; }
@@ -209,7 +220,7 @@ public sealed class GameObject
 
     private static GameObject CloneTree(GameObject src, Dictionary<object, object> map, SceneManager? scenes)
     {
-        var dst = new GameObject(src.Name, scenes, register: false) { activeSelf = src.activeSelf };
+        var dst = new GameObject(src.Name, scenes, register: false) { activeSelf = src.activeSelf, Tag = src.Tag };
         map[src] = dst;
         src.Transform.CopyLayoutTo(dst.Transform);
         map[src.Transform] = dst.Transform;

@@ -136,6 +136,10 @@ public static class LayoutLoader
                     if (kv.Value is JsonValue av && av.TryGetValue(out bool active)) go.SetActive(active);
                     else Log.Warning($"[Layout] {where}: 'active' should be true or false");
                     break;
+                case "tag":
+                    if (kv.Value is JsonValue tv && tv.TryGetValue(out string? tag) && tag.Length > 0) go.Tag = tag;
+                    else Log.Warning($"[Layout] {where}: 'tag' should be a non-empty text");
+                    break;
                 case "rect":
                     if (kv.Value is JsonObject rect) ReadRect(rect, go.Transform, where, build);
                     else Log.Warning($"[Layout] {where}: 'rect' should be an object");

@@ -8,8 +8,8 @@ internal static class EconomyReset
         PowerUpMgr.Reset();
         CollectMgr.Reset();
         TokenCoinMgr.Reset();
-        MergeGunMgr.Reset();
-        StandInScreens.Reset();
+        GunItemDrag.AllListGame = new();
+        UIMainMenu.BuyBtn = UIMainMenu.startGameBtn = UIMainMenu.TrashBtn = null;
         Singleton<AwardTool>.DestroyInstance();
     }
 }

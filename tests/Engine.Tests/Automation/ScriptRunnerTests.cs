@@ -71,6 +71,19 @@ public class ScriptRunnerTests
         Assert.Equal(new Vector2(375, 667), moves[^1].Sample.Position);
     }
 
+    [Fact]
+    public void DragHoldKeepsTheFingerDownUntilRelease()
+    {
+        using var f = new AutomationFixture();
+        Assert.Equal(0, f.Runner("drag-hold PopupRoot/UIConfirm/btn_ok PopupRoot/Toast\nframes 5").RunToEnd());
+        Assert.Equal(0, f.Probe.Count(PointerPhase.Up));
+        Assert.Equal(AutomationDriver.DragMoveFrames, f.Probe.Count(PointerPhase.Move));
+
+        Assert.Equal(0, f.Runner("release\nrelease").RunToEnd());
+        var up = Assert.Single(f.Probe.Samples, e => e.Sample.Phase == PointerPhase.Up);
+        Assert.Equal(new Vector2(375, 667), up.Sample.Position);
+    }
+
     [Theory]
     [InlineData("wait 1", 60)]
     [InlineData("wait 0.5", 30)]

@@ -139,6 +139,25 @@ public class LayoutLoaderTests
         Assert.Equal(0, kit.List.Count);
     }
 
+    [Fact]
+    public void TagsAreReadWrittenAndKeptByCopies()
+    {
+        using var kit = new UITestKit();
+        using var log = new LogCapture();
+        var root = LayoutLoader.Build("""
+            { "name": "r", "children": [ { "name": "bin", "tag": "Dustbin" }, { "name": "plain" }, { "name": "odd", "tag": 3 } ] }
+            """, "tags.json")!;
+        var bin = root.Transform.Find("bin")!.GameObject;
+        Assert.True(bin.CompareTag("Dustbin"));
+        Assert.Equal(GameObject.Untagged, root.Transform.Find("plain")!.GameObject.Tag);
+        Assert.Equal(GameObject.Untagged, root.Transform.Find("odd")!.GameObject.Tag);
+        Assert.True(log.Has(LogLevel.Warning, "'tag' should be"));
+        Assert.True(GameObject.Instantiate(bin).CompareTag("Dustbin"));
+        var json = LayoutWriter.ToJson(root);
+        Assert.Contains("\"tag\": \"Dustbin\"", json);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(json, "\"tag\""));
+    }
+
     [Theory]
     [InlineData("{ \"name\": \"x\", ")]
     [InlineData("[1, 2]")]

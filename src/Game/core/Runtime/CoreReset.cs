@@ -29,6 +29,7 @@ internal static class CoreReset
         DebugUtils.Reset();
         SoundMgr.Reset();
         PromptText.Reset();
+        SaveNotices.Reset();
         Singleton<UIAnimationTool>.DestroyInstance();
         SingletonMonoSelfAdd<Tovel.Util.CoroutineUtil.RunCoroutine>.Reset();
         Global.gSceneMgr = null;

@@ -263,12 +263,14 @@ public class PlayerDataCurrencyTests
     [Fact]
     public void SubscribingTellsTheMoneyBarsAndTheMainMenu()
     {
-        using var rig = new RecordRig();
-        var record = new PlayerData();
+        using var rig = Game.Tests.SettingsPages.SettingsRig.InMainMenu();
+        var record = Global.gPlayerData!;
         int bars = 0;
         Action onSubscribe = () => bars++;
         EventManager.Add("RefreshSubscribe", onSubscribe);
-        PageMgr.ShowPage<UIMainMenu>();
+        // Shown by hand: the menu's refresh hides it again (a desktop is no iPhone).
+        var button = PageMgr.GetPage<UIMainMenu>()!.transform!.Find("SidePage/Image/SideBtns/btn_subscribe")!.GameObject;
+        button.SetActive(true);
         try
         {
             record.SetIsSubscribe(true);
@@ -280,7 +282,7 @@ public class PlayerDataCurrencyTests
 
         Assert.True(record.IsSubscribe);
         Assert.Equal(1, bars);
-        Assert.Equal(1, PageMgr.GetPage<UIMainMenu>()!.SubscribeBtnRefreshes);
+        Assert.False(button.ActiveSelf);
     }
 
     [Theory]

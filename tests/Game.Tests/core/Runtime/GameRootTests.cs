@@ -73,7 +73,7 @@ public sealed class GameRootTests
         Assert.True(PageMgr.isPageVisible<UIMainMenu>());
         Assert.False(PageMgr.isPageVisible<UIGameLayer>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIMainMenu"));
-        Assert.Equal("主菜单", rig.Driver.ReadText("UIRoot/FixedRoot/UIMainMenu/title/text"));
+        Assert.Equal("开始", rig.Driver.ReadText("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame/Text"));
         Assert.DoesNotContain(Services.ServicesProbe.AttributionNames, e => e.StartsWith("startstage", StringComparison.Ordinal));
     }
 

@@ -144,13 +144,14 @@ public sealed class BackKeyAndButtonTests : IDisposable
         rig.Seconds(0.5);
         var page = PageMgr.GetPage<ButtonPage>()!;
         var menu = PageMgr.GetPage<UIMainMenu>()!;
+        menu._answerGuideElapse = 4;
 
         page.Ok!.Click();
         rig.Frames(6);
         var peak = page.Ok.Transform.LocalScale.X;
         rig.Frames(12);
 
-        Assert.Equal(1, menu.AnswerGuideHides);
+        Assert.Equal(0, menu._answerGuideElapse);
         Assert.Equal("btn_ok", Services.ServicesProbe.CrashKeys["ClickButton"]);
         Assert.True(peak > 1.05f, $"bounce peak {peak}");
         Assert.Equal(System.Numerics.Vector3.One, page.Ok.Transform.LocalScale);

@@ -1,3 +1,4 @@
+using Game.Tests.economy.Board;
 using Game.Tests.UI;
 
 namespace Game.Tests.economy.Model;
@@ -31,7 +32,7 @@ public sealed class FreeLevelUpOfferTests : IDisposable
     [InlineData(11, 4)]
     public void ALuckyPurchaseOpensTheOfferAndStampsItsTime(int bought, int plus)
     {
-        var item = new GunItem { GunId = bought };
+        var item = LooseSlot.Of(bought);
         PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(item);
 
         Assert.True(Shown);
@@ -50,7 +51,7 @@ public sealed class FreeLevelUpOfferTests : IDisposable
     {
         rig.Record.iMaxLockedGunId = highest;
         PowerUpMgr.ChanceDraw = _ => { draws++; return draw; };
-        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(new GunItem { GunId = bought });
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(bought));
         Assert.False(Shown);
         Assert.Equal(0, rig.Record.LastFreeUpgrade);
         Assert.Equal(drawsMade, draws);
@@ -59,17 +60,17 @@ public sealed class FreeLevelUpOfferTests : IDisposable
     [Fact]
     public void TheNextOfferWaits120WholeSeconds()
     {
-        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(new GunItem { GunId = 16 });
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
         long stamp = rig.Record.LastFreeUpgrade;
         PageMgr.ClosePage<UIGunLevelUp>();
 
         rig.Clock.MoveWallClock(TimeSpan.FromSeconds(119.9));
-        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(new GunItem { GunId = 16 });
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
         Assert.Equal(stamp, rig.Record.LastFreeUpgrade);
         Assert.Equal(1, draws);
 
         rig.Clock.MoveWallClock(TimeSpan.FromSeconds(0.2));
-        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(new GunItem { GunId = 16 });
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
         Assert.NotEqual(stamp, rig.Record.LastFreeUpgrade);
         Assert.Equal(2, draws);
     }

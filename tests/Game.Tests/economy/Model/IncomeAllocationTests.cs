@@ -1,3 +1,4 @@
+using Game.Tests.economy.Board;
 namespace Game.Tests.economy.Model;
 
 public sealed class IncomeAllocationTests : IDisposable
@@ -11,7 +12,7 @@ public sealed class IncomeAllocationTests : IDisposable
     {
         rig.Board(90, 89, 88, 75, 60, 45, 44, 30, 21, 12, 3, 1);
         rig.Record.iRebirth = 2;
-        var slots = rig.Record.curItemGunId.Select(l => new GunItem { GunId = l }).ToList();
+        var slots = rig.Record.curItemGunId.Select(l => LooseSlot.Of(l)).ToList();
         for (int i = 0; i < 10; i++) { PowerUpMgr.getEarningMoneyData(); PowerUpMgr.getEarnings(slots); }
 
         long early = Allocated(slots);

@@ -1,3 +1,4 @@
+using Game.Tests.economy.Board;
 using System.Globalization;
 using System.Numerics;
 using Config;
@@ -130,7 +131,7 @@ public sealed class PowerUpMgrTests : IDisposable
     {
         rig.Record.iOwnSpeedBuffTime = twoFold;
         rig.Record.iOwnSpeedBuffTime5 = fiveFold;
-        var board = new List<GunItem> { new() { GunId = 1 }, new() { GunId = 0 }, new() { GunId = 1 }, new() { GunId = 91 } };
+        var board = new List<GunItem> { LooseSlot.Of(1), LooseSlot.Of(0), LooseSlot.Of(1), LooseSlot.Of(91) };
         Assert.Equal(label, PowerUpMgr.getEarnings(board));
     }
 

@@ -1,3 +1,4 @@
+using Game.Tests.economy.Board;
 using Game.Tests.UI;
 using GameEvents;
 
@@ -20,7 +21,7 @@ public sealed class RewardGrantTests : IDisposable
         uiEvent.CreateGun = (level, kind, done) =>
         {
             created.Add((level, kind));
-            done(freeSlots-- > 0 ? new GunItem { GunId = level } : null);
+            done(freeSlots-- > 0 ? LooseSlot.Of(level) : null);
         };
     }
 

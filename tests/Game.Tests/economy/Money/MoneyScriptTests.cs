@@ -19,12 +19,14 @@ public sealed class MoneyScriptTests
     /// <summary>Frames from the fly-in's start to the picture: the burst (36) and half the flights.</summary>
     private const int MidFlight = 36 + 16;
 
-    /// <summary>Past the tutorial, stage 4 passed and unlocked, a board earning coins, highest character 35.</summary>
+    /// <summary>Past the tutorial, stage 4 passed and unlocked, an empty board, highest character 35.</summary>
     private static PlayerData Record(int language)
     {
         var record = FinishRig.Seed(language, passed: 4, energy: 6);
         record.iMaxLockedGunId = 35;
-        record.curItemGunId = [20, 18, 15, 12, 0, 0, 0, 0, 0, 0, 0, 0];
+        // An empty board: nothing earns per cycle, so the coins the script expects do not hang on
+        // where the board's income ticks fall.
+        record.curItemGunId = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
         return record;
     }
 
@@ -36,7 +38,7 @@ public sealed class MoneyScriptTests
         var head = new StringBuilder();
         head.AppendLine("wait 6");
         head.AppendLine("expect-visible FixedRoot/UIMainMenu");
-        head.AppendLine("tap FixedRoot/UIMainMenu/play");
+        head.AppendLine("tap FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         head.AppendLine("wait 2");
         var taps = StageFiveTaps(language);
         for (int i = 0; i < taps.Count; i++)
@@ -85,8 +87,9 @@ public sealed class MoneyScriptTests
     {
         FinishRig.ResetStatics();
         var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, Record(language)), deviceLanguage: language);
-        // The coin prize is drawn (the first draw), the big box, diamonds and box are not.
-        FinishRig.ScriptDraws(0.0, 0.99, 0.99, 0.99);
+        // The board draws first (a slot for the stage's free character); then the coin prize is
+        // drawn, the big box, diamonds and box are not.
+        FinishRig.ScriptDraws(0.5, 0.0, 0.99, 0.99, 0.99);
         return rig;
     }
 
@@ -95,7 +98,7 @@ public sealed class MoneyScriptTests
         using var rig = Start(language);
         rig.RunToGameScene();
         rig.App.RunSeconds(1);
-        rig.Driver.Tap("FixedRoot/UIMainMenu/play");
+        rig.Driver.Tap("FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         rig.App.RunSeconds(2);
         Assert.Equal(5, PageMgr.GetPage<UIGameLayer>()!.curStageId);
         var taps = new List<string>();

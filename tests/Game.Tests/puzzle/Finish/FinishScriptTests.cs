@@ -135,7 +135,7 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("# then waits. Kill the process (kill -9) as soon as prefs.json in the profile shows iPassStage 5,");
         s.AppendLine("# then run finish-restart.txt on the same profile: the stage is passed and play goes on to stage 6.");
         s.AppendLine("wait 6");
-        s.AppendLine("tap FixedRoot/UIMainMenu/play");
+        s.AppendLine("tap FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         s.AppendLine("wait 2");
         foreach (var word in taps)
         {
@@ -154,7 +154,7 @@ public sealed class FinishScriptTests : IDisposable
         {
             solver.RunToGameScene();
             solver.App.RunSeconds(1);
-            solver.Driver.Tap("FixedRoot/UIMainMenu/play");
+            solver.Driver.Tap("FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
             solver.App.RunSeconds(2);
             Assert.Equal(5, PageMgr.GetPage<UIGameLayer>()!.curStageId);
             taps = Solve(solver);
@@ -167,7 +167,7 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("# level-complete page shows the stage line and the bonus character of level 23.");
         s.AppendLine("wait 6");
         s.AppendLine("expect-visible FixedRoot/UIMainMenu");
-        s.AppendLine("tap FixedRoot/UIMainMenu/play");
+        s.AppendLine("tap FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         s.AppendLine("wait 2");
         s.AppendLine("expect-text FixedRoot/UIGameLayer/head/textStageLevel 第5关");
         Taps(s, taps);

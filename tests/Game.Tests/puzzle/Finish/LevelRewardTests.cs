@@ -1,3 +1,4 @@
+using Game.Tests.economy.Board;
 using Engine.UI;
 using GameEvents;
 
@@ -18,7 +19,7 @@ public sealed class LevelRewardTests : IDisposable
         uiEvent.CreateGun = (level, kind, done) =>
         {
             created.Add((level, kind));
-            done(boardFull ? null : new GunItem());
+            done(boardFull ? null : LooseSlot.Of(0));
         };
     }
 

@@ -85,13 +85,15 @@ public sealed class NotebookTests : IDisposable
     [Fact]
     public void TheMainMenusNotebookButtonShowsTheDotOfANewWordAndOpensTheNotebook()
     {
-        const string button = "UIRoot/FixedRoot/UIMainMenu/SidePage/Image/SideBtns/btn_wordpad";
+        const string button = "UIRoot/FixedRoot/UIMainMenu/SidePage/Image/SideBtns/btn_wordPad";
         var driver = rig.Game.Driver;
+        driver.Tap("UIRoot/FixedRoot/UIMainMenu/expandBg/btn_expand");
+        rig.Seconds(0.5);
         Assert.True(driver.IsVisible(button));
-        Assert.False(driver.IsVisible(button + "/reddot"));
+        Assert.False(driver.IsVisible(button + "/dot"));
 
         AddFromExplanation(Words(1)[0]);
-        Assert.True(driver.IsVisible(button + "/reddot"));
+        Assert.True(driver.IsVisible(button + "/dot"));
 
         driver.Tap(button);
         rig.Seconds(0.6);

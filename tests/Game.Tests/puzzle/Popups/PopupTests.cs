@@ -18,7 +18,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void TheMainMenusStartWithNoEnergyOpensTheEnergyPageAndLeavesTheStageAsItIs()
     {
-        rig.Game.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/play");
+        rig.Game.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         rig.Seconds(0.5);
 
         Assert.True(PageMgr.isPageVisible<UIEnergyNotEnough>());

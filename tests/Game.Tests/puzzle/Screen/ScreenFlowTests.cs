@@ -35,7 +35,7 @@ public sealed class ScreenFlowTests
     public void TheTitleShowsTheUnlockedStageAndTheOverlayFollowsHalfASecondAfterAFreshBuild()
     {
         using var rig = new ScreenRig(12, open: false);
-        rig.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/play");
+        rig.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         Assert.Equal("第12关", rig.Driver.ReadText(ScreenRig.Page + "/head/textStageLevel"));
         Assert.False(PageMgr.isPageVisible<UIScreenHint>());
         rig.Seconds(0.6);
@@ -59,7 +59,9 @@ public sealed class ScreenFlowTests
         rig.Tap("ch_node/btn_backMain");
         Assert.True(PageMgr.isPageVisible<UIMainMenu>());
         Assert.False(PageMgr.isPageVisible<UIScreenHint>());
-        rig.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/play");
+        // Past the buttons' shared 0.1 s debounce of the tap that left.
+        rig.Seconds(0.2);
+        rig.Driver.Tap("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
         Assert.Same(stage, rig.Board.stageData);
         Assert.Equal(open, rig.OpenCells());

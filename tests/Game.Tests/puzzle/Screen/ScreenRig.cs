@@ -30,7 +30,7 @@ public sealed class ScreenRig : IDisposable
         Game = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         Game.RunToGameScene();
         if (!open) return;
-        if (!PageMgr.isPageVisible<UIGameLayer>()) Driver.Tap("UIRoot/FixedRoot/UIMainMenu/play");
+        if (!PageMgr.isPageVisible<UIGameLayer>()) Driver.Tap("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame");
         Frames(3);
         Assert.True(PageMgr.isPageVisible<UIGameLayer>(), "the puzzle screen did not open");
     }

@@ -22,6 +22,9 @@ public static class SaveNotices
         "진행 상황을 저장할 수 없습니다. 디스크가 가득 찼거나 쓸 수 없습니다");
 
     /// <summary>The stored record could not be read and a new game started.</summary>
+    /// <summary>Back to a process start (tests).</summary>
+    internal static void Reset() => failingIn = null;
+
     public static void FreshStart() => Show(FreshStartText(Global.GetSystemLanguage()));
 
     /// <summary>A save of the record reached the disk or not; the first failure of a run of them is told.</summary>

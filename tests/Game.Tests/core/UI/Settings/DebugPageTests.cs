@@ -62,7 +62,9 @@ public sealed class DebugPageTests
         Assert.Equal(29, Live.GetPassStageId());
         Assert.Equal(!closes, PageMgr.isPageVisible<UIDebugMode>());
         if (toast != null) Assert.Equal(toast, rig.Driver.ReadText("promptRoot/TitleText/text"));
-        Assert.Equal(closes ? 1 : 0, PageMgr.GetPage<UIMainMenu>()!.DebugInfoUpdates);
+        // The menu's highest-character plate follows the level the page applied.
+        Assert.Equal(levelAfter >= 90 ? "max" : levelAfter.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            rig.Driver.ReadText("FixedRoot/UIMainMenu/topNode/name/level"));
     }
 
     [Fact]

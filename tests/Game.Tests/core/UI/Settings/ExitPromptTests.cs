@@ -11,7 +11,7 @@ public sealed class ExitPromptTests
     public void BackKeyClosesSettingsFirstThenOpensTheExitPrompt()
     {
         using var rig = InMainMenu();
-        rig.Driver.Tap(SettingsButton);
+        OpenSettings(rig);
         rig.Driver.Wait(1);
         rig.Driver.Key(Key.Escape);
         rig.Driver.Wait(0.5);

@@ -58,7 +58,7 @@ public sealed class SettingsPageTests
     public void CancelKeepsTheLanguageAndConfirmSwitchesIt()
     {
         using var rig = InMainMenu();
-        rig.Driver.Tap(SettingsButton);
+        OpenSettings(rig);
         rig.Driver.Wait(1);
         rig.Driver.Tap(SettingsPage + "/Image/language/kr");
         rig.Driver.Wait(0.2);
@@ -100,7 +100,7 @@ public sealed class SettingsPageTests
         string profileCopy;
         using (var rig = InMainMenu())
         {
-            rig.Driver.Tap(SettingsButton);
+            OpenSettings(rig);
             rig.Driver.Wait(1);
             rig.Driver.Tap(SettingsPage + "/Image/PlayMusicBox/CtrlBg");
             rig.Driver.Wait(0.2);

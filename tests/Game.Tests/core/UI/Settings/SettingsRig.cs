@@ -12,6 +12,15 @@ public static class SettingsRig
     public const string SettingsPage = "FixedRoot/UISettings";
     public const string SettingsButton = "FixedRoot/UIMainMenu/SidePage/Image/SideBtns/btn_setting";
     public const string Confirm = "PopupRoot/UIChangeLanConfirm";
+    public const string SidePanelButton = "FixedRoot/UIMainMenu/expandBg/btn_expand";
+
+    /// <summary>Slides the main menu's side panel out and taps its settings button.</summary>
+    public static void OpenSettings(RuntimeRig rig)
+    {
+        rig.Driver.Tap(SidePanelButton);
+        rig.Driver.Wait(0.5);
+        rig.Driver.Tap(SettingsButton);
+    }
 
     public static RuntimeRig InMainMenu(Action<PlayerData>? edit = null, string? profile = null)
     {
