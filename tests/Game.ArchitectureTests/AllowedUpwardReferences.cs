@@ -27,6 +27,7 @@ public static class AllowedUpwardReferences
         new("core/Record/PlayerData.Currency.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Record/PlayerData.Init.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Record/PlayerData.Save.cs", "CrashlyticsMgr", "crash reports of failures the core catches"),
+        new("core/Record/PresentSuperData.cs", "CrashlyticsMgr", "crash reports of failures the core catches"),
         new("core/Record/PlayerData.Save.cs", "ThirdPartTAEventTool", "analytics events the core sends"),
         new("core/Record/PlayerData.Save.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Runtime/GameRoot.cs", "ThirdPartEventTool", "attribution names the core queues"),

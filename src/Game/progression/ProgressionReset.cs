@@ -10,5 +10,7 @@ internal static class ProgressionReset
         SlotUtils.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
+        ExchangeUtils.Reset();
+        Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
     }
 }
