@@ -29,6 +29,7 @@ public sealed class PresentSuperMgr : ISingleton
     public bool haveNewGift;
 
     private IDisposable? tick;
+    private long ticks;
 
     public static PresentSuperMgr GetInstance() => Singleton<PresentSuperMgr>.GetInstance();
 
@@ -41,7 +42,7 @@ public sealed class PresentSuperMgr : ISingleton
             PresentSuperList = record.PresentSuperList;
         }
         if (App.Current != null)
-            tick = Observable.Interval(TimeSpan.FromSeconds(1)).Index().Subscribe(n => Update(n + 1));
+            tick = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(this, static (_, self) => self.Update(++self.ticks));
         var table = presentConfig.getInstace();
         for (int id = firstGiftID + 1; id < firstGiftID + 20 && table.getCell(id) != null; id++) allGiftID.Add(id);
         canAddGiftID = allGiftID.Where(CanAddPresentSuperList).ToList();
@@ -133,8 +134,9 @@ public sealed class PresentSuperMgr : ISingleton
     {
         if (PresentSuperList.Count > 0) now = RecordClock.Clock.Now;
         UpdateTime();
-        foreach (var offer in PresentSuperList.ToList())
-            if (PresentSuperItemUpdateTime.TryGetValue(offer.id, out var refresh)) refresh();
+        // By index, without a copy: the tick runs every second and must not allocate while idle.
+        for (int i = 0; i < PresentSuperList.Count; i++)
+            if (PresentSuperItemUpdateTime.TryGetValue(PresentSuperList[i].id, out var refresh)) refresh();
         UpdatePresentSuperBtn();
     }
 

@@ -1,3 +1,5 @@
+using Engine.Reactive;
+using R3;
 using System.Globalization;
 
 /// <summary>
@@ -28,10 +30,14 @@ public abstract class OfferStandInPage : UIPage
     protected virtual string StateLine() => "";
 }
 
-/// <summary>Stand-in of the piggy bank's deposit popup: each show brings the period up to date and deposits one stage's diamonds.</summary>
+/// <summary>
+/// Stand-in of the piggy bank's deposit popup: each show brings the period up to date and deposits
+/// one stage's diamonds (unless full), then the popup closes in the next frame, leaving the
+/// level-complete page free, since its gem animation comes with the page.
+/// </summary>
 public sealed class UICattyBankPre : OfferStandInPage
 {
-    public UICattyBankPre() : base(UIType.Fixed, UIMode.DoTweenMenuUI) { }
+    public UICattyBankPre() : base(UIType.Fixed, UIMode.DoNothing) { }
 
     public override void Refresh()
     {
@@ -39,6 +45,8 @@ public sealed class UICattyBankPre : OfferStandInPage
         bank.UpdateCdTime();
         if (!bank.IsReachOpacityLimit()) bank.AddRewardGemToBank();
         base.Refresh();
+        var go = gameObject;
+        if (go != null) Observable.TimerFrame(1).Subscribe(this, static (_, page) => PageMgr.ClosePage(page)).AddTo(go);
     }
 
     protected override string StateLine()
