@@ -37,3 +37,19 @@ public static class SubscribeReward
         return true;
     }
 }
+
+/// <summary>The subscription offer page's links: the privacy policy and the terms, addresses from the settings.</summary>
+public static class SubscribeLinks
+{
+    public static bool OpenPrivacy()
+    {
+        Log.Info("跳转隐私说明...");
+        return Game.Services.StoreService.OpenSettingAddress(Game.Services.ServiceSettings.PrivacyUrl);
+    }
+
+    public static bool OpenTerms()
+    {
+        Log.Info("跳转使用条款...");
+        return Game.Services.StoreService.OpenSettingAddress(Game.Services.ServiceSettings.TermsUrl);
+    }
+}

@@ -54,3 +54,36 @@ public sealed class SubscribeRewardTests : IDisposable
         Assert.Equal(0, rig.Record.iOwnDiamond);
     }
 }
+
+/// <summary>The subscription page's privacy and terms links open their settings' addresses, http(s) only.</summary>
+public sealed class SubscribeLinksTests : IDisposable
+{
+    private readonly ProgressionRig rig = new(settings: new Dictionary<string, string>
+    {
+        [Game.Services.ServiceSettings.PrivacyUrl] = "https://maker.example/privacy.html",
+        [Game.Services.ServiceSettings.TermsUrl] = "file:///etc/passwd",
+    });
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void OnlyAnHttpAddressOpens()
+    {
+        var opened = new List<string>();
+        rig.Ui.App.SetService<Engine.IUrlOpener>(new Opener(opened));
+
+        Assert.True(SubscribeLinks.OpenPrivacy());
+        Assert.False(SubscribeLinks.OpenTerms());
+
+        Assert.Equal(["https://maker.example/privacy.html"], opened);
+    }
+
+    private sealed class Opener(List<string> opened) : Engine.IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            opened.Add(address.AbsoluteUri);
+            return true;
+        }
+    }
+}
