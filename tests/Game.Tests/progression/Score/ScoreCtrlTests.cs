@@ -6,26 +6,28 @@ namespace Game.Tests.progression.Score;
 /// <summary>The rating prompt: when it is due, the store page, and the reward on return.</summary>
 public sealed class ScoreCtrlTests : IDisposable
 {
-    private readonly ProgressionRig rig;
-    private readonly RecordingOpener opener = new();
-
-    public ScoreCtrlTests() : this(new Dictionary<string, string>
+    private static readonly Dictionary<string, string> StoreWithPage = new()
     {
         [ServiceSettings.DeviceStoreApp] = "true",
         [ServiceSettings.StorePageUrl] = "https://store.example/app?id={id}",
         [ServiceSettings.StoreAppId] = "idiom merge",
-    })
-    {
-    }
+    };
 
-    private ScoreCtrlTests(Dictionary<string, string> settings)
+    private readonly RecordingOpener opener = new();
+    private ProgressionRig rig;
+
+    public ScoreCtrlTests() => rig = Start(StoreWithPage);
+
+    /// <summary>A fresh rig with these settings, outside the China area, with an empty purse.</summary>
+    private ProgressionRig Start(Dictionary<string, string> settings)
     {
-        rig = new ProgressionRig(settings: settings);
-        rig.Ui.App.SetService<IUrlOpener>(opener);
+        var started = new ProgressionRig(settings: settings);
+        started.Ui.App.SetService<IUrlOpener>(opener);
         Tools.StorageTool.g_Country = "Deutschland";
-        rig.Record.iOwnDiamond = 0;
-        rig.Record.freeTipsNum = 0;
-        rig.Record.nOwnMoney = new MoneyData(0);
+        started.Record.iOwnDiamond = 0;
+        started.Record.freeTipsNum = 0;
+        started.Record.nOwnMoney = new MoneyData(0);
+        return started;
     }
 
     public void Dispose()
@@ -100,12 +102,13 @@ public sealed class ScoreCtrlTests : IDisposable
     [InlineData("https://store.example/idiom", "https://store.example/idiom")]
     public void OnlyAnHttpStorePageOpensAndWithoutOneRatingOnlyCloses(string page, string opened)
     {
-        using var other = new ScoreCtrlTests(new Dictionary<string, string> { [ServiceSettings.StorePageUrl] = page });
+        rig.Dispose();
+        rig = Start(new Dictionary<string, string> { [ServiceSettings.StorePageUrl] = page });
 
         bool started = ScoreCtrl.GetInstance().StartScore();
 
         Assert.Equal(opened.Length > 0, started);
-        Assert.Equal(opened.Length > 0 ? [opened] : [], other.opener.Opened);
+        Assert.Equal(opened.Length > 0 ? [opened] : [], opener.Opened);
         Assert.Equal(started, ScoreCtrl.ScoreSkipGame);
     }
 
