@@ -76,6 +76,8 @@ public static class Program
                 TextMeasurer = a.GetService<ITextMeasurer>(),
                 Audio = mixer != null ? new EngineAudioBackend(mixer) : null,
             });
+            // Only a player's window opens the browser; offscreen and headless runs log the address instead.
+            if (!options.Headless && !options.Offscreen) a.SetService<IUrlOpener>(new SystemBrowserOpener());
             GameMain.Start(a, startOptions);
         }
 

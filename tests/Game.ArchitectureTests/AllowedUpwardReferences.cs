@@ -27,6 +27,7 @@ public static class AllowedUpwardReferences
         new("core/Record/PlayerData.Currency.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Record/PlayerData.Init.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Record/PlayerData.Save.cs", "CrashlyticsMgr", "crash reports of failures the core catches"),
+        new("core/Record/PresentSuperData.cs", "CrashlyticsMgr", "crash reports of failures the core catches"),
         new("core/Record/PlayerData.Save.cs", "ThirdPartTAEventTool", "analytics events the core sends"),
         new("core/Record/PlayerData.Save.cs", "UserDataType", "analytics user properties the record reports"),
         new("core/Runtime/GameRoot.cs", "ThirdPartEventTool", "attribution names the core queues"),
@@ -149,7 +150,6 @@ public static class AllowedUpwardReferences
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         // economy -> progression
         new("economy/Board/GunItem.cs", "PresentSuperMgr", "the gift offer a new highest character triggers"),
-        new("economy/Board/GunItem.cs", "PresentSuperMgrGunStandIn.extension(PresentSuperMgr)", "the gift offer a new highest character triggers"),
         new("economy/Board/GunItemDrag.cs", "UIGuide", "tutorial overlay page"),
         new("economy/Board/MergeGunMgr.cs", "GuideMgr", "tutorial gates and steps"),
         new("economy/Board/MergeGunMgr.cs", "MissionsMgr", "mission progress and the day-turn check"),

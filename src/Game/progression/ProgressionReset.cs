@@ -10,7 +10,8 @@ internal static class ProgressionReset
         SlotUtils.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
-        PresentSuperMgrGunStandIn.Reset();
         UISubscribeReward.Reset();
+        ExchangeUtils.Reset();
+        Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
     }
 }

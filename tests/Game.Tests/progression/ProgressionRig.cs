@@ -8,10 +8,10 @@ namespace Game.Tests.progression;
 /// </summary>
 internal sealed class ProgressionRig : IDisposable
 {
-    public ProgressionRig(DateTime? localStart = null)
+    public ProgressionRig(DateTime? localStart = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         ResetStatics();
-        Ui = new UIRig(localStart ?? new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Utc)); // a Wednesday
+        Ui = new UIRig(localStart ?? new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Utc), settings); // a Wednesday
     }
 
     public UIRig Ui { get; }

@@ -33,6 +33,8 @@ public sealed class StandInPageTests : IDisposable
         Check<UISlotLayer>();
         Check<UISignIn>();
         Check<UIProjectMission>();
+        Check<UIPresentSuper>();
+        Check<UIScore>();
     }
 
     private void Check<T>() where T : UIPage, new()

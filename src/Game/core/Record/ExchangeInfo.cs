@@ -6,8 +6,8 @@ public class ExchangeInfo
     public List<int>? exItems;
     /// <summary>Parallel to <see cref="exItems"/>: 0 on offer, 1 taken.</summary>
     public List<int>? status;
-    /// <summary>Refresh period in seconds.</summary>
+    /// <summary>Seconds left until the offers are redrawn, as of <see cref="lastTime"/>.</summary>
     public int cdTime;
-    /// <summary>Unix seconds of the last refresh.</summary>
-    public int lastTime;
+    /// <summary>Unix seconds at which <see cref="cdTime"/> was brought up to date; 64 bits, so it goes on past 2038 (older records held 32).</summary>
+    public long lastTime;
 }

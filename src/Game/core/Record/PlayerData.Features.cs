@@ -116,7 +116,7 @@ public partial class PlayerData
 
     /// <summary>
     /// A subscriber gets the daily reward when none was stored yet, or the stored one was on
-    /// another day of the month or in another month (the year is not compared).
+    /// another day (a claim on the same date a year later is a new day too).
     /// </summary>
     public bool CanGetSubscribeReward()
     {
@@ -129,7 +129,7 @@ public partial class PlayerData
             return true;
         }
         var today = RecordClock.Clock.Now;
-        return today.Day != last.Day || today.Month != last.Month;
+        return today.Date != last.Date;
     }
 
     public void SaveSubscribeReward() =>

@@ -114,6 +114,11 @@ public partial class PlayerData
     public List<PresentSuperData> PresentSuperList = new();
     public bool FirstGiftPayFinish = false;
     public TipRestartGameState tipRestartGameState = TipRestartGameState.NULL;
+    /// <summary>
+    /// Local date of the last sign-in as yyyymmdd; 0 = none stored (never, or a record from before
+    /// the full date was kept, which <see cref="signInTimeDay"/> then speaks for).
+    /// </summary>
+    public int signInDate = 0;
 
     public long LastOffLineTime
     {

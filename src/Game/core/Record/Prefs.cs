@@ -20,6 +20,16 @@ public static class Prefs
 
     public static string GetString(string key, string defaultValue = "") => Store?.GetString(key, defaultValue) ?? defaultValue;
 
+    public static int GetInt(string key, int defaultValue = 0) => Store?.GetInt(key, defaultValue) ?? defaultValue;
+
+    public static bool SetInt(string key, int value)
+    {
+        var store = Require();
+        if (store == null) return false;
+        store.SetInt(key, value);
+        return true;
+    }
+
     public static bool HasKey(string key) => Store?.HasKey(key) ?? false;
 
     public static bool SetString(string key, string value)

@@ -18,6 +18,9 @@ public static class Singleton<T> where T : class, ISingleton, new()
         return s_Instance;
     }
 
+    /// <summary>Whether the instance has been made (without making it).</summary>
+    public static bool Exists => s_Instance != null;
+
     /// <summary>Forgets the instance; the next <see cref="GetInstance"/> makes a new one.</summary>
     public static void DestroyInstance() => s_Instance = null;
 }

@@ -6,4 +6,7 @@ public sealed class UIShopDaimond : UIPage
         uiPath = "UIPrefab/UIShopDaimond";
         topmode = UITopMode.AddTop;
     }
+
+    /// <summary>Refreshes the offers' buttons after an offer was taken; the stand-in has none.</summary>
+    public void UpdataUI() { }
 }

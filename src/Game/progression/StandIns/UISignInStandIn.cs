@@ -1,5 +1,5 @@
-/// <summary>Stand-in until the seven-day sign-in lands: the page a mission's "go" opens; its plain layout names it and closes.</summary>
-public sealed class UISignIn : UIPage
+/// <summary>Stand-in page until the sign-in pages land (its rules are real, in SignIn/): the page a mission's "go" opens; its plain layout names it and closes.</summary>
+public sealed partial class UISignIn : UIPage
 {
     public UISignIn() : base(UIType.Fixed, UIMode.DoTweenMenuUI, UICollider.None)
     {

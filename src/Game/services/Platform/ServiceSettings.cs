@@ -16,6 +16,14 @@ public static class ServiceSettings
     /// <summary>The store application id, sent as gameID.</summary>
     public const string StoreAppId = "store.app_id";
 
+    // Purchases and the addresses the game opens (http or https only).
+    /// <summary>True: a buy button opens the labelled simulated purchase page instead of saying purchases are not available.</summary>
+    public const string StoreSimulated = "store.simulated";
+    /// <summary>The store's web page of the game; "{id}" in it is replaced by <see cref="StoreAppId"/>.</summary>
+    public const string StorePageUrl = "store.page_url";
+    public const string PrivacyUrl = "store.privacy_url";
+    public const string TermsUrl = "store.terms_url";
+
     // Simulated advert mediation.
     public const string AdsRewardedUnit = "ads.rewarded_unit";
     public const string AdsInterstitialUnit = "ads.interstitial_unit";

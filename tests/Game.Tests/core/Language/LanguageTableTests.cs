@@ -152,6 +152,14 @@ public class LanguageTableTests
             Check("power-up " + id, row.name, "SC");
             Check("power-up " + id, row.desc, "SC");
         }
+        // The desktop store's own texts.
+        foreach (var key in Game.Services.StoreTexts.Keys)
+        {
+            Check(key, Game.Services.StoreTexts.Get(key, Edition.SimplifiedChinese), "SC");
+            Check(key, Game.Services.StoreTexts.Get(key, Edition.TraditionalChinese), "TC");
+            Check(key, Game.Services.StoreTexts.Get(key, Edition.Japanese), "JP");
+            Check(key, Game.Services.StoreTexts.Get(key, Edition.Korean), "KR");
+        }
         Assert.True(missing.Count == 0, "no glyph for: " + string.Join(", ", missing));
 
         void Check(string key, string text, string face)

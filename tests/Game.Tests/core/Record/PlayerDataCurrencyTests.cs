@@ -234,7 +234,7 @@ public class PlayerDataCurrencyTests
     [InlineData(false, "", false)]
     [InlineData(true, "", true)]
     [InlineData(true, "2025-03-04 00:00:01", false)] // today
-    [InlineData(true, "2024-03-04 23:59:59", false)] // same day and month a year ago
+    [InlineData(true, "2024-03-04 23:59:59", true)] // same day and month a year ago: another day
     [InlineData(true, "2025-03-03 23:59:59", true)]
     [InlineData(true, "2025-02-04 05:06:07", true)]
     [InlineData(true, "not a date", true)]

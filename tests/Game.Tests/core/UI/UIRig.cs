@@ -16,10 +16,16 @@ public sealed class UIRig : IDisposable
     /// <summary>2026-03-02 08:00 UTC, the clock's zone is UTC.</summary>
     public static readonly DateTime Start = new(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
 
-    public UIRig(DateTime? start = null)
+    /// <param name="settings">Settings written to the profile's settings file before the services start.</param>
+    public UIRig(DateTime? start = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         ResetStatics();
         Folder = Directory.CreateTempSubdirectory("ui-tests-").FullName;
+        if (settings != null)
+        {
+            Directory.CreateDirectory(Path.Combine(Folder, "profile"));
+            File.WriteAllText(Path.Combine(Folder, "profile", GameSettings.FileName), System.Text.Json.JsonSerializer.Serialize(settings));
+        }
         App = new App(EngineClock.Manual(start ?? Start));
         EngineServices.Install(App, new EngineSetup { Profile = Path.Combine(Folder, "profile"), FileLog = false });
         Services.ServicesProbe.CrashReady();

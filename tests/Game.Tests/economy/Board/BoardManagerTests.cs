@@ -160,7 +160,7 @@ public sealed class BoardManagerTests
     }
 
     [Fact]
-    public void ANewHighestLevelRaisesTheUnlockAndTheGiftTriggerAndALowerOneNeither()
+    public void ANewHighestLevelRaisesTheUnlockAndALowerOneDoesNot()
     {
         using var rig = new BoardRig([11, 11, 8, 8], r => { r.iMaxLockedGunId = 11; r.iPlayerLv = 1; r.iPlayerExp = 0; });
         var unlocked = new List<int>();
@@ -169,7 +169,6 @@ public sealed class BoardManagerTests
         rig.Seconds(0.4);
         Assert.Equal(12, rig.Record.iMaxLockedGunId);
         Assert.Equal([12], unlocked);
-        Assert.Equal(1, PresentSuperMgrGunStandIn.GunGiftTriggers);
         // The experience of the level merged (11), not of the new one: level 1 needs 6, 5 stay.
         Assert.Equal(11, gunConfig.getInstace().getCell(11)!.merge_exp);
         Assert.Equal((2, 5), (rig.Record.iPlayerLv, rig.Record.iPlayerExp));
@@ -178,6 +177,19 @@ public sealed class BoardManagerTests
         rig.Seconds(0.4);
         Assert.Equal(12, rig.Record.iMaxLockedGunId);
         Assert.Equal([12], unlocked);
-        Assert.Equal(1, PresentSuperMgrGunStandIn.GunGiftTriggers);
+    }
+
+    [Fact]
+    public void ANewHighestLevelAtAnOfferLevelListsAGiftOfferAndALowerOneDoesNot()
+    {
+        using var rig = new BoardRig([9, 9, 8, 8], r => r.iMaxLockedGunId = 9);
+        var gifts = PresentSuperMgr.GetInstance().PresentSuperList;
+        Assert.Empty(gifts);
+        rig.Drag(0, 1); // a new highest level 10: the first level that lists an offer
+        rig.Seconds(0.4);
+        Assert.Single(gifts);
+        rig.Drag(2, 3); // 9 is no new highest
+        rig.Seconds(0.4);
+        Assert.Single(gifts);
     }
 }
