@@ -10,5 +10,6 @@ internal static class ProgressionReset
         SlotUtils.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
+        WeakGuideMgr.Reset();
     }
 }

@@ -32,7 +32,7 @@ public sealed class StandInPageTests : IDisposable
         Check<UISpeedup>();
         Check<UISlotLayer>();
         Check<UISignIn>();
-        Check<UIProjectMission>();
+        Check<UIProjectHelp>();
     }
 
     private void Check<T>() where T : UIPage, new()

@@ -22,6 +22,7 @@ public static class GameLayoutComponents
         LayoutLoader.RegisterComponent<UITest>();
         LayoutLoader.RegisterComponent<VerticalScrollMove>();
         LayoutLoader.RegisterComponent<ScrollPage>();
+        LayoutLoader.RegisterComponent<LoopCallbackList>();
         LayoutLoader.RegisterComponent<Game.SimpleSpriteAnimator>();
         LayoutLoader.RegisterComponent<Game.SimpleSpriteOneAnimation>(read: Game.SimpleSpriteOneAnimation.ReadLayout);
     }

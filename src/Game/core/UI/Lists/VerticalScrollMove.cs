@@ -249,4 +249,14 @@ public sealed partial class VerticalScrollMove : Component
     }
 
     public int getCurSelectedIndex() => loopPrefabList?.getCurSelectedIndex() ?? 0;
+
+    protected override void OnCloned(Component original)
+    {
+        // A copied list (the mission page's second page) builds its own rows and hears its own
+        // scroll view; sharing the original's ring and listener would move the original's rows.
+        loopPrefabList = null;
+        onScroll = null;
+        isEditor = true;
+        MaxCount = upIndex = botomIndex = oldMoveIndex = 0;
+    }
 }
