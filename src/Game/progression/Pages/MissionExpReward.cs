@@ -77,7 +77,8 @@ public sealed class MissionExpReward : Component
         var missions = MissionsMgr.getInstace();
         int exp = missions.GetUserMissionExp(missionType);
         int total = missions.GetTotalRewardExpNum(missionType);
-        float target = total > 0 ? exp / (float)total : 0;
+        // Compared as the bar shows it: past the last box it is full, and a full bar has nothing to fill.
+        float target = total > 0 ? Math.Min(1f, exp / (float)total) : 0;
         if (missionType == lastRefreshType && slider != null && target > slider.Value)
         {
             AniUpdate(missionType);
@@ -121,6 +122,7 @@ public sealed class MissionExpReward : Component
                 bar.Value = v;
                 if (txtExp != null) txtExp.Text = ((int)MathF.Floor(bar.Value * total)).ToString(CultureInfo.InvariantCulture);
             })
+            .SetEase(Ease.Linear)
             .SetLink(GameObject)
             .OnComplete(() =>
             {
