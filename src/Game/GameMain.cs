@@ -30,6 +30,7 @@ public static class GameMain
             app.SetService<IDeviceLocale>(new FixedDeviceLocale(language, CultureDeviceLocale.CountryOf(CultureDeviceLocale.DetectCulture())));
         UIBind.Bind();
         PageMgr.delegateSyncLoadUI = StandInScreens.WithStandIns(PageMgr.delegateSyncLoadUI);
+        MissionTestHook.CreateIfAsked(app);
         app.Scenes.LoadScene(GameScenes.First);
     }
 }
