@@ -10,6 +10,7 @@ public sealed class UIGetMissionExpReward : UIPage
 {
     public const string TitleKey = "freeSpinText1";
     public const string OpenedToastKey = "vd_bonusmission40";
+    public const int MaxColumns = 3;
 
     private string boxId = "";
     private Button? btnClose;
@@ -60,7 +61,10 @@ public sealed class UIGetMissionExpReward : UIPage
     public void InitRewardsList()
     {
         if (string.IsNullOrEmpty(boxId) || rewardList == null) return;
-        rewardList.ShowList(MissionsMgr.getInstace().GetExpBoxRewardsList(boxId).Count);
+        int count = MissionsMgr.getInstace().GetExpBoxRewardsList(boxId).Count;
+        // A box holds at most one row of rewards: as many columns as rewards keeps them centred.
+        rewardList.columns = Math.Clamp(count, 1, MaxColumns);
+        rewardList.ShowList(count);
     }
 
     /// <summary>Binds entry <paramref name="position"/> (from 1) to the box's reward at position − 1.</summary>
