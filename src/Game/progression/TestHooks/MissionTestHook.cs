@@ -17,9 +17,11 @@ public sealed class MissionTestHook : Component
     private GameObject? panel;
 
     /// <summary>Makes the hook when the app's settings ask for it; nothing otherwise.</summary>
-    public static MissionTestHook? CreateIfAsked(App app)
+    public static MissionTestHook? CreateIfAsked(App app) =>
+        app.GetService<GameSettings>()?.GetBool(Setting, false) == true ? Create() : null;
+
+    public static MissionTestHook Create()
     {
-        if (app.GetService<GameSettings>()?.GetBool(Setting, false) != true) return null;
         var root = Canvas.CreateScreenCanvas(RootName, SortingOrder);
         GameObject.DontDestroyOnLoad(root);
         var hook = root.AddComponent<MissionTestHook>();
