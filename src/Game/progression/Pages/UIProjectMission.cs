@@ -59,7 +59,11 @@ public sealed class UIProjectMission : UIPage
         txtCdDesc = RegistCompent<Label>("img_top_bg/cd_bg/txt_cd_desc");
         txtCdTime = RegistCompent<Label>("img_top_bg/cd_bg/txt_cd_time");
         scrollPage = RegistCompent<ScrollPage>("scroll_page");
-        if (scrollPage != null) scrollPage.Enabled = true;
+        if (scrollPage != null)
+        {
+            scrollPage.Enabled = true;
+            scrollPage.PageChangeAction = OnPageChanged;
+        }
         dailyList = RegistCompent<VerticalScrollMove>("scroll_page/Viewport/Content/mission_scroll");
         expReward = AddCompentInChildren<MissionExpReward>("img_top_bg/exp_reward");
         expReward?.SetUp();
@@ -143,6 +147,14 @@ public sealed class UIProjectMission : UIPage
     {
         SwitchToMission(MissionsMgr.MissionType.Weekly);
         scrollPage?.NextPage();
+    }
+
+    // A pager turned by a drag of its own shows the other list: the tab follows it.
+    private void OnPageChanged()
+    {
+        if (scrollPage == null || curType == MissionsMgr.MissionType.Unkonwn) return;
+        var shown = scrollPage.CurrentPageIndex == 0 ? MissionsMgr.MissionType.Daily : MissionsMgr.MissionType.Weekly;
+        if (shown != curType) SwitchToMission(shown);
     }
 
     public void OnBtnHelp(string _) => PageMgr.ShowPage<UIProjectHelp>("Missions");
