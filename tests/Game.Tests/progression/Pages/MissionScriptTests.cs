@@ -17,12 +17,14 @@ public sealed class MissionScriptTests
     public static readonly DateTime HostDay = new(2026, 3, 4, 10, 0, 0, DateTimeKind.Utc);
 
     /// <summary>
-    /// Past the tutorial at stage 2 of the edition, with today's sign-in and speed-up missions done
-    /// (their pages are still stand-ins) and two of the three stage clears.
+    /// Past the tutorial at stage 2 of the edition with a few characters on the board, today's
+    /// sign-in and speed-up missions done (their pages are still stand-ins) and two of the three
+    /// stage clears.
     /// </summary>
     public static PlayerData SeedFor(int language, DateTime today)
     {
-        var record = new PlayerData { guideStep = 10000, curLanguage = language };
+        var record = new PlayerData { guideStep = 10000, curLanguage = language, iMaxLockedGunId = 3 };
+        record.curItemGunId.AddRange([3, 2, 2, 1, 0, 0, 0, 0, 0, 0, 0, 0]);
         if (language == Edition.SimplifiedChinese)
         {
             record.iPassStage = 1;
