@@ -183,6 +183,17 @@ public sealed class MissionPageTests : IDisposable
         Assert.Equal(MissionType.Daily, m.Page.CurrentType);
     }
 
+    [Fact]
+    public void APagerTurnedByItsOwnDragTakesTheTabAlong()
+    {
+        m.Open();
+        m.Page.Pager!.ChangePage(1);
+        Assert.Equal(MissionType.Weekly, m.Page.CurrentType);
+        Assert.Equal(Global.GetLanguageText("vd_bonusmission13"), m.Page.RegistCompent<Label>("img_title_bg/txt_title")!.Text);
+        m.Page.Pager.ChangePage(0);
+        Assert.Equal(MissionType.Daily, m.Page.CurrentType);
+    }
+
     private static PointerEventData Drag(float x, float y)
     {
         var data = (PointerEventData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(PointerEventData));
