@@ -29,6 +29,7 @@ public static class GameMain
         if (options.DeviceLanguage is int language)
             app.SetService<IDeviceLocale>(new FixedDeviceLocale(language, CultureDeviceLocale.CountryOf(CultureDeviceLocale.DetectCulture())));
         UIBind.Bind();
+        MissionTestHook.CreateIfAsked(app);
         app.Scenes.LoadScene(GameScenes.First);
     }
 }

@@ -13,5 +13,6 @@ internal static class ProgressionReset
         UISubscribeReward.Reset();
         ExchangeUtils.Reset();
         Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
+        WeakGuideMgr.Reset();
     }
 }

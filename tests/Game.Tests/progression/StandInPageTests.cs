@@ -32,9 +32,9 @@ public sealed class StandInPageTests : IDisposable
         Check<UISpeedup>();
         Check<UISlotLayer>();
         Check<UISignIn>();
-        Check<UIProjectMission>();
         Check<UIPresentSuper>();
         Check<UIScore>();
+        Check<UIProjectHelp>();
     }
 
     private void Check<T>() where T : UIPage, new()

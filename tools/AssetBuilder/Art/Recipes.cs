@@ -115,6 +115,7 @@ public static class Recipes
         list.AddRange(FinishRecipes.All());
         list.AddRange(MoneyRecipes.All());
         list.AddRange(MergeRecipes.All());
+        list.AddRange(MissionRecipes.All());
         return list;
     }
 }

@@ -23,6 +23,7 @@ public static class GameLayoutComponents
         LayoutLoader.RegisterComponent<VerticalScrollMove>();
         LayoutLoader.RegisterComponent<ScrollPage>();
         LayoutLoader.RegisterComponent<UIMoneyGroup>();
+        LayoutLoader.RegisterComponent<LoopCallbackList>();
         LayoutLoader.RegisterComponent<Game.SimpleSpriteAnimator>();
         LayoutLoader.RegisterComponent<Game.SimpleSpriteOneAnimation>(read: Game.SimpleSpriteOneAnimation.ReadLayout);
     }

@@ -64,16 +64,17 @@ public sealed partial class MissionsMgr
     /// <summary>Whole seconds until the type's next reset: the coming midnight, or the coming Monday at midnight; -1 for another type.</summary>
     public int GetResetMissionCdSeconds(MissionType type)
     {
-        var now = Now;
-        DateTime target;
-        switch (type)
-        {
-            case MissionType.Daily: target = now.Date.AddDays(1); break;
-            case MissionType.Weekly: target = GetNextMondayDate().Date; break;
-            default: return -1;
-        }
-        return (int)(target - now).TotalSeconds;
+        var target = GetResetMissionTime(type);
+        return target == DateTime.MinValue ? -1 : (int)(target - Now).TotalSeconds;
     }
+
+    /// <summary>The type's next reset moment on the local clock: the coming midnight, or the coming Monday's; the least date for another type.</summary>
+    public DateTime GetResetMissionTime(MissionType type) => type switch
+    {
+        MissionType.Daily => Now.Date.AddDays(1),
+        MissionType.Weekly => GetNextMondayDate().Date,
+        _ => DateTime.MinValue,
+    };
 
     /// <summary>The Monday after this week's Monday, at the current time of day.</summary>
     public DateTime GetNextMondayDate()

@@ -186,20 +186,33 @@ public sealed partial class VerticalScrollMove : Component
     /// <summary>Re-binds every built cell to the index it already shows.</summary>
     public void UpdateAllShow() => loopPrefabList?.UpdateAllShow();
 
-    /// <summary>After data item <paramref name="index"/> was removed from a one-column list: the rows below slide up one row.</summary>
+    /// <summary>
+    /// After data item <paramref name="index"/> left its place in a one-column list: the shown rows
+    /// at or below it start one row lower and slide up into their places, bound to their data.
+    /// </summary>
     public void UpdateMovePos(int index)
     {
         if (loopPrefabList == null || colCount > 1) return;
-        for (int r = 0; r < loopPrefabList.allItemList.Count; r++)
-            foreach (var cell in loopPrefabList.allItemList[r])
+        // Ring order from the first shown row, so a scrolled list slides the rows it shows.
+        for (int i = 0; i < loopPrefabList.maxCount; i++)
+        {
+            int d = upIndex + i;
+            foreach (var cell in loopPrefabList.RingRow(i))
             {
                 var t = cell.rectTransform;
                 if (t == null) continue;
                 t.KillTweens();
-                Place(cell, 0, r >= index ? r + 1 : r);
-                Tweens.LocalMove(t, new Vector2(0, RowY(r)), SlideSeconds);
-                cell.updateItem(r);
+                if (d >= MaxCount)
+                {
+                    cell.gameObject?.SetActive(false);
+                    continue;
+                }
+                cell.gameObject?.SetActive(true);
+                Place(cell, 0, d >= index ? d + 1 : d);
+                Tweens.LocalMove(t, new Vector2(0, RowY(d)), SlideSeconds);
+                cell.updateItem(d);
             }
+        }
     }
 
     /// <summary>Destroys every row and puts the list back to the top.</summary>
@@ -249,4 +262,14 @@ public sealed partial class VerticalScrollMove : Component
     }
 
     public int getCurSelectedIndex() => loopPrefabList?.getCurSelectedIndex() ?? 0;
+
+    protected override void OnCloned(Component original)
+    {
+        // A copied list (the mission page's second page) builds its own rows and hears its own
+        // scroll view; sharing the original's ring and listener would move the original's rows.
+        loopPrefabList = null;
+        onScroll = null;
+        isEditor = true;
+        MaxCount = upIndex = botomIndex = oldMoveIndex = 0;
+    }
 }

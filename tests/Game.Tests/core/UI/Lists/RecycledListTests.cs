@@ -238,6 +238,23 @@ public sealed class RecycledListTests : IDisposable
     }
 
     [Fact]
+    public void InAScrolledListTheShownRowsSlideAndKeepTheirData()
+    {
+        var list = MakeList();
+        list.InitListData<TestCell>(25);
+        ScrollTo(list, 1030); // rows 10 to 16 built
+        int first = list.upIndex;
+
+        list.UpdateMovePos(first + 2);
+        rig.Seconds(0.25);
+
+        var shown = Enumerable.Range(0, list.GetCount).Select(i => list.loopPrefabList!.RingRow(i)[0]).ToList();
+        Assert.Equal(Enumerable.Range(first, list.GetCount), shown.Select(c => c.index));
+        Assert.Equal(shown.Select(c => -50f - 100 * c.index), shown.Select(c => MathF.Round(c.rectTransform!.AnchoredPosition.Y)));
+        Assert.All(shown, c => Assert.True(c.gameObject!.ActiveSelf));
+    }
+
+    [Fact]
     public void RefreshRebindsCellsToTheirPlacesAndUpdateAllShowKeepsTheirIndex()
     {
         var list = MakeList();
