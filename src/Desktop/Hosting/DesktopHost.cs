@@ -21,6 +21,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DrawList drawList = new();
     private readonly PointerTracker pointer = new();
+    private readonly List<WindowPointerEdge> pointerEdges = new();
+    private SdlPointerEdges? windowEdges;
     private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
@@ -170,10 +172,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             minimized = nowMinimized;
             app.SetPaused(minimized);
         }
+        pointerEdges.Clear();
+        windowEdges?.Drain(pointerEdges);
         if (!IsActive) return;
-        var mouse = Mouse.GetState();
         var bounds = Window.ClientBounds;
         var box = Letterbox.Fit(bounds.Width, bounds.Height);
+        if (windowEdges != null)
+        {
+            pointer.Apply(app.Input, pointerEdges, box);
+            return;
+        }
+        var mouse = Mouse.GetState();
         pointer.Sample(app.Input, mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, box);
     }
 
@@ -183,6 +192,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         hookedWindow.KeyDown += OnKeyDown;
         hookedWindow.TextInput += OnTextInput;
         hookedWindow.ClientSizeChanged += OnClientSizeChanged;
+        if (!options.Offscreen) windowEdges = SdlPointerEdges.TryInstall();
         base.Initialize();
     }
 
@@ -305,6 +315,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             hookedWindow.TextInput -= OnTextInput;
             hookedWindow.ClientSizeChanged -= OnClientSizeChanged;
             hookedWindow = null;
+            windowEdges?.Dispose();
+            windowEdges = null;
         }
         if (disposing)
         {
