@@ -79,6 +79,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// </summary>
     public Func<App, DrawList, bool>? BuildFrame { get; set; }
 
+    /// <summary>The window's title, asked once a frame; nothing keeps the product's name.</summary>
+    public Func<string>? TitleSource { get; set; }
+
     /// <summary>Stepped once per frame before the app's update (automation).</summary>
     public IFrameDriver? Driver { get; set; }
 
@@ -137,6 +140,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         if (Driver != null && !Driver.Step(app)) finished = true;
         if (!options.Offscreen) PollWindow();
+        if (TitleSource?.Invoke() is string title && title != Window.Title) Window.Title = title;
 
         app.Update(dt);
         drawList.Clear();
