@@ -6,13 +6,25 @@ public sealed class MergeGunMgr
 {
     internal static readonly MergeGunMgr Shared = new();
 
-    /// <summary>Tests set names; the character table is not here yet.</summary>
-    private static readonly Func<int, string> NoNames = static _ => "";
+    /// <summary>The character table's name of a level in the current edition; empty for a level it lacks.</summary>
+    private static readonly Func<int, string> TableNames = static level =>
+    {
+        var row = Config.gunConfig.getInstace().getCell(level);
+        if (row == null) return "";
+        return Global.GetSystemLanguage() switch
+        {
+            Edition.TraditionalChinese => row.name_t,
+            Edition.Japanese => row.name_jp,
+            Edition.Korean => row.name_kr,
+            _ => row.name,
+        };
+    };
 
-    public static Func<int, string> Names = NoNames;
+    /// <summary>Tests may set names of their own.</summary>
+    public static Func<int, string> Names = TableNames;
 
     public string GetGunName(int level) => Names(level);
 
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => Names = NoNames;
+    internal static void Reset() => Names = TableNames;
 }
