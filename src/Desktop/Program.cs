@@ -96,6 +96,8 @@ public static class Program
             host.Driver = driver;
             host.Started = StartGame;
             host.BuildFrame = Environment.GetEnvironmentVariable("GAME_HOST_TEST_PATTERN") == "1" ? TestPattern.Build : BuildUi;
+            // The title follows the edition, also after a language switch.
+            host.TitleSource = () => Product.TitleFor(Global.GetSystemLanguage());
             int code = host.RunHost();
             // Services flush (a save in progress completes) while the device still exists.
             app.Quit();

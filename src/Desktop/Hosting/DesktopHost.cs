@@ -25,6 +25,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private DrawList drawList = new();
     private DrawList onCanvas = new();
     private readonly PointerTracker pointer = new();
+    private readonly List<WindowPointerEdge> pointerEdges = new();
+    private SdlPointerEdges? windowEdges;
     private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
@@ -90,6 +92,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// </summary>
     public Func<App, DrawList, bool>? BuildFrame { get; set; }
 
+    /// <summary>The window's title, asked once a frame; nothing keeps the product's name.</summary>
+    public Func<string>? TitleSource { get; set; }
+
     /// <summary>Stepped once per frame before the app's update (automation).</summary>
     public IFrameDriver? Driver { get; set; }
 
@@ -151,6 +156,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         if (Driver != null && !Driver.Step(app)) finished = true;
         if (!options.Offscreen) PollWindow();
+        if (TitleSource?.Invoke() is string title && title != Window.Title) Window.Title = title;
 
         app.Update(dt);
         drawList.Clear();
@@ -231,10 +237,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             minimized = nowMinimized;
             app.SetPaused(minimized);
         }
+        pointerEdges.Clear();
+        windowEdges?.Drain(pointerEdges);
         if (!IsActive) return;
-        var mouse = Mouse.GetState();
         var bounds = Window.ClientBounds;
         var box = Letterbox.Fit(bounds.Width, bounds.Height);
+        if (windowEdges != null)
+        {
+            pointer.Apply(app.Input, pointerEdges, box);
+            return;
+        }
+        var mouse = Mouse.GetState();
         pointer.Sample(app.Input, mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, box);
     }
 
@@ -244,6 +257,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         hookedWindow.KeyDown += OnKeyDown;
         hookedWindow.TextInput += OnTextInput;
         hookedWindow.ClientSizeChanged += OnClientSizeChanged;
+        if (!options.Offscreen) windowEdges = SdlPointerEdges.TryInstall();
         base.Initialize();
     }
 
@@ -368,6 +382,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             hookedWindow.TextInput -= OnTextInput;
             hookedWindow.ClientSizeChanged -= OnClientSizeChanged;
             hookedWindow = null;
+            windowEdges?.Dispose();
+            windowEdges = null;
         }
         if (disposing)
         {

@@ -4,8 +4,11 @@ namespace Engine.UI;
 
 /// <summary>
 /// Lays a label's text out into lines and runs: colour and size tags, explicit line breaks,
-/// wrapping (CJK between any two characters, other scripts at spaces, a word too long for the line
-/// per character), line spacing, alignment and vertical truncation. Reused lists keep a relayout
+/// wrapping, line spacing, alignment and vertical truncation. Wrapping: Chinese and Japanese between
+/// any two characters except before closing marks, small kana and the prolonged-sound mark or after
+/// opening brackets; Korean and other scripts at spaces only; a word too long for the line per
+/// character; and a paragraph never ends in a stub of one or two characters cut from a word when a
+/// break after punctuation (or one character earlier) avoids it. Reused lists keep a relayout
 /// cheap; runs hold substrings made only here, so drawing them allocates nothing.
 /// </summary>
 internal sealed class TextLayout
@@ -18,6 +21,8 @@ internal sealed class TextLayout
         public byte Length;
         public GlyphKind Kind;
         public bool Wide;
+        /// <summary>Part of a space-delimited word written in hangul: never broken inside.</summary>
+        public bool Word;
         public int Style;
         public float Width;
         public float Size;
@@ -165,7 +170,34 @@ internal sealed class TextLayout
             glyphs.Add(g);
             i += g.Length;
         }
+        MarkHangulWords(text);
     }
+
+    // Korean is spaced into words; a word with any hangul in it keeps together, hanja and brackets too.
+    private void MarkHangulWords(string text)
+    {
+        int runStart = 0;
+        bool hangul = false;
+        for (int i = 0; i <= glyphs.Count; i++)
+        {
+            bool boundary = i == glyphs.Count || glyphs[i].Kind != GlyphKind.Normal;
+            if (!boundary)
+            {
+                if (glyphs[i].Length == 1 && IsHangul(text[glyphs[i].Index])) hangul = true;
+                continue;
+            }
+            if (hangul)
+            {
+                for (int k = runStart; k < i; k++) { var g = glyphs[k]; g.Word = true; glyphs[k] = g; }
+            }
+            hangul = false;
+            runStart = i + 1;
+        }
+    }
+
+    internal static bool IsHangul(char ch) =>
+        (ch >= 0xAC00 && ch <= 0xD7A3) || (ch >= 0x1100 && ch <= 0x11FF) || (ch >= 0x3130 && ch <= 0x318F)
+        || (ch >= 0xA960 && ch <= 0xA97F) || (ch >= 0xD7B0 && ch <= 0xD7FF);
 
     private bool TryTag(string text, int at, ref int style, out int next)
     {
@@ -253,6 +285,7 @@ internal sealed class TextLayout
                 if (i > start && width + g.Width > maxWidth + 0.01f)
                 {
                     end = lastBreak > start ? lastBreak : i;
+                    end = AvoidStub(start, end, maxWidth);
                     nextStart = end;
                     while (nextStart < n && glyphs[nextStart].Kind == GlyphKind.Space) nextStart++;
                     break;
@@ -281,12 +314,49 @@ internal sealed class TextLayout
         lines.Add(new Line { First = first, End = trimmed, Width = w, Size = maxSize, Height = measurer.LineHeight(font, maxSize) });
     }
 
+    /// <summary>
+    /// A break between two ideographs that leaves the paragraph's last line with one or two of them
+    /// most likely cuts a word ("补充体 / 力吧"): break after the line's last punctuation instead when
+    /// the rest then fits one line, else one character earlier.
+    /// </summary>
+    private int AvoidStub(int start, int end, float maxWidth)
+    {
+        if (end - start < 6 || !IsPlainBreak(end)) return end;
+        int tail = 0, n = glyphs.Count, k = end;
+        for (; k < n && glyphs[k].Kind == GlyphKind.Normal; k++)
+        {
+            if (!glyphs[k].Wide) return end;
+            if (++tail > 2) return end;
+        }
+        if (k < n && glyphs[k].Kind != GlyphKind.Newline) return end; // a space: the paragraph goes on
+        for (int b = end - 1; b > start + 1; b--)
+        {
+            if (!CanBreakBefore(b) || glyphs[b - 1].Length != 1 || !IsBreakAfterPunctuation(parsedText[glyphs[b - 1].Index])) continue;
+            float rest = 0;
+            for (int j = b; j < k; j++) rest += glyphs[j].Width;
+            if (rest <= maxWidth + 0.01f) return b;
+            break;
+        }
+        return end - 1 > start + 1 && CanBreakBefore(end - 1) && IsPlainBreak(end - 1) ? end - 1 : end;
+    }
+
+    private bool IsPlainBreak(int i) =>
+        i > 0 && i < glyphs.Count && glyphs[i].Kind == GlyphKind.Normal && glyphs[i - 1].Kind == GlyphKind.Normal
+        && glyphs[i].Wide && glyphs[i - 1].Wide && !(glyphs[i - 1].Length == 1 && IsBreakAfterPunctuation(parsedText[glyphs[i - 1].Index]));
+
+    private static bool IsBreakAfterPunctuation(char ch) => ch switch
+    {
+        '，' or '。' or '、' or '！' or '？' or '；' or '：' or '」' or '』' or '）' or '》' or '】' or '…' or '．' => true,
+        _ => false,
+    };
+
     private bool CanBreakBefore(int i)
     {
         var prev = glyphs[i - 1];
         var cur = glyphs[i];
         if (cur.Kind == GlyphKind.Space) return false;
         if (prev.Kind == GlyphKind.Space) return true;
+        if (prev.Word && cur.Word) return false;
         if (!prev.Wide && !cur.Wide) return false;
         // Closing marks stay with the character before them, opening marks with the one after.
         if (cur.Length == 1 && IsNoLineStart(parsedText[cur.Index])) return false;
@@ -298,15 +368,21 @@ internal sealed class TextLayout
 
     private static bool IsNoLineStart(char ch) => ch switch
     {
-        '，' or '。' or '、' or '！' or '？' or '；' or '：' or '」' or '』' or '）' or '》' or '〉' or '】' or '〕' or '…' or '～' or '・'
-            or 'ー' or 'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ'
+        '，' or '。' or '、' or '！' or '？' or '；' or '：' or '．' or '｡' or '､' or '‼' or '⁇' or '⁈' or '⁉'
+            or '」' or '』' or '）' or '》' or '〉' or '】' or '〕' or '〗' or '〙' or '〛' or '］' or '｝' or '｣' or '〟' or '»'
+            or '…' or '‥' or '～' or '〜' or '・' or '·' or '゠' or '‐' or '–' or '々' or '〻' or 'ゝ' or 'ゞ' or 'ヽ' or 'ヾ'
+            or 'ー' or 'ｰ' or 'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ゕ' or 'ゖ'
+            or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ'
             or ',' or '.' or '!' or '?' or ';' or ':' or ')' or ']' or '}' or '%' or '”' or '’' => true,
+        // Small katakana for Ainu sounds.
+        >= 'ㇰ' and <= 'ㇿ' => true,
         _ => false,
     };
 
     private static bool IsNoLineEnd(char ch) => ch switch
     {
-        '「' or '『' or '（' or '《' or '〈' or '【' or '〔' or '(' or '[' or '{' or '“' or '‘' => true,
+        '「' or '『' or '（' or '《' or '〈' or '【' or '〔' or '〖' or '〘' or '〚' or '［' or '｛' or '｢' or '〝' or '«'
+            or '(' or '[' or '{' or '“' or '‘' => true,
         _ => false,
     };
 }

@@ -94,6 +94,61 @@ public class PointerTrackerTests
         Assert.Equal(Vector2.Zero, p);
     }
 
+    [Fact]
+    public void TwoClicksInsideOneFrameBothArrive()
+    {
+        using var app = NewApp();
+        Engine.UI.UISystem.Install(app);
+        var canvas = Engine.UI.Canvas.CreateScreenCanvas();
+        var go = new GameObject("button");
+        go.Transform.SetParent(canvas.Transform);
+        go.Transform.SizeDelta = new Vector2(200, 200);
+        go.AddComponent<Engine.UI.Image>();
+        int clicks = 0;
+        go.AddComponent<Engine.UI.Button>().OnClick += () => clicks++;
+        app.Frame(1f / 60);
+        var box = Letterbox.Fit(750, 1334);
+        var tracker = new PointerTracker();
+
+        // Two quick taps on the middle of the canvas, all four edges pumped before one frame.
+        tracker.Apply(app.Input, new[]
+        {
+            new WindowPointerEdge(PointerPhase.Down, 375, 667), new WindowPointerEdge(PointerPhase.Up, 375, 667),
+            new WindowPointerEdge(PointerPhase.Down, 376, 668), new WindowPointerEdge(PointerPhase.Up, 376, 668),
+        }, box);
+        app.Frame(1f / 60);
+
+        Assert.Equal(2, clicks);
+        Assert.False(tracker.IsPressed);
+    }
+
+    [Theory]
+    [InlineData("down-up", "Down,Up")]
+    [InlineData("move-down-move-up-move", "Down,Move,Up")]
+    [InlineData("up-down-down-up", "Down,Up")]
+    [InlineData("barDown-up", "")]
+    public void WindowEdgesBecomeOneTouchPerPress(string edges, string expected)
+    {
+        using var app = NewApp();
+        var tracker = new PointerTracker();
+        var list = new List<WindowPointerEdge>();
+        int x = 375;
+        foreach (var name in edges.Split('-'))
+        {
+            switch (name)
+            {
+                case "down": list.Add(new WindowPointerEdge(PointerPhase.Down, 375, 600)); break;
+                case "barDown": list.Add(new WindowPointerEdge(PointerPhase.Down, -5, 600)); break;
+                case "up": list.Add(new WindowPointerEdge(PointerPhase.Up, x, 600)); break;
+                case "move": x += 10; list.Add(new WindowPointerEdge(PointerPhase.Move, x, 600)); break;
+            }
+        }
+
+        tracker.Apply(app.Input, list, Letterbox.Fit(750, 1334));
+
+        Assert.Equal(expected, string.Join(",", Drain(app).Select(e => e.Phase)));
+    }
+
     private static App NewApp() => new(EngineClock.Manual(new DateTime(2024, 1, 1)));
 
     private static PointerSample Single(App app) => Assert.Single(Drain(app));

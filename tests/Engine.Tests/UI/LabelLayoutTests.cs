@@ -43,6 +43,50 @@ public class LabelLayoutTests
         Assert.Equal(expected, RunTexts(label));
     }
 
+    [Theory]
+    // A closing mark never starts a line, an opening bracket never ends one.
+    [InlineData("一二三四五，六", 100, new[] { "一二三四", "五，六" })]
+    [InlineData("一二三四（五）", 100, new[] { "一二三四", "（五）" })]
+    [InlineData("一二三四五」", 100, new[] { "一二三四", "五」" })]
+    // The last line of a paragraph is not a stub cut from a word: after the punctuation when the rest fits...
+    [InlineData("体力不足啦！等待恢复或者立即补充体力吧", 340, new[] { "体力不足啦！", "等待恢复或者立即补充体力吧" })]
+    // ... else one character earlier; a stub after punctuation or inside a short line stays.
+    [InlineData("等待恢复或者立即补充体力吧", 220, new[] { "等待恢复或者立即补充", "体力吧" })]
+    [InlineData("等待恢复或者立即补充，吧", 220, new[] { "等待恢复或者立即补充，", "吧" })]
+    [InlineData("等待恢复或者立即补充体力\n下一行", 220, new[] { "等待恢复或者立即补充", "体力", "下一行" })]
+    public void ChineseBreaksKeepPunctuationAndWordsTogether(string text, float width, string[] expected) =>
+        AssertLines(text, width, expected);
+
+    [Theory]
+    // Small kana, the prolonged-sound mark and closing marks never start a line.
+    [InlineData("あいうえおっか", 100, new[] { "あいうえ", "おっか" })]
+    [InlineData("あいうえおゃく", 100, new[] { "あいうえ", "おゃく" })]
+    [InlineData("あいうえおーか", 100, new[] { "あいうえ", "おーか" })]
+    [InlineData("あいうえお。", 100, new[] { "あいうえ", "お。" })]
+    [InlineData("あいうえ「お」", 100, new[] { "あいうえ", "「お」" })]
+    [InlineData("アイウエオァカ", 100, new[] { "アイウエ", "オァカ" })]
+    [InlineData("あいうえおかき", 100, new[] { "あいうえお", "かき" })]
+    public void JapaneseNeverStartsALineWithAClosingMarkOrSmallKana(string text, float width, string[] expected) =>
+        AssertLines(text, width, expected);
+
+    [Theory]
+    // Korean breaks at spaces only: a word, hanja and brackets with it, stays whole.
+    [InlineData("가나다 라마바사", 100, new[] { "가나다", "라마바사" })]
+    [InlineData("나는 婢(여자종)", 110, new[] { "나는", "婢(여자종)" })]
+    [InlineData("체력이 부족합니다! 회복을 기다리세요", 200, new[] { "체력이 부족합니다!", "회복을 기다리세요" })]
+    // A word longer than the line still breaks where it must.
+    [InlineData("가나다라마바사", 100, new[] { "가나다라마", "바사" })]
+    public void KoreanNeverSplitsAWord(string text, float width, string[] expected) => AssertLines(text, width, expected);
+
+    private static void AssertLines(string text, float width, string[] expected)
+    {
+        using var kit = new UITestKit();
+        var label = MakeLabel(kit, text, width, 1000);
+        var lines = new string[label.LineCount];
+        foreach (var run in label.Runs) lines[run.Line] += run.Text;
+        Assert.Equal(expected, lines);
+    }
+
     [Fact]
     public void ExplicitEmptyLineStillTakesItsHeight()
     {

@@ -110,8 +110,6 @@ public static class ScreenRecipes
             using var knuckles = Svg("M41,50 L43,64 M55,52 L56,66 M68,56 L68,68");
             c.DrawPath(knuckles, p);
         }
-        using var cuff = RoundRect(new SKRect(40, 96, 84, 108), 4);
-        using (var p = Fill(Seal)) c.DrawPath(cuff, p);
     }
 
     /// <summary>A square red seal with a cream border.</summary>

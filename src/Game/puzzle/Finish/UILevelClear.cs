@@ -202,8 +202,10 @@ public sealed class UILevelClear : UIPage
             _awardbox?.SetActive(false);
             _awardbigbox?.SetActive(false);
             _textStageId?.GameObject.SetActive(false);
+            LayOutForAwards(false);
             return;
         }
+        LayOutForAwards(true);
         _textStageId?.GameObject.SetActive(true);
         var row = GetRewardData();
         _bonusScale = 1;
@@ -257,7 +259,10 @@ public sealed class UILevelClear : UIPage
     {
         if (_textBonusLevel != null) _textBonusLevel.Text = level.ToString(CultureInfo.InvariantCulture);
         var menu = PageMgr.GetPage<UIMainMenu>();
-        Global.SetText(_textNameNum, menu == null ? "" : menu.mergeGunMgr.GetGunName(level), null, false);
+        string name = menu == null ? "" : menu.mergeGunMgr.GetGunName(level);
+        Global.SetText(_textNameNum, name, null, false);
+        // A plate with no name says nothing: the level then shows alone under the portrait.
+        if (_textNameNum != null) _textNameNum.GameObject.SetActive(name.Length > 0);
         var color = RebirthUtils.GetRoleNameTxtColor(record.iRebirth);
         if (_textBonusLevel != null) _textBonusLevel.Color = color;
         if (_textNameNum != null) _textNameNum.Color = color;
@@ -273,6 +278,26 @@ public sealed class UILevelClear : UIPage
         }
         var plate = RebirthUtils.GetRoleBgSprite(record.iRebirth);
         if (plate != null && _imgBonusManBg != null) _imgBonusManBg.Sprite = plate;
+    }
+
+    /// <summary>How much shorter the panel is when it shows no award: the award row and the stage line.</summary>
+    public const float NoAwardShrink = 400;
+
+    /// <summary>
+    /// Without awards the panel keeps only its title, the idioms and the buttons: it loses the empty
+    /// award band and stays centred on the screen.
+    /// </summary>
+    private void LayOutForAwards(bool awards)
+    {
+        var root = transform;
+        var panel = root?.Find("base");
+        var explain = root?.Find("base/explain");
+        if (awards || panel == null || explain == null) return;
+        // Both stretched and centred on their pivots: the panel loses the band evenly at top and
+        // bottom, the idiom box grows upward into the space the band left.
+        panel.SizeDelta -= new Vector2(0, NoAwardShrink);
+        explain.SizeDelta += new Vector2(0, NoAwardShrink);
+        explain.AnchoredPosition += new Vector2(0, NoAwardShrink / 2);
     }
 
     /// <summary>Insets the stretched award row by <paramref name="inset"/> on the left and on the right.</summary>

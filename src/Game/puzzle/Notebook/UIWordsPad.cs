@@ -9,6 +9,7 @@ public sealed class UIWordsPad : UIPage
 
     private Button? btnClose;
     private GameObject? emptyHint;
+    private GameObject? clearButton;
     private LocalizationMgr.GameLangDelegate? onLocalize;
 
     public UIWordsPad() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
@@ -25,6 +26,7 @@ public sealed class UIWordsPad : UIPage
         RegistBtnAndClick("bgImage_bottom/btn_clear", _ => OnBtnClear(), true);
         m_WordsList = RegistCompent<VerticalScrollMove>("WordsScrollView");
         emptyHint = transform?.Find("txt_empty_hint")?.GameObject;
+        clearButton = transform?.Find("bgImage_bottom/btn_clear")?.GameObject;
         var festival = FestivaldecResourcesMgr.GetInstance();
         festival.SetFestivaldecImage(RegistCompent<Image>("imgTitleBg/festivalitem/festivalitem01"), FestivaldecResourcesType.windec01);
         festival.SetFestivaldecImage(RegistCompent<Image>("imgTitleBg/festivalitem/festivalitem02"), FestivaldecResourcesType.windec02);
@@ -64,6 +66,8 @@ public sealed class UIWordsPad : UIPage
         m_WordsList.InitListData<WordItem>(n);
         m_WordsList.Refresh();
         emptyHint?.SetActive(n == 0);
+        // Nothing to clear in an empty notebook.
+        clearButton?.SetActive(n > 0);
     }
 
     public void OnBtnClear()

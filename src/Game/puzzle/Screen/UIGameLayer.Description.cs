@@ -19,25 +19,81 @@ public sealed partial class UIGameLayer
     /// <summary>The strip explains the idioms through the focused cell (across first, then down).</summary>
     public void ChangeFocusCell(Game.CellUnit cell)
     {
-        var idioms = matrixCtrl?.GetIdiomsByCellUnit(cell);
-        if (idioms == null || idioms.Count == 0) return;
-        string text;
-        if (idioms.Count >= 2)
-        {
-            text = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Explain(idioms[0]) +
-                "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Explain(idioms[1]);
-        }
-        else
-        {
-            text = Explain(idioms[0]);
-        }
-        wordExp?.SetText(text);
+        if (matrixCtrl == null) return;
+        var text = DescriptionText(matrixCtrl, cell);
+        if (text != null) wordExp?.SetText(text);
     }
 
-    private string Explain(string idiom)
+    /// <summary>
+    /// The strip's text for a cell, nothing when no idiom goes through it. Every character the
+    /// player has to find in those idioms is masked wherever the explanations show it, so the
+    /// strip helps without giving an answer away.
+    /// </summary>
+    internal static string? DescriptionText(Game.MatrixCtrl board, Game.CellUnit cell)
     {
-        if (matrixCtrl == null) return "";
-        foreach (var item in matrixCtrl.stageIdiomsList)
+        var idioms = board.GetIdiomsByCellUnit(cell);
+        if (idioms == null || idioms.Count == 0) return null;
+        var hidden = BlankWords(board, cell);
+        if (idioms.Count >= 2)
+        {
+            return "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Mask(Explain(board, idioms[0]), hidden) +
+                "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Mask(Explain(board, idioms[1]), hidden);
+        }
+        return Mask(Explain(board, idioms[0]), hidden);
+    }
+
+    /// <summary>The mark that stands for a masked character.</summary>
+    public const string MaskMark = "□";
+
+    /// <summary>The characters of the cells, not given at the start, of the idioms through the cell.</summary>
+    internal static List<string> BlankWords(Game.MatrixCtrl board, Game.CellUnit cell)
+    {
+        var words = new List<string>();
+        var data = cell.getData();
+        if (data == null) return words;
+        bool lower = data.isOverPlayDown;
+        var at = board.PosToIndex(new Vector2(data.x, data.y));
+        int index = lower && at.Count > 1 ? at[1] : at[0];
+        foreach (var slot in board.getInsideIdiom(index))
+        {
+            if (slot == null) continue;
+            foreach (var p in slot)
+            {
+                var d = board.getCellUnit(p, lower)?.getData();
+                if (d == null || d.state == (int)Game.IdiomWordState.display || string.IsNullOrEmpty(d.word)) continue;
+                if (!words.Contains(d.word)) words.Add(d.word);
+            }
+        }
+        return words;
+    }
+
+    /// <summary>Replaces every occurrence of each hidden character with the mask mark.</summary>
+    internal static string Mask(string text, IReadOnlyList<string> hidden)
+    {
+        if (text.Length == 0 || hidden.Count == 0) return text;
+        System.Text.StringBuilder? sb = null;
+        for (int i = 0; i < text.Length;)
+        {
+            int len = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? 2 : 1;
+            bool masked = false;
+            foreach (var h in hidden)
+            {
+                if (h.Length != 0 && string.CompareOrdinal(text, i, h, 0, h.Length) == 0) { len = h.Length; masked = true; break; }
+            }
+            if (masked)
+            {
+                sb ??= new System.Text.StringBuilder(text, 0, i, text.Length);
+                sb.Append(MaskMark);
+            }
+            else sb?.Append(text, i, len);
+            i += len;
+        }
+        return sb?.ToString() ?? text;
+    }
+
+    private static string Explain(Game.MatrixCtrl board, string idiom)
+    {
+        foreach (var item in board.stageIdiomsList)
         {
             if (item.idiom == idiom) return CSUtils.GetOtherLanguageIdiomExplain(item.idiomID);
         }

@@ -16,6 +16,8 @@ public sealed class SimulatedAdCountdown : Component
 
     public Label? Label { get; set; }
     public string Prefix { get; set; } = "";
+    /// <summary>Shown after the number (the language's wording around it).</summary>
+    public string Suffix { get; set; } = "";
     public Action? Finished { get; set; }
 
     public void Begin(float seconds)
@@ -55,6 +57,6 @@ public sealed class SimulatedAdCountdown : Component
         int whole = (int)MathF.Ceiling(Math.Max(0, left));
         if (whole == shown || Label == null) return;
         shown = whole;
-        Label.Text = Prefix + whole.ToString(CultureInfo.InvariantCulture);
+        Label.Text = Prefix + whole.ToString(CultureInfo.InvariantCulture) + Suffix;
     }
 }

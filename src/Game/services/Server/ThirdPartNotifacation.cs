@@ -65,13 +65,19 @@ public sealed partial class ThirdPartNotifacation : Component
         bool china = StorageTool.GetLocalAreaType() == LocalAreaType.China;
         cfg_TokenUrl = china ? m_cfg_CNTokenUrl : m_cfg_TokenUrl;
         if (cfg_TokenUrl.Length == 0)
-            Log.Warning("no game-server address is configured (setting " + (china ? ServiceSettings.ServerChinaUrl : ServiceSettings.ServerWorldUrl)
-                + "); server requests will fail");
+            Log.Info("no game-server address is configured (setting " + (china ? ServiceSettings.ServerChinaUrl : ServiceSettings.ServerWorldUrl)
+                + "): the game plays offline and server requests fail");
     }
 
     /// <summary>Builds, signs and posts LOGIN; an exception on the way is reported and nothing is sent.</summary>
     public static void SendAndroidLogin()
     {
+        if (string.IsNullOrEmpty(cfg_TokenUrl))
+        {
+            // Offline by choice: said once when the address was looked up; nothing to sign or send.
+            OnHttpLoginFail("no server address: the login has nowhere to go");
+            return;
+        }
         try
         {
             var device = PlatformServices.Require.Device;

@@ -112,15 +112,15 @@ public sealed class FreeSuperTipTests : IDisposable
         Offer(14);
         var label = FinishRig.Find<Label>(Page, "Image/buttons/btn_ok/get_free")!;
         var bar = FinishRig.Find<Image>(Page, "Image/Slider/Fill")!;
-        Assert.Equal("12秒", label.Text);
+        Assert.Equal("立即使用（12秒）", label.Text);
 
         rig.Seconds(6);
-        Assert.Equal("6秒", label.Text);
+        Assert.Equal("立即使用（6秒）", label.Text);
         Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
 
         rig.Seconds(5.9);
         Assert.True(PageMgr.isPageVisible<UIFreeSuperTip>());
-        Assert.Equal("1秒", label.Text);
+        Assert.Equal("立即使用（1秒）", label.Text);
         // At 12 s it closes (its close animation takes a quarter of a second).
         rig.Seconds(0.6);
         Assert.False(PageMgr.isPageVisible<UIFreeSuperTip>());

@@ -108,10 +108,12 @@ public sealed class ScreenFlowTests
         var idioms = rig.Board.GetIdiomsByCellUnit(crossing)!;
         GameEvents.uiEvent.changeFocusCell!(crossing);
         rig.Frames(2);
-        string Explain(string idiom) => idiomDict_jpCfgMgr.Instance().GetDataByid(int.Parse(rig.Board.stageIdiomsList.First(i => i.idiom == idiom).idiomID, System.Globalization.CultureInfo.InvariantCulture))!.desc;
+        string Desc(string idiom) => idiomDict_jpCfgMgr.Instance().GetDataByid(int.Parse(rig.Board.stageIdiomsList.First(i => i.idiom == idiom).idiomID, System.Globalization.CultureInfo.InvariantCulture))!.desc;
+        // The strip masks the characters still to be found, wherever the explanation has them.
+        string Explain(string idiom) => UIGameLayer.Mask(Desc(idiom), UIGameLayer.BlankWords(rig.Board, crossing));
         string expected = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Explain(idioms[0]) +
             "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Explain(idioms[1]);
-        Assert.NotEmpty(Explain(idioms[0]));
+        Assert.NotEmpty(Desc(idioms[0]));
         Assert.Equal(expected, rig.Driver.ReadText(ScreenRig.Page + "/no_ch_node/wordexp/mask/Text0"));
     }
 

@@ -5,7 +5,9 @@ using Engine.UI;
 
 /// <summary>
 /// A vertical marquee for a text taller than its frame: two copies of the text scroll up one after
-/// the other, 2 units a frame, pausing 2 s after each full cycle and 2 s after each layout.
+/// the other, 2 units a frame, a line at a time: it pauses 2 s whenever a line has reached the top
+/// of the frame (so a pause never shows a line cut in half), after each full cycle and after each
+/// layout.
 /// Touching stops it, releasing restarts it at once; dragging scrolls it by hand, and a long press
 /// asks the puzzle screen for an enlarged copy. A text that fits does not move.
 /// </summary>
@@ -32,6 +34,7 @@ public sealed class AutoScrollText : Component
     public bool _needScroll, _isTouchDown, _isLongTouch, _isDarging, _inited;
     public float _basePosY0, _basePosY1;
 
+    private readonly List<float> lineStops = new();
     private LocalizationMgr.GameLangDelegate? onLocalize;
     private bool layoutPending;
 
@@ -133,6 +136,7 @@ public sealed class AutoScrollText : Component
             SetY(_texts[1], (h - p) / 2 - _distance);
             _basePosY0 = Y(_texts[0]);
             _basePosY1 = Y(_texts[1]);
+            FindLineStops(_texts[0]);
         }
         else
         {
@@ -145,7 +149,36 @@ public sealed class AutoScrollText : Component
 
     protected override void Update()
     {
-        if (!_isTouchDown && _needScroll && Now > _startTime) Scroll(_speed);
+        if (_isTouchDown || !_needScroll || Now <= _startTime) return;
+        float stop = NextStop();
+        float s = stop > _offsetLen ? MathF.Min(_speed, stop - _offsetLen) : _speed;
+        Scroll(s);
+        // A line has come to the top: rest on it (the cycle's end pauses in Scroll).
+        if (_offsetLen > 0 && MathF.Abs(_offsetLen - stop) < 0.01f && !_isTouchDown) _startTime = Now + PauseSeconds;
+    }
+
+    /// <summary>Where each line after the first starts, measured from the top of the text.</summary>
+    private void FindLineStops(Label text)
+    {
+        lineStops.Clear();
+        var runs = text.Runs;
+        if (runs.Count == 0) return;
+        float top = runs[0].Y;
+        int line = 0;
+        foreach (var r in runs)
+        {
+            if (r.Line == line) continue;
+            line = r.Line;
+            lineStops.Add(r.Y - top);
+        }
+    }
+
+    /// <summary>The next line top ahead of the scrolled distance; past the last, the end of the cycle.</summary>
+    private float NextStop()
+    {
+        foreach (var t in lineStops)
+            if (t > _offsetLen + 0.01f) return t;
+        return float.MaxValue;
     }
 
     /// <summary>Moves both copies up by <paramref name="s"/> (down when negative).</summary>

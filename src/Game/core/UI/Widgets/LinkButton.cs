@@ -14,6 +14,9 @@ public sealed class LinkButton : Component
     public Button? iconBtn;
     public Action? _btnCb;
 
+    /// <summary>How far below the text the underline is drawn, in font sizes.</summary>
+    public const float UnderlineDrop = 0.2f;
+
     private LocalizationMgr.GameLangDelegate? onLocalize;
 
     public void SetButtonCallback(Action? cb) => _btnCb = cb;
@@ -74,6 +77,9 @@ public sealed class LinkButton : Component
         float one = underline.PreferredWidth;
         int n = one > 0 ? (int)Math.Round(linkText.PreferredWidth / one, MidpointRounding.ToEven) : 1;
         if (n > 1) underline.Text = new string('_', n);
+        // The "_" sits on the baseline, where the feet of CJK glyphs (and ㅡ, ㅗ, ㅜ) are: drawn a
+        // fifth of the text's size lower it runs under the text instead of through it.
+        underline.Transform.AnchoredPosition = new System.Numerics.Vector2(0, -UnderlineDrop * linkText.ResolvedFontSize);
     }
 
     private void OnClickBtn() => _btnCb?.Invoke();

@@ -259,7 +259,8 @@ public sealed class WidgetTests : IDisposable
 
         rig.Seconds(1.9);
         Assert.Equal(start, lead.AnchoredPosition.Y, 2);
-        rig.Seconds(0.25);
+        // Still within the first line, so no rest on a line top comes between.
+        rig.Seconds(0.1);
         float moving = lead.AnchoredPosition.Y;
         rig.Frames(10);
         Assert.Equal(moving + 20, lead.AnchoredPosition.Y, 2);
@@ -275,6 +276,22 @@ public sealed class WidgetTests : IDisposable
         rig.App.Input.PostPointer(PointerPhase.Up, Centre(frame));
         rig.Frames(2);
         Assert.True(lead.AnchoredPosition.Y > held);
+    }
+
+    [Fact]
+    public void ALongDescriptionRestsWithAWholeLineAtTheTopOfTheFrame()
+    {
+        var marquee = Marquee(string.Concat(Enumerable.Repeat("一字千金，形容文辞精妙。", 8)));
+        var lead = marquee._texts[0].Transform;
+        float start = lead.AnchoredPosition.Y;
+        // Lines are 39 high (30 units, 1.3 em): the first rest after the start is exactly one line on.
+        rig.Seconds(2.5);
+        float rested = lead.AnchoredPosition.Y;
+        Assert.Equal(start + 39, rested, 2);
+        rig.Seconds(1.4);
+        Assert.Equal(rested, lead.AnchoredPosition.Y, 2);
+        rig.Seconds(1.2);
+        Assert.Equal(start + 78, lead.AnchoredPosition.Y, 2);
     }
 
     // ---- fitting and fonts ----
