@@ -149,5 +149,11 @@ public static class AllowedUpwardReferences
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         // economy -> progression
         new("economy/StandIns/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
+        new("economy/Popups/OfflineCheck.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UILevelUp.cs", "SlotUtils", "slot-machine pictures of reward kinds"),
+        new("economy/Popups/UISpeedup.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UISpeedup.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
+        new("economy/Popups/UIUFOBonus.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UIUFOBonus.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
     ];
 }

@@ -10,6 +10,7 @@ internal static class EconomyReset
         TokenCoinMgr.Reset();
         MergeGunMgr.Reset();
         StandInScreens.Reset();
+        UIUFOBonus.Reset();
         Singleton<AwardTool>.DestroyInstance();
     }
 }

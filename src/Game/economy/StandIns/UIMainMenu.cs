@@ -37,7 +37,21 @@ public sealed class UIMainMenu : UIPage
         var debug = transform.Find("midNode/mergeBg/btn_debugMode");
         debug?.GameObject.SetActive(UIDebugMode.IsReachable);
         RegistBtnAndClick("midNode/mergeBg/btn_debugMode", _ => PageMgr.ShowPage<UIDebugMode>(), true);
+        RegistBtnAndClick("SidePage/Image/SideBtns/btn_speed", _ => PageMgr.ShowPage<UISpeedup>(), true);
+        ufo = new MainMenuUFO(transform);
+        GameEvents.uiEvent.UFOBonusTime += UFOBonusTime;
+        GameEvents.uiEvent.ShowUFOBonusTime += ShowUFOBonusTime;
+        GameEvents.uiEvent.GetAllGunEarnings += perSecond => OfflineCheck.OnGetAllGunEarnings(perSecond, UpdateFreeGetCarTime);
     }
+
+    private MainMenuUFO? ufo;
+
+    public void UFOBonusTime() => ufo?.UFOBonusTime();
+    public void ShowUFOBonusTime() => ufo?.ShowUFOBonusTime();
+    public void RefreshUFO() => ufo?.RefreshUFO();
+    public void OnUFOClick(string name) => ufo?.OnUFOClick(name);
+    public void JudgeShowOfflinePage(MoneyData perSecond) => OfflineCheck.JudgeShowOfflinePage(perSecond, UpdateFreeGetCarTime);
+    public void UpdateFreeGetCarTime(int seconds) => OfflineCheck.UpdateFreeGetCarTime(seconds);
 
     private const string SidePageJson = """
           { "name": "SidePage", "rect": { "stretch": true }, "children": [
@@ -45,6 +59,8 @@ public sealed class UIMainMenu : UIPage
               { "name": "SideBtns", "rect": { "stretch": true }, "children": [
                 { "name": "btn_setting", "rect": { "anchor": [1, 1], "pos": [-64, -64], "size": [96, 96] },
                   "components": { "Image": { "sprite": "icon_settings" }, "Button": { "transition": "ColorTint" } } },
+                { "name": "btn_speed", "rect": { "anchor": [1, 1], "pos": [-288, -64], "size": [96, 96] },
+                  "components": { "Image": { "sprite": "icon_speedup" }, "Button": { "transition": "ColorTint" } } },
                 { "name": "btn_wordpad", "rect": { "anchor": [1, 1], "pos": [-176, -64], "size": [96, 96] },
                   "components": { "Image": { "sprite": "icon_notebook" }, "Button": { "transition": "ColorTint" } },
                   "children": [ { "name": "reddot", "active": false, "rect": { "anchor": [1, 1], "pos": [-10, -10], "size": [28, 28] },
@@ -65,6 +81,7 @@ public sealed class UIMainMenu : UIPage
     {
         base.Refresh();
         RefreshWordPadDot();
+        RefreshUFO();
     }
 
     /// <summary>The notebook button's dot: words were added in this edition since the game started.</summary>
