@@ -18,7 +18,8 @@ public static class OfflineCheck
     {
         var record = Global.gPlayerData;
         if (record == null || record.guideStep < GuideStep) return;
-        float seconds = (RecordClock.NowTicks - record.LastOffLineTime) / 10_000_000f;
+        // In double first: a float of the ticks alone loses whole milliseconds of a long absence.
+        float seconds = (float)((RecordClock.NowTicks - record.LastOffLineTime) / 10_000_000d);
         // A wall clock set back is no absence: nothing is paid and no cooldown grows.
         if (!(seconds >= 0))
         {
