@@ -12,7 +12,7 @@ public static class PopupRecipes
         new("ufo_kite", Recipes.Main, 192, 192, Border.None, Kite),
         new("spin_speedup", Recipes.Slot, 160, 160, Border.None, (c, w, h) => RewardArt.Item(c, w, h, SpeedFive, 0.8f)),
         new("spin_freeegun", Recipes.Slot, 160, 160, Border.None, (c, w, h) => RewardArt.Item(c, w, h, FourCharacters, 0.86f)),
-        new("icon_speedup", Recipes.Common, 96, 96, Border.None, Bolt),
+        new("icon_speedup", Recipes.Main, 96, 96, Border.None, SpeedButton),
     ];
 
     /// <summary>A red diamond kite with a tail of bows and a gift hanging from it, in a 96-unit square.</summary>
@@ -74,6 +74,18 @@ public static class PopupRecipes
             BadgeArt.Draw(c, w, h, levels[i]);
             c.Restore();
         }
+    }
+
+    /// <summary>The main menu's speed-up button: the bolt on the red disc of its neighbours.</summary>
+    private static void SpeedButton(SKCanvas c, int w, int h)
+    {
+        float cx = w / 2f, cy = h / 2f, rr = w / 2f - 4;
+        using (var p = Fill(Alpha(ShadowInk, 0.3f))) { p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2); c.DrawCircle(cx, cy + 3, rr, p); }
+        using (var p = Radial(new SKPoint(cx - rr * 0.3f, cy - rr * 0.4f), rr * 1.6f, SealLight, Seal)) c.DrawCircle(cx, cy, rr, p);
+        using (var p = Stroke(SealDark, 2)) c.DrawCircle(cx, cy, rr - 1, p);
+        c.Translate(w * 0.18f, h * 0.18f);
+        c.Scale(0.64f, 0.64f);
+        Bolt(c, w, h);
     }
 
     /// <summary>A gold lightning bolt: faster income.</summary>

@@ -40,8 +40,16 @@ public sealed class MainMenuUFO
         UFOParObject = node?.GameObject;
         UFOParObject?.SetActive(false);
         m_UFOImg = menu.Find(ButtonPath)?.GameObject.GetComponent<Button>();
-        if (m_UFOImg != null) m_UFOImg.OnClick += () => { if (ButtonCtrl.GetInstance().TryClick()) OnUFOClick(ButtonPath); };
+        if (m_UFOImg != null) m_UFOImg.OnClick += OnTap;
         if (UFOParObject == null) Log.Warning("[UFO] the main menu has no node \"" + NodePath + "\"; the kite never shows");
+    }
+
+    // As every wired button: the shared debounce and the click sound.
+    private void OnTap()
+    {
+        if (!ButtonCtrl.GetInstance().TryClick()) return;
+        if (App.Current != null) SoundMgr.Inst.PlaySound("button");
+        OnUFOClick(ButtonPath);
     }
 
     public GameObject? UFOParObject { get; }
