@@ -16,6 +16,7 @@ public static class ProjectRecipes
         yield return new("vd_button01b", Recipes.Common, 120, 88, new(30, 38, 30, 28), (c, w, h) => UiArt.Button(c, w, h, new ButtonColors(Seal, GoldLight, SealDark)));
         yield return new("vd_button01g", Recipes.Common, 120, 88, new(30, 38, 30, 28), (c, w, h) => UiArt.Button(c, w, h, ButtonColors.Grey));
         yield return new("project_badge", Recipes.Main, 112, 112, Border.None, Badge);
+        yield return new("project_badge_gray", Recipes.Main, 112, 112, Border.None, BadgeVeil);
         yield return new("project_bar", Recipes.Main, 24, 64, new(0, 10, 0, 10), Bar);
         yield return new("project_shade", Recipes.Main, 48, 48, Border.All(16), Shade);
     }
@@ -28,6 +29,13 @@ public static class ProjectRecipes
         using (var p = Fill(JadeDark)) c.DrawCircle(cx, cy, r, p);
         using (var p = Radial(new SKPoint(cx - r * 0.3f, cy - r * 0.4f), r * 1.6f, GoldLight, Gold)) c.DrawCircle(cx, cy, r - 6, p);
         using (var p = Stroke(Alpha(Cream, 0.8f), 2)) c.DrawCircle(cx, cy, r - 10, p);
+    }
+
+    /// <summary>The badge of a level still out of reach, veiled.</summary>
+    private static void BadgeVeil(SKCanvas c, int w, int h)
+    {
+        using var p = Fill(Alpha(Ink, 0.45f));
+        c.DrawCircle(w / 2f, h / 2f, w / 2f - 6, p);
     }
 
     /// <summary>The vertical bar that joins one level's badge to the next, filled in jade.</summary>
