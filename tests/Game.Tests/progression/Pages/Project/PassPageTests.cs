@@ -160,9 +160,14 @@ public sealed class PassPageTests : IDisposable
         else PageMgr.ShowPage<UIProjectHelp>(data);
         rig.Seconds(0.5);
 
-        string shown = Text(PageMgr.GetPage<UIProjectHelp>()!, "Image/Scroll View/Viewport/Content/SaleGroup/Desc");
+        var help = PageMgr.GetPage<UIProjectHelp>()!;
+        string shown = Text(help, "Image/Scroll View/Viewport/Content/SaleGroup/Desc");
         string expected = Global.GetLanguageText(key).Replace("{0}", "28"); // the period in days
         Assert.Equal(expected, shown);
+
+        rig.Click(help, "Image/btn_close");
+        rig.Seconds(0.5);
+        Assert.False(help.isActive());
     }
 
     [Theory]
