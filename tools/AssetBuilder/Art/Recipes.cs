@@ -114,6 +114,7 @@ public static class Recipes
         list.AddRange(SettingsRecipes.All());
         list.AddRange(FinishRecipes.All());
         list.AddRange(MergeRecipes.All());
+        list.AddRange(HubRecipes.All());
         return list;
     }
 }

@@ -5,6 +5,11 @@ public static class SpinMgr
 
     public static void RefreshTime() => Refreshes++;
 
+    /// <summary>The next free-spin reset, set by the main menu when none is set (counted).</summary>
+    public static int ResetTimeSets;
+
+    public static void UpdateNextResetTime() => ResetTimeSets++;
+
     /// <summary>Back to a process start (tests).</summary>
-    internal static void Reset() => Refreshes = 0;
+    internal static void Reset() => Refreshes = ResetTimeSets = 0;
 }
