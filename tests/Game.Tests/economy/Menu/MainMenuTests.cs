@@ -146,6 +146,21 @@ public sealed class MainMenuTests
         Assert.False(rig.Driver.IsVisible(Menu + "/midNode/btn_lottery/img_text_slot_fanti"));
     }
 
+    [Fact]
+    public void TheTraditionalChineseEditionNamesTheSlotMachineWithItsOwnCaption()
+    {
+        using var rig = new BoardRig([1], r =>
+        {
+            r.curLanguage = 41;
+            r.iMaxLockedGunId = 6;
+            r.otherStages.Add(new LangStageData { language = 41, iPassStage = 3, iUnlockStage = 4 });
+        });
+        Assert.True(rig.Driver.IsVisible(Menu + "/midNode/btn_lottery/img_text_slot_fanti"));
+        Assert.Equal("老虎機", rig.Driver.ReadText(Menu + "/midNode/btn_lottery/img_text_slot_fanti"));
+        Assert.Equal("", rig.Driver.ReadText(Menu + "/midNode/btn_lottery/caption/Text"));
+        Assert.Equal("商店", rig.Driver.ReadText(Menu + "/bottom_btns/btn_shop/caption/Text"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
