@@ -100,6 +100,7 @@ public sealed class RuntimeRig : IDisposable
         SpinMgr.Reset();
         ScoreCtrl.Reset();
         PowerUpMgr.Reset();
+        Game.Tests.economy.Board.BoardRig.ResetStatics();
         Global.Reset();
         global::Prefs.Use(null);
         Global.gSceneMgr = null;
