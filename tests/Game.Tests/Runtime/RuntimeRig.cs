@@ -101,6 +101,7 @@ public sealed class RuntimeRig : IDisposable
         ScoreCtrl.Reset();
         PowerUpMgr.Reset();
         Game.Tests.economy.Board.BoardRig.ResetStatics();
+        HubProgressionStandIn.Reset();
         Global.Reset();
         global::Prefs.Use(null);
         Global.gSceneMgr = null;
