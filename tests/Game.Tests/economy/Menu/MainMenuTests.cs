@@ -166,10 +166,12 @@ public sealed class MainMenuTests
     [InlineData(true)]
     public void AFullPiggyBankTakesTheDiamondShopsPlace(bool full)
     {
-        HubProgressionStandIn.BankFull = full;
+        using var rig = new BoardRig([1]);
         try
         {
-            using var rig = new BoardRig([1]);
+            // The bank reports its diamonds through its hook.
+            HubProgressionStandIn.BankFull = full;
+            GameEvents.uiEvent.OnCattyBankGemChanged!();
             Assert.Equal(full, rig.Driver.IsVisible(Menu + "/midNode/btn_catty"));
             Assert.Equal(!full, rig.Driver.IsVisible(Menu + "/midNode/btn_diamondshop"));
         }
@@ -218,10 +220,13 @@ public sealed class MainMenuTests
     [Fact]
     public void APendingSignInPutsTheRewardBadgeOnTheSidePanelButton()
     {
-        HubProgressionStandIn.SignedInToday = false;
+        using var rig = new BoardRig([5]);
         try
         {
-            using var rig = new BoardRig([5]);
+            Assert.False(rig.Driver.IsVisible(Menu + "/expandBg/btn_expand/dot"));
+            HubProgressionStandIn.SignedInToday = false;
+            GameEvents.uiEvent.RefreshLoginDot!();
+            Assert.True(rig.Driver.Find(Menu + "/SidePage/Image/SideBtns/btn_checkin/dot", includeInactive: true)!.ActiveSelf);
             Assert.True(rig.Driver.IsVisible(Menu + "/expandBg/btn_expand/dot"));
             Assert.Equal("奖励", rig.Driver.ReadText(Menu + "/expandBg/btn_expand/dot/num"));
         }
