@@ -119,6 +119,20 @@ public sealed class MainMenuTests
         Assert.Equal(5, rig.Record.GetUnlockStageId());
     }
 
+    [Theory]
+    [InlineData(1, 5, 0, false)]
+    [InlineData(0, 4, 0, true)]
+    public void ASubscriberPlaysTheNextStageWithoutSpendingYetNeedsAPointToHold(int energy, int unlockAfter, int spent, bool energyPage)
+    {
+        using var rig = new BoardRig([5], r => { r.iPassStage = 4; r.iUnlockStage = 4; r.physical = energy; r.IsSubscribe = true; });
+        Press(rig, PlayButton);
+        rig.Seconds(1);
+        Assert.Equal(unlockAfter, rig.Record.GetUnlockStageId());
+        Assert.Equal(energy - spent, rig.Record.Getphysical);
+        Assert.Equal(energyPage, PageMgr.isPageVisible<UIEnergyNotEnough>());
+        Assert.Equal(!energyPage, PageMgr.isPageVisible<UIGameLayer>());
+    }
+
     [Fact]
     public void PlayWithAStageInProgressResumesItAtOnceForNothing()
     {
