@@ -118,6 +118,7 @@ public static class Recipes
         list.AddRange(MissionRecipes.All());
         list.AddRange(ProjectRecipes.All());
         list.AddRange(PopupRecipes.All());
+        list.AddRange(HubRecipes.All());
         return list;
     }
 }

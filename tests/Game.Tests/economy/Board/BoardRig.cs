@@ -74,10 +74,19 @@ public sealed class BoardRig : IDisposable
     }
 
     /// <summary>How far the player's daily mission counting the action has come.</summary>
-    public static int DailyMissionCount(MissionsMgr.MissionsSubType action)
+    public static int DailyMissionCount(MissionsMgr.MissionsSubType action) => MissionCount(MissionsMgr.MissionType.Daily, action);
+
+    /// <summary>How far the first mission counting the action has come, daily before weekly.</summary>
+    public static int MissionCount(MissionsMgr.MissionsSubType action) =>
+        MissionHas(MissionsMgr.MissionType.Daily, action) ? MissionCount(MissionsMgr.MissionType.Daily, action) : MissionCount(MissionsMgr.MissionType.Weekly, action);
+
+    private static bool MissionHas(MissionsMgr.MissionType type, MissionsMgr.MissionsSubType action) =>
+        MissionsMgr.getInstace().GetSubMissionIdWithType(type, action) != "";
+
+    private static int MissionCount(MissionsMgr.MissionType type, MissionsMgr.MissionsSubType action)
     {
         var missions = MissionsMgr.getInstace();
-        string id = missions.GetSubMissionIdWithType(MissionsMgr.MissionType.Daily, action);
+        string id = missions.GetSubMissionIdWithType(type, action);
         return id == "" ? 0 : missions.GetSubMissionCompleteNum(id);
     }
 }

@@ -48,7 +48,8 @@ public sealed class DropRuleTests
     [Fact]
     public void OfTwoEqualCandidatesTheNearerMergesAndAtEqualDistanceTheEarlierSlot()
     {
-        using var rig = new BoardRig([7, 7, 7, 0, 0, 0, 0, 0, 7]);
+        // A level 8 reached before, so no new-character popup comes between the two drops.
+        using var rig = new BoardRig([7, 7, 7, 0, 0, 0, 0, 0, 7], r => r.iMaxLockedGunId = 9);
         // Between slots 1 and 2, a little nearer to 2.
         var mid = (rig.Centre(1) + rig.Centre(2)) / 2;
         rig.DropAt(8, mid + new Vector2(10, 0));

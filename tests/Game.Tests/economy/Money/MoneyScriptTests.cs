@@ -87,9 +87,9 @@ public sealed class MoneyScriptTests
     {
         FinishRig.ResetStatics();
         var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, Record(language)), deviceLanguage: language);
-        // The board draws first (a slot for the stage's free character); then the coin prize is
-        // drawn, the big box, diamonds and box are not.
-        FinishRig.ScriptDraws(0.5, 0.0, 0.99, 0.99, 0.99);
+        // Of the level-complete page's award draws the coin prize is won, the big box, diamonds and
+        // box are not; every other draw of the game (board, menu, exchange) stays random.
+        AwardDraws.Install(0.0, 0.99, 0.99, 0.99);
         return rig;
     }
 
@@ -131,5 +131,20 @@ public sealed class MoneyScriptTests
         using var prefs = new Engine.PrefsStore(folder);
         RuntimeRig.Seed(prefs, seed);
         prefs.Save();
+    }
+
+    /// <summary>A generator that answers the level-complete page's award draws from a script.</summary>
+    private sealed class AwardDraws(double[] values) : Random
+    {
+        private int next;
+
+        public static void Install(params double[] values) =>
+            typeof(CSUtils).GetField("rand_", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+                .SetValue(null, new AwardDraws(values));
+
+        public override double NextDouble() =>
+            next < values.Length && Environment.StackTrace.Contains(nameof(UILevelClear.IsRandowAward), StringComparison.Ordinal)
+                ? values[next++]
+                : base.NextDouble();
     }
 }
