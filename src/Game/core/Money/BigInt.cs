@@ -44,11 +44,36 @@ public static class BigInt
     {
         if (num1.Length < num2.Length) { var t = num1; num1 = num2; num2 = t; }
         if (num1.Length == 0) return "";
-        // Summed on the stack with room for a carry out, then copied once into the result.
+        // When the leading digits already show whether a carry leaves the top (nearly always),
+        // the sum is written straight into the result.
+        int carryOut = CarryOut(num1, num2);
+        if (carryOut >= 0)
+            return string.Create(num1.Length + carryOut, new Operands(num1, num2), static (dest, st) =>
+            {
+                if (dest.Length > st.Num1.Length) dest[0] = '1';
+                AddInto(st.Num1, st.Num2, dest[(dest.Length - st.Num1.Length)..]);
+            });
+        // Otherwise summed on the stack with room for a carry out, then copied once into the result.
         int len = num1.Length + 1;
         Span<char> sum = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
         int carry = AddInto(num1, num2, sum);
         return new string(carry != 0 ? sum : sum[1..]);
+    }
+
+    /// <summary>
+    /// 1 when num1 + num2 (num1 at least as long) has a digit more than num1, 0 when it has not,
+    /// -1 when the leading digits cannot tell.
+    /// </summary>
+    private static int CarryOut(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        // A carry from below adds at most one, so a top column summing below nine never overflows.
+        int top = num1[0] - '0' + (num1.Length == num2.Length ? num2[0] - '0' : 0);
+        return top < 9 ? 0 : top > 9 ? 1 : -1;
+    }
+
+    private readonly ref struct Operands(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        public readonly ReadOnlySpan<char> Num1 = num1, Num2 = num2;
     }
 
     // Longer amounts use the thread's scratch buffers instead of the stack.
@@ -82,6 +107,7 @@ public static class BigInt
         num1 = SkipZeros(num1);
         num2 = SkipZeros(num2);
         if (num1.Length == 0 || num2.Length == 0) return "";
+        if (num1.Length <= 4 * LimbDigits && num2.Length <= 4 * LimbDigits) return MutSmall(num1, num2);
         int n1 = LimbCount(num1.Length), n2 = LimbCount(num2.Length);
         // Everyday amounts (up to 64 digits each) keep their limbs on the stack.
         Span<uint> stackA = stackalloc uint[SmallLimbs];
@@ -112,6 +138,52 @@ public static class BigInt
         var r = scratch.Columns(n1 + n2);
         int top = MultiplyLimbs(num1, num2, scratch.LimbsA(n1), scratch.LimbsB(n2), r);
         return WriteLimbs(r[..(top + 1)], dest);
+    }
+
+    /// <summary>
+    /// The product of two amounts of up to four limbs each (neither empty nor with leading
+    /// zeros): the limbs and the seven columns stay in registers, unrolled.
+    /// </summary>
+    private static string MutSmall(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        ulong a0 = LimbAt(num1, 0), a1 = LimbAt(num1, 1), a2 = LimbAt(num1, 2), a3 = LimbAt(num1, 3);
+        ulong b0 = LimbAt(num2, 0), b1 = LimbAt(num2, 1), b2 = LimbAt(num2, 2), b3 = LimbAt(num2, 3);
+        // Each column is at most four products below 10^16, far below 2^64 with its carry.
+        Span<ulong> r = stackalloc ulong[8];
+        ulong t = a0 * b0;
+        ulong c = t / LimbBase; r[0] = t - c * LimbBase;
+        t = a0 * b1 + a1 * b0 + c;
+        c = t / LimbBase; r[1] = t - c * LimbBase;
+        t = a0 * b2 + a1 * b1 + a2 * b0 + c;
+        c = t / LimbBase; r[2] = t - c * LimbBase;
+        t = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0 + c;
+        c = t / LimbBase; r[3] = t - c * LimbBase;
+        t = a1 * b3 + a2 * b2 + a3 * b1 + c;
+        c = t / LimbBase; r[4] = t - c * LimbBase;
+        t = a2 * b3 + a3 * b2 + c;
+        c = t / LimbBase; r[5] = t - c * LimbBase;
+        t = a3 * b3 + c;
+        c = t / LimbBase; r[6] = t - c * LimbBase;
+        r[7] = c;
+        int top = 7;
+        while (top > 0 && r[top] == 0) top--;
+        int len = DigitCount(r[top]) + top * LimbDigits;
+        return string.Create(len, new Limbs(r[..(top + 1)]), static (dest, st) => WriteLimbs(st.Value, dest));
+    }
+
+    /// <summary>Limb <paramref name="k"/> (least significant first) of a digit string; 0 past its top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong LimbAt(ReadOnlySpan<char> digits, int k)
+    {
+        ref char d = ref MemoryMarshal.GetReference(digits);
+        int end = digits.Length - k * LimbDigits;
+        if (end >= LimbDigits) return Read8(ref d, end - LimbDigits);
+        if (end <= 0) return 0;
+        int i = 0;
+        uint v = 0;
+        if (end >= 4) { v = (uint)Read4(ref d, 0); i = 4; }
+        for (; i < end; i++) v = v * 10 + (uint)(digits[i] - '0');
+        return v;
     }
 
     private static int LimbCount(int digits) => (digits + LimbDigits - 1) / LimbDigits;
@@ -217,8 +289,8 @@ public static class BigInt
     }
 
     /// <summary>
-    /// Writes num1 + num2 right-aligned into <paramref name="dest"/> (num1's length plus one) and
-    /// returns the carry out, which is then written as its first digit.
+    /// Writes num1 + num2 right-aligned into <paramref name="dest"/> and returns the carry out;
+    /// a <paramref name="dest"/> longer than num1 also gets the carry as its first digit.
     /// </summary>
     private static int AddInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
     {
@@ -256,7 +328,7 @@ public static class BigInt
         }
         // Without a carry the rest of the longer operand stays as it is.
         num1[..i1].CopyTo(dest[o..]);
-        dest[0] = (char)('0' + carry);
+        if (o > 0) dest[0] = (char)('0' + carry);
         return carry;
     }
 
