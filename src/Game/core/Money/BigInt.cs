@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -298,6 +299,14 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        if (BitConverter.IsLittleEndian)
+        {
+            while (i2 >= 4)
+            {
+                i1 -= 4; i2 -= 4;
+                carry = AddDigits4(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1 + o), carry);
+            }
+        }
         while (i2 >= 8)
         {
             i1 -= 8; i2 -= 8;
@@ -330,6 +339,29 @@ public static class BigInt
         num1[..i1].CopyTo(dest[o..]);
         if (o > 0) dest[0] = (char)('0' + carry);
         return carry;
+    }
+
+    /// <summary>
+    /// Adds four UTF-16 digits of each operand plus <paramref name="carry"/> in one 64-bit word and
+    /// returns the carry out (little-endian only). The lanes are put in order of significance and
+    /// biased so that a digit sum of ten or more overflows its lane into the next one; the lanes
+    /// that did not overflow get the bias back.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int AddDigits4(ref char a, ref char b, ref char dest, int carry)
+    {
+        const ulong Lanes = 0x0001_0001_0001_0001UL;
+        // Each lane holds '0' + '0' + its digit sum; plus this bias it reaches 2^16 from ten up.
+        const ulong Bias = (0x1_0000UL - 10 - 2 * '0') * Lanes;
+        ulong raw = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<char, byte>(ref a)) + Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<char, byte>(ref b));
+        // Byte reversal swaps the lanes (the last digit first) and moves each sum to the high byte.
+        ulong t = BinaryPrimitives.ReverseEndianness(raw) >> 8;
+        ulong sum = t + Bias + (ulong)carry;
+        int carryOut = sum < t ? 1 : 0;
+        ulong carried = (((sum ^ t ^ Bias) >> 16) & Lanes) | ((ulong)carryOut << 48);
+        ulong digits = sum - (carried ^ Lanes) * (0x1_0000UL - 10) + '0' * Lanes;
+        Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref dest), BinaryPrimitives.ReverseEndianness(digits << 8));
+        return carryOut;
     }
 
     private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
