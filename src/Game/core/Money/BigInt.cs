@@ -149,23 +149,29 @@ public static class BigInt
     {
         ulong a0 = LimbAt(num1, 0), a1 = LimbAt(num1, 1), a2 = LimbAt(num1, 2), a3 = LimbAt(num1, 3);
         ulong b0 = LimbAt(num2, 0), b1 = LimbAt(num2, 1), b2 = LimbAt(num2, 2), b3 = LimbAt(num2, 3);
-        // Each column is at most four products below 10^16, far below 2^64 with its carry.
+        // Each column is at most four products below 10^16. The columns are split into limb and
+        // carry independently of each other, so only the small carries chain from column to column.
+        ulong t0 = a0 * b0, t1 = a0 * b1 + a1 * b0, t2 = a0 * b2 + a1 * b1 + a2 * b0;
+        ulong t3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0, t4 = a1 * b3 + a2 * b2 + a3 * b1;
+        ulong t5 = a2 * b3 + a3 * b2, t6 = a3 * b3;
+        ulong q0 = t0 / LimbBase, q1 = t1 / LimbBase, q2 = t2 / LimbBase, q3 = t3 / LimbBase;
+        ulong q4 = t4 / LimbBase, q5 = t5 / LimbBase, q6 = t6 / LimbBase;
         Span<ulong> r = stackalloc ulong[8];
-        ulong t = a0 * b0;
-        ulong c = t / LimbBase; r[0] = t - c * LimbBase;
-        t = a0 * b1 + a1 * b0 + c;
-        c = t / LimbBase; r[1] = t - c * LimbBase;
-        t = a0 * b2 + a1 * b1 + a2 * b0 + c;
-        c = t / LimbBase; r[2] = t - c * LimbBase;
-        t = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0 + c;
-        c = t / LimbBase; r[3] = t - c * LimbBase;
-        t = a1 * b3 + a2 * b2 + a3 * b1 + c;
-        c = t / LimbBase; r[4] = t - c * LimbBase;
-        t = a2 * b3 + a3 * b2 + c;
-        c = t / LimbBase; r[5] = t - c * LimbBase;
-        t = a3 * b3 + c;
-        c = t / LimbBase; r[6] = t - c * LimbBase;
-        r[7] = c;
+        r[0] = t0 - q0 * LimbBase;
+        // A limb plus the carry of the column below stays under 5·10^8 + 5, within 32 bits.
+        uint v = (uint)(t1 - q1 * LimbBase + q0), c = v / LimbBase;
+        r[1] = v - c * LimbBase;
+        v = (uint)(t2 - q2 * LimbBase + q1) + c; c = v / LimbBase;
+        r[2] = v - c * LimbBase;
+        v = (uint)(t3 - q3 * LimbBase + q2) + c; c = v / LimbBase;
+        r[3] = v - c * LimbBase;
+        v = (uint)(t4 - q4 * LimbBase + q3) + c; c = v / LimbBase;
+        r[4] = v - c * LimbBase;
+        v = (uint)(t5 - q5 * LimbBase + q4) + c; c = v / LimbBase;
+        r[5] = v - c * LimbBase;
+        v = (uint)(t6 - q6 * LimbBase + q5) + c; c = v / LimbBase;
+        r[6] = v - c * LimbBase;
+        r[7] = q6 + c;
         int top = 7;
         while (top > 0 && r[top] == 0) top--;
         int len = DigitCount(r[top]) + top * LimbDigits;
