@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -44,11 +45,36 @@ public static class BigInt
     {
         if (num1.Length < num2.Length) { var t = num1; num1 = num2; num2 = t; }
         if (num1.Length == 0) return "";
-        // Summed on the stack with room for a carry out, then copied once into the result.
+        // When the leading digits already show whether a carry leaves the top (nearly always),
+        // the sum is written straight into the result.
+        int carryOut = CarryOut(num1, num2);
+        if (carryOut >= 0)
+            return string.Create(num1.Length + carryOut, new Operands(num1, num2), static (dest, st) =>
+            {
+                if (dest.Length > st.Num1.Length) dest[0] = '1';
+                AddInto(st.Num1, st.Num2, dest[(dest.Length - st.Num1.Length)..]);
+            });
+        // Otherwise summed on the stack with room for a carry out, then copied once into the result.
         int len = num1.Length + 1;
         Span<char> sum = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
         int carry = AddInto(num1, num2, sum);
         return new string(carry != 0 ? sum : sum[1..]);
+    }
+
+    /// <summary>
+    /// 1 when num1 + num2 (num1 at least as long) has a digit more than num1, 0 when it has not,
+    /// -1 when the leading digits cannot tell.
+    /// </summary>
+    private static int CarryOut(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        // A carry from below adds at most one, so a top column summing below nine never overflows.
+        int top = num1[0] - '0' + (num1.Length == num2.Length ? num2[0] - '0' : 0);
+        return top < 9 ? 0 : top > 9 ? 1 : -1;
+    }
+
+    private readonly ref struct Operands(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        public readonly ReadOnlySpan<char> Num1 = num1, Num2 = num2;
     }
 
     // Longer amounts use the thread's scratch buffers instead of the stack.
@@ -82,6 +108,7 @@ public static class BigInt
         num1 = SkipZeros(num1);
         num2 = SkipZeros(num2);
         if (num1.Length == 0 || num2.Length == 0) return "";
+        if (num1.Length <= 4 * LimbDigits && num2.Length <= 4 * LimbDigits) return MutSmall(num1, num2);
         int n1 = LimbCount(num1.Length), n2 = LimbCount(num2.Length);
         // Everyday amounts (up to 64 digits each) keep their limbs on the stack.
         Span<uint> stackA = stackalloc uint[SmallLimbs];
@@ -112,6 +139,58 @@ public static class BigInt
         var r = scratch.Columns(n1 + n2);
         int top = MultiplyLimbs(num1, num2, scratch.LimbsA(n1), scratch.LimbsB(n2), r);
         return WriteLimbs(r[..(top + 1)], dest);
+    }
+
+    /// <summary>
+    /// The product of two amounts of up to four limbs each (neither empty nor with leading
+    /// zeros): the limbs and the seven columns stay in registers, unrolled.
+    /// </summary>
+    private static string MutSmall(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2)
+    {
+        ulong a0 = LimbAt(num1, 0), a1 = LimbAt(num1, 1), a2 = LimbAt(num1, 2), a3 = LimbAt(num1, 3);
+        ulong b0 = LimbAt(num2, 0), b1 = LimbAt(num2, 1), b2 = LimbAt(num2, 2), b3 = LimbAt(num2, 3);
+        // Each column is at most four products below 10^16. The columns are split into limb and
+        // carry independently of each other, so only the small carries chain from column to column.
+        ulong t0 = a0 * b0, t1 = a0 * b1 + a1 * b0, t2 = a0 * b2 + a1 * b1 + a2 * b0;
+        ulong t3 = a0 * b3 + a1 * b2 + a2 * b1 + a3 * b0, t4 = a1 * b3 + a2 * b2 + a3 * b1;
+        ulong t5 = a2 * b3 + a3 * b2, t6 = a3 * b3;
+        ulong q0 = t0 / LimbBase, q1 = t1 / LimbBase, q2 = t2 / LimbBase, q3 = t3 / LimbBase;
+        ulong q4 = t4 / LimbBase, q5 = t5 / LimbBase, q6 = t6 / LimbBase;
+        Span<ulong> r = stackalloc ulong[8];
+        r[0] = t0 - q0 * LimbBase;
+        // A limb plus the carry of the column below stays under 5·10^8 + 5, within 32 bits.
+        uint v = (uint)(t1 - q1 * LimbBase + q0), c = v / LimbBase;
+        r[1] = v - c * LimbBase;
+        v = (uint)(t2 - q2 * LimbBase + q1) + c; c = v / LimbBase;
+        r[2] = v - c * LimbBase;
+        v = (uint)(t3 - q3 * LimbBase + q2) + c; c = v / LimbBase;
+        r[3] = v - c * LimbBase;
+        v = (uint)(t4 - q4 * LimbBase + q3) + c; c = v / LimbBase;
+        r[4] = v - c * LimbBase;
+        v = (uint)(t5 - q5 * LimbBase + q4) + c; c = v / LimbBase;
+        r[5] = v - c * LimbBase;
+        v = (uint)(t6 - q6 * LimbBase + q5) + c; c = v / LimbBase;
+        r[6] = v - c * LimbBase;
+        r[7] = q6 + c;
+        int top = 7;
+        while (top > 0 && r[top] == 0) top--;
+        int len = DigitCount(r[top]) + top * LimbDigits;
+        return string.Create(len, new Limbs(r[..(top + 1)]), static (dest, st) => WriteLimbs(st.Value, dest));
+    }
+
+    /// <summary>Limb <paramref name="k"/> (least significant first) of a digit string; 0 past its top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong LimbAt(ReadOnlySpan<char> digits, int k)
+    {
+        ref char d = ref MemoryMarshal.GetReference(digits);
+        int end = digits.Length - k * LimbDigits;
+        if (end >= LimbDigits) return Read8(ref d, end - LimbDigits);
+        if (end <= 0) return 0;
+        int i = 0;
+        uint v = 0;
+        if (end >= 4) { v = (uint)Read4(ref d, 0); i = 4; }
+        for (; i < end; i++) v = v * 10 + (uint)(digits[i] - '0');
+        return v;
     }
 
     private static int LimbCount(int digits) => (digits + LimbDigits - 1) / LimbDigits;
@@ -217,8 +296,8 @@ public static class BigInt
     }
 
     /// <summary>
-    /// Writes num1 + num2 right-aligned into <paramref name="dest"/> (num1's length plus one) and
-    /// returns the carry out, which is then written as its first digit.
+    /// Writes num1 + num2 right-aligned into <paramref name="dest"/> and returns the carry out;
+    /// a <paramref name="dest"/> longer than num1 also gets the carry as its first digit.
     /// </summary>
     private static int AddInto(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> dest)
     {
@@ -226,6 +305,14 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        if (BitConverter.IsLittleEndian)
+        {
+            while (i2 >= 4)
+            {
+                i1 -= 4; i2 -= 4;
+                carry = AddDigits4(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1 + o), carry);
+            }
+        }
         while (i2 >= 8)
         {
             i1 -= 8; i2 -= 8;
@@ -256,8 +343,31 @@ public static class BigInt
         }
         // Without a carry the rest of the longer operand stays as it is.
         num1[..i1].CopyTo(dest[o..]);
-        dest[0] = (char)('0' + carry);
+        if (o > 0) dest[0] = (char)('0' + carry);
         return carry;
+    }
+
+    /// <summary>
+    /// Adds four UTF-16 digits of each operand plus <paramref name="carry"/> in one 64-bit word and
+    /// returns the carry out (little-endian only). The lanes are put in order of significance and
+    /// biased so that a digit sum of ten or more overflows its lane into the next one; the lanes
+    /// that did not overflow get the bias back.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int AddDigits4(ref char a, ref char b, ref char dest, int carry)
+    {
+        const ulong Lanes = 0x0001_0001_0001_0001UL;
+        // Each lane holds '0' + '0' + its digit sum; plus this bias it reaches 2^16 from ten up.
+        const ulong Bias = (0x1_0000UL - 10 - 2 * '0') * Lanes;
+        ulong raw = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<char, byte>(ref a)) + Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<char, byte>(ref b));
+        // Byte reversal swaps the lanes (the last digit first) and moves each sum to the high byte.
+        ulong t = BinaryPrimitives.ReverseEndianness(raw) >> 8;
+        ulong sum = t + Bias + (ulong)carry;
+        int carryOut = sum < t ? 1 : 0;
+        ulong carried = (((sum ^ t ^ Bias) >> 16) & Lanes) | ((ulong)carryOut << 48);
+        ulong digits = sum - (carried ^ Lanes) * (0x1_0000UL - 10) + '0' * Lanes;
+        Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref dest), BinaryPrimitives.ReverseEndianness(digits << 8));
+        return carryOut;
     }
 
     private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)

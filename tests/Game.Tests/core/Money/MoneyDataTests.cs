@@ -274,6 +274,37 @@ public class MoneyDataTests
         }
     }
 
+    // Where the top digits leave the carry out undecided, where a carry crosses eight-digit
+    // groups, and products at the edge of four groups (32 digits) or with a short top group.
+    [Theory]
+    [InlineData("45", "54")]
+    [InlineData("45", "55")]
+    [InlineData("50", "50")]
+    [InlineData("99999999", "1")]
+    [InlineData("999999999999999999999999999999", "1")]
+    [InlineData("9", "999999999999999999999999999999")]
+    [InlineData("499999999999999999999999", "500000000000000000000001")]
+    [InlineData("400000000000000000000000", "599999999999999999999999")]
+    [InlineData("00099999999", "1")]
+    [InlineData("-99999999", "100000000")]
+    [InlineData("99999999999999999999999999999999", "99999999999999999999999999999999")]
+    [InlineData("99999999999999999999999999999999", "999999999999999999999999999999999")]
+    [InlineData("10000000", "10000000")]
+    [InlineData("1234567", "7654321")]
+    [InlineData("12345678901234567890123456789012", "-1")]
+    [InlineData("0", "-738291046582910374659201837465")]
+    [InlineData("00000000000000000000000000000000000123", "45")]
+    public void ArithmeticMatchesBigIntegerAcrossDigitGroups(string a, string b)
+    {
+        BigInteger x = BigInteger.Parse(a), y = BigInteger.Parse(b);
+        MoneyData mx = new(a), my = new(b);
+        AssertSame(x + y, mx + my);
+        AssertSame(y + x, my + mx);
+        AssertSame(x - y, mx - my);
+        AssertSame(x * y, mx * my);
+        AssertSame(y * x, my * mx);
+    }
+
     private static void AssertSame(BigInteger expected, MoneyData actual)
     {
         Assert.Equal(BigInteger.Abs(expected).ToString(), actual.Value);
