@@ -107,6 +107,7 @@ public sealed class ThirdPartPay : ISingleton
                 Toast("vd_adremove03");
                 record.IsNoAD = true;
                 PageMgr.GetPage<UIShopDaimond>()?.UpdataUI();
+                UIAdremove.Bought();
                 break;
             case PayItemType.saleItem1:
                 Toast("vd_tip08");
