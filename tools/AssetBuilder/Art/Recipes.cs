@@ -116,6 +116,7 @@ public static class Recipes
         list.AddRange(MoneyRecipes.All());
         list.AddRange(MergeRecipes.All());
         list.AddRange(MissionRecipes.All());
+        list.AddRange(ShopRecipes.All());
         return list;
     }
 }

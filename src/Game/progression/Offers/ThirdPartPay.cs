@@ -101,6 +101,7 @@ public sealed class ThirdPartPay : ISingleton
                 Diamonds(record, full, DiamondEventType.get_Pay_CattyBank);
                 BankMgr.getInstace().ResetCurrentBankInfo();
                 Toast("vd_bonusmission41");
+                UICattyBank.Bought();
                 break;
             }
             case PayItemType.itemNoAd:

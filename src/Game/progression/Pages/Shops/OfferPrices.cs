@@ -20,9 +20,16 @@ public static class OfferPrices
         [nameof(PayItemType.itemBigGold)] = 12m,
         [nameof(PayItemType.itemMaxPhysical)] = 45m,
         [nameof(PayItemType.itemNoAd)] = 18m,
+        [nameof(PayItemType.CattyBank)] = 6m,
     };
 
     /// <summary>The label of offerId ("¥6"); empty for an offer without a price.</summary>
     public static string Label(string offerId) =>
-        reference.TryGetValue(offerId, out var price) ? "¥" + price.ToString("0.##", CultureInfo.InvariantCulture) : "";
+        reference.TryGetValue(offerId, out var price) ? format(price) : "";
+
+    /// <summary>A struck-out former price: twice the label's.</summary>
+    public static string FormerLabel(string offerId) =>
+        reference.TryGetValue(offerId, out var price) ? format(price * 2) : "";
+
+    private static string format(decimal price) => "¥" + price.ToString("0.##", CultureInfo.InvariantCulture);
 }
