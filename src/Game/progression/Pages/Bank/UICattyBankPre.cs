@@ -24,6 +24,7 @@ public sealed class UICattyBankPre : UIPage
     private Label? m_sliderGemNum;
     private Label? m_bankGemNum;
     private FloatTween? m_rotateTweener;
+    private bool showStarted;
 
     public UICattyBankPre() : base(UIType.Fixed, UIMode.DoTweenMenuUI, UICollider.None)
     {
@@ -71,6 +72,7 @@ public sealed class UICattyBankPre : UIPage
         InitCurrentBankMoney();
         m_backLight?.GameObject.SetActive(false);
         m_bubbleTips?.GameObject.SetActive(false);
+        showStarted = false;
     }
 
     public override bool Update(float deltaTime)
@@ -83,7 +85,14 @@ public sealed class UICattyBankPre : UIPage
     public override void onOpened()
     {
         if (m_btnClose != null) Game.GameTool.PlayScaleAnimale(m_btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-        UpdateShow();
+        if (!showStarted) UpdateShow();
+    }
+
+    /// <summary>Closed before its open animation ended: the show still runs, hidden, so the deposit is not lost.</summary>
+    public override void Hide()
+    {
+        if (!showStarted && isActive()) UpdateShow();
+        base.Hide();
     }
 
     /// <summary>The bubble's count, and the bar at diamonds / cap ("max" once full).</summary>
@@ -108,6 +117,7 @@ public sealed class UICattyBankPre : UIPage
     {
         var go = gameObject;
         if (go == null) return;
+        showStarted = true;
         var bank = BankMgr.getInstace();
         var show = Tweens.Sequence().SetLink(go);
         if (bank.IsReachOpacityLimit())
