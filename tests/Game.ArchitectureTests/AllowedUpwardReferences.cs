@@ -159,5 +159,11 @@ public static class AllowedUpwardReferences
         new("economy/Board/MergeGunMgr.cs", "UISubscribeReward", "the subscriber's daily reward page the board opens"),
         new("economy/Menu/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
         new("economy/Money/UIMoneyGroup.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
+        new("economy/Popups/OfflineCheck.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UILevelUp.cs", "SlotUtils", "slot-machine pictures of reward kinds"),
+        new("economy/Popups/UISpeedup.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UISpeedup.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
+        new("economy/Popups/UIUFOBonus.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/UIUFOBonus.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
     ];
 }

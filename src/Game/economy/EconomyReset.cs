@@ -10,6 +10,7 @@ internal static class EconomyReset
         TokenCoinMgr.Reset();
         GunItemDrag.AllListGame = new();
         UIMainMenu.BuyBtn = UIMainMenu.startGameBtn = UIMainMenu.TrashBtn = null;
+        UIUFOBonus.Reset();
         Singleton<AwardTool>.DestroyInstance();
     }
 }

@@ -29,7 +29,6 @@ public sealed class StandInPageTests : IDisposable
     public void EachPageNamesItselfAndClosesOnItsButton()
     {
         Check<UIShop>();
-        Check<UISpeedup>();
         Check<UISlotLayer>();
         Check<UISignIn>();
         Check<UIPresentSuper>();

@@ -73,7 +73,20 @@ public sealed class UIMainMenu : UIPage
         startGameBtn = transform.Find("midNode/mergeBg/btn_startGame")?.GameObject;
         TrashBtn = _imgTrash?.GameObject;
         EventManager.Add("RefreshSubscribe", SetSubscribeBtn);
+        ufo = new MainMenuUFO(transform);
+        GameEvents.uiEvent.UFOBonusTime += UFOBonusTime;
+        GameEvents.uiEvent.ShowUFOBonusTime += ShowUFOBonusTime;
+        GameEvents.uiEvent.GetAllGunEarnings += perSecond => OfflineCheck.OnGetAllGunEarnings(perSecond, UpdateFreeGetCarTime);
     }
+
+    private MainMenuUFO? ufo;
+
+    public void UFOBonusTime() => ufo?.UFOBonusTime();
+    public void ShowUFOBonusTime() => ufo?.ShowUFOBonusTime();
+    public void RefreshUFO() => ufo?.RefreshUFO();
+    public void OnUFOClick(string name) => ufo?.OnUFOClick(name);
+    public void JudgeShowOfflinePage(MoneyData perSecond) => OfflineCheck.JudgeShowOfflinePage(perSecond, UpdateFreeGetCarTime);
+    public void UpdateFreeGetCarTime(int seconds) => OfflineCheck.UpdateFreeGetCarTime(seconds);
 
     private void RegisterCompents()
     {
@@ -88,6 +101,11 @@ public sealed class UIMainMenu : UIPage
             SidePageObject?.SetActive(false);
             PageMgr.ShowPage<UISettings>();
             HideAnserWeakGuide();
+        }, true);
+        RegistBtnAndClick("SidePage/Image/SideBtns/btn_speed", _ =>
+        {
+            SidePageObject?.SetActive(false);
+            PageMgr.ShowPage<UISpeedup>();
         }, true);
         RegistBtnAndClick("SidePage/Image/SideBtns/btn_wordPad", _ =>
         {
@@ -129,6 +147,7 @@ public sealed class UIMainMenu : UIPage
     public override void Refresh()
     {
         RefreshWordPadDot();
+        RefreshUFO();
         UpdateMaxLvManImage();
         UpdateBadgeInfo();
         if (Global.gPlayerData?.GetPassStageId() == 1) mergeGunMgr.checkGuideStep();

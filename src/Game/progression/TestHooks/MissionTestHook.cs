@@ -1,3 +1,4 @@
+using Game.Services;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -25,14 +26,14 @@ public sealed class MissionTestHook : Component
         var root = Canvas.CreateScreenCanvas(RootName, SortingOrder);
         GameObject.DontDestroyOnLoad(root);
         var hook = root.AddComponent<MissionTestHook>();
-        var p = Child(root.Transform, "panel", new Vector2(0, 0), new Vector2(300, 110));
+        var p = TestHookWidgets.Child(root.Transform, "panel", new Vector2(0, 0), new Vector2(300, 110));
         p.AnchorMin = p.AnchorMax = p.Pivot = new Vector2(0.5f, 0);
         p.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.85f);
-        Text(Child(p, "title", new Vector2(0, -4), new Vector2(290, 34)), "TEST HOOK · 任务", 22, new Color(1f, 0.85f, 0.2f, 1f));
-        var button = Child(p, "btn_missions", new Vector2(0, -42), new Vector2(270, 58));
+        TestHookWidgets.Text(TestHookWidgets.Child(p, "title", new Vector2(0, -4), new Vector2(290, 34)), "TEST HOOK · 任务", 22, new Color(1f, 0.85f, 0.2f, 1f));
+        var button = TestHookWidgets.Child(p, "btn_missions", new Vector2(0, -42), new Vector2(270, 58));
         button.GameObject.AddComponent<Image>().Color = new Color(0.72f, 0.2f, 0.16f, 1f);
         button.GameObject.AddComponent<Button>().OnClick += () => PageMgr.ShowPage<UIProjectMission>();
-        Text(Child(button, "text", Vector2.Zero, new Vector2(270, 58)), "Missions", 28, Color.White);
+        TestHookWidgets.Text(TestHookWidgets.Child(button, "text", Vector2.Zero, new Vector2(270, 58)), "Missions", 28, Color.White);
         hook.panel = p.GameObject;
         Log.Info("[MissionTestHook] test hook shown (setting " + Setting + ")");
         return hook;
@@ -43,29 +44,5 @@ public sealed class MissionTestHook : Component
         if (panel == null) return;
         bool show = !PageMgr.isPageVisible<UIProjectMission>();
         if (panel.ActiveSelf != show) panel.SetActive(show);
-    }
-
-    // A child hanging from the top centre of its parent.
-    private static RectTransform Child(RectTransform parent, string name, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var t = go.Transform;
-        t.SetParent(parent);
-        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 1);
-        t.Pivot = new Vector2(0.5f, 1);
-        t.AnchoredPosition = pos;
-        t.SizeDelta = size;
-        return t;
-    }
-
-    private static Label Text(RectTransform at, string text, float size, Color color)
-    {
-        var label = at.GameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
     }
 }

@@ -24,16 +24,16 @@ public sealed class AdTestHook : Component
         var root = Canvas.CreateScreenCanvas(RootName, SortingOrder);
         GameObject.DontDestroyOnLoad(root);
         var hook = root.AddComponent<AdTestHook>();
-        var panel = Child(root.Transform, "panel", new Vector2(0, -640), new Vector2(420, 170));
+        var panel = TestHookWidgets.Child(root.Transform, "panel", new Vector2(0, -640), new Vector2(420, 170));
         panel.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.85f);
-        var title = Child(panel, "title", new Vector2(0, -8), new Vector2(400, 40));
-        Text(title, "TEST HOOK · 测试", 26, new Color(1f, 0.85f, 0.2f, 1f));
-        var button = Child(panel, "btn_rewarded", new Vector2(0, -52), new Vector2(380, 60));
+        var title = TestHookWidgets.Child(panel, "title", new Vector2(0, -8), new Vector2(400, 40));
+        TestHookWidgets.Text(title, "TEST HOOK · 测试", 26, new Color(1f, 0.85f, 0.2f, 1f));
+        var button = TestHookWidgets.Child(panel, "btn_rewarded", new Vector2(0, -52), new Vector2(380, 60));
         button.GameObject.AddComponent<Image>().Color = new Color(0.72f, 0.2f, 0.16f, 1f);
         button.GameObject.AddComponent<Button>().OnClick += hook.RequestRewarded;
-        Text(Child(button, "text", Vector2.Zero, new Vector2(380, 60)), "Rewarded advert", 28, Color.White);
-        var resultRect = Child(panel, "result", new Vector2(0, -118), new Vector2(400, 40));
-        hook.result = Text(resultRect, "result: none", 26, Color.White);
+        TestHookWidgets.Text(TestHookWidgets.Child(button, "text", Vector2.Zero, new Vector2(380, 60)), "Rewarded advert", 28, Color.White);
+        var resultRect = TestHookWidgets.Child(panel, "result", new Vector2(0, -118), new Vector2(400, 40));
+        hook.result = TestHookWidgets.Text(resultRect, "result: none", 26, Color.White);
         Log.Info("[AdTestHook] test hook shown (setting " + ServiceSettings.TestAdHook + ")");
         return hook;
     }
@@ -44,29 +44,5 @@ public sealed class AdTestHook : Component
     {
         answers++;
         if (result != null) result.Text = "result: " + (earned ? "true" : "false") + " #" + answers.ToString(CultureInfo.InvariantCulture);
-    }
-
-    // A child hanging from the top centre of its parent.
-    private static RectTransform Child(RectTransform parent, string name, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var t = go.Transform;
-        t.SetParent(parent);
-        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 1);
-        t.Pivot = new Vector2(0.5f, 1);
-        t.AnchoredPosition = pos;
-        t.SizeDelta = size;
-        return t;
-    }
-
-    private static Label Text(RectTransform at, string text, float size, Color color)
-    {
-        var label = at.GameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
     }
 }

@@ -1,0 +1,27 @@
+using Engine.Automation;
+
+namespace Game.Tests.economy.Popups;
+
+/// <summary>scripts/economy-popups.txt played headless on the record it names, its pictures left out.</summary>
+public sealed class PopupScriptTests
+{
+    [Fact]
+    public void TheKiteTheSpeedUpAndTheOfflineIncomePlayThroughTheirScript()
+    {
+        using var rig = new MenuRig(r => { r.iMaxLockedGunId = 15; r.iOwnDiamond = 20; });
+        // The kite offers its first row (the speed buff): its other offer places characters on the
+        // board, and the offline amount the script expects would then be another.
+        UIUFOBonus.Draw = static _ => 0;
+        var lines = File.ReadAllLines(RepoRoot.Path("scripts", "economy-popups.txt")).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
+        Assert.True(Script.TryParse(string.Join('\n', lines), "economy-popups.txt", out var script, out var errors), string.Join("\n", errors));
+        var before = rig.Record.nOwnMoney;
+
+        var runner = new ScriptRunner(script, rig.Game.Driver);
+        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+
+        // 3 diamonds for the kite, 3 for a step of speed-up; the offline income collected once.
+        Assert.Equal(14, rig.Record.iOwnDiamond);
+        Assert.True(rig.Record.nOwnMoney >= before + new MoneyData(23040));
+        Assert.True(rig.Record.iOwnSpeedBuffTime > 0);
+    }
+}
