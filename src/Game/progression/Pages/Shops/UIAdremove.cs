@@ -22,6 +22,13 @@ public sealed class UIAdremove : UIPage
         if (label != null) label.Text = price;
         RegistBtnAndClick("Image/buttons/btn_accept", _ => ThirdPartPay.Buy(id, price), true);
         btnClose = RegistBtnAndClick("Image/btn_close", _ => PageMgr.ClosePage(this), true);
+        // This page's snow strip has its own name, so it is dressed here rather than by the page frame.
+        var snow = RegistCompent<Image>("Image/festivalbaseImage");
+        var down = RegistCompent<Image>("Image/festvaldown");
+        snow?.GameObject.SetActive(false);
+        down?.GameObject.SetActive(false);
+        var festival = FestivaldecResourcesMgr.GetInstance();
+        festival.SetFestivaldecImage(festival.IsSonwman ? snow : down, FestivaldecResourcesType.windecbottom);
     }
 
     public override void Active()
