@@ -33,7 +33,6 @@ public sealed class StandInPageTests : IDisposable
         Check<UISignIn>();
         Check<UIPresentSuper>();
         Check<UIScore>();
-        Check<UIProjectHelp>();
     }
 
     private void Check<T>() where T : UIPage, new()

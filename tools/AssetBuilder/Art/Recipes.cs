@@ -117,6 +117,7 @@ public static class Recipes
         list.AddRange(MergeRecipes.All());
         list.AddRange(MissionRecipes.All());
         list.AddRange(ShopRecipes.All());
+        list.AddRange(ProjectRecipes.All());
         list.AddRange(PopupRecipes.All());
         return list;
     }

@@ -1,0 +1,58 @@
+using Engine;
+using Engine.Automation;
+using Game.Tests.progression.Pages;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.progression.Pages.Project;
+
+/// <summary>
+/// The pass scripts in scripts/ run headless on their seeded records: one level claimed, the rest
+/// claimed at once, the next level bought for 35 diamonds. Headless draws nothing, so their
+/// screenshot lines are left out here. With SCREEN_PROFILES set, the seeded data folder of each
+/// script is left there for a run in the host (at the clock the scripts name).
+/// </summary>
+public sealed class PassScriptTests
+{
+    /// <summary>Past the tutorial with 700 pass experience (levels 0 to 2 open) and 200 diamonds.</summary>
+    public static PlayerData SeedFor(int language, DateTime today)
+    {
+        var record = MissionScriptTests.SeedFor(language, today);
+        record.iProjectExp = 700;
+        record.iOwnDiamond = 200;
+        return record;
+    }
+
+    [Theory]
+    [InlineData("pass-sc.txt", Edition.SimplifiedChinese)]
+    [InlineData("pass-ja.txt", Edition.Japanese)]
+    public void TheScriptClaimsTheOpenLevelsAndBuysTheNext(string file, int language)
+    {
+        WriteProfileForTheHost(file, SeedFor(language, MissionScriptTests.HostDay));
+        var seed = SeedFor(language, RuntimeRig.Start);
+        using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
+        MissionTestHook.Create();
+        GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
+
+        var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
+        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
+        var runner = new ScriptRunner(script, rig.Driver);
+        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+
+        var record = Global.gPlayerData!;
+        Assert.Equal(1050, record.iProjectExp);
+        Assert.Equal(200 + 3 - 35, record.iOwnDiamond); // level 1's free diamonds, then the level bought
+        Assert.All([0, 1, 2], i => Assert.Equal(ProjectGetState.LockAgainGet, ProjectMgr.GetInstance().GetItemState(i)));
+        Assert.Equal(ProjectGetState.CanGet, ProjectMgr.GetInstance().GetItemState(3));
+    }
+
+    private static void WriteProfileForTheHost(string file, PlayerData seed)
+    {
+        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
+        if (string.IsNullOrEmpty(root)) return;
+        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
+        Directory.CreateDirectory(folder);
+        using var prefs = new PrefsStore(folder);
+        RuntimeRig.Seed(prefs, seed);
+        prefs.Save();
+    }
+}
