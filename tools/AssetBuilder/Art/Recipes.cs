@@ -116,6 +116,7 @@ public static class Recipes
         list.AddRange(MoneyRecipes.All());
         list.AddRange(MergeRecipes.All());
         list.AddRange(MissionRecipes.All());
+        list.AddRange(ShopRecipes.All());
         list.AddRange(ProjectRecipes.All());
         list.AddRange(PopupRecipes.All());
         list.AddRange(HubRecipes.All());

@@ -101,12 +101,14 @@ public sealed class ThirdPartPay : ISingleton
                 Diamonds(record, full, DiamondEventType.get_Pay_CattyBank);
                 BankMgr.getInstace().ResetCurrentBankInfo();
                 Toast("vd_bonusmission41");
+                UICattyBank.Bought();
                 break;
             }
             case PayItemType.itemNoAd:
                 Toast("vd_adremove03");
                 record.IsNoAD = true;
                 PageMgr.GetPage<UIShopDaimond>()?.UpdataUI();
+                UIAdremove.Bought();
                 break;
             case PayItemType.saleItem1:
                 Toast("vd_tip08");

@@ -30,32 +30,6 @@ public abstract class OfferStandInPage : UIPage
     protected virtual string StateLine() => "";
 }
 
-/// <summary>
-/// Stand-in of the piggy bank's deposit popup: each show brings the period up to date and deposits
-/// one stage's diamonds (unless full), then the popup closes in the next frame, leaving the
-/// level-complete page free, since its gem animation comes with the page.
-/// </summary>
-public sealed class UICattyBankPre : OfferStandInPage
-{
-    public UICattyBankPre() : base(UIType.Fixed, UIMode.DoNothing) { }
-
-    public override void Refresh()
-    {
-        var bank = BankMgr.getInstace();
-        bank.UpdateCdTime();
-        if (!bank.IsReachOpacityLimit()) bank.AddRewardGemToBank();
-        base.Refresh();
-        var go = gameObject;
-        if (go != null) Observable.TimerFrame(1).Subscribe(this, static (_, page) => PageMgr.ClosePage(page)).AddTo(go);
-    }
-
-    protected override string StateLine()
-    {
-        var bank = BankMgr.getInstace();
-        return string.Create(CultureInfo.InvariantCulture, $"{bank.GetCurrentBankGem()}/{bank.GetBankMaxOpacity()}");
-    }
-}
-
 /// <summary>Stand-in of the timed-offers page: opening it marks the new offers as seen.</summary>
 public sealed class UIPresentSuper : OfferStandInPage
 {

@@ -32,9 +32,9 @@ public class PlayerDataCurrencyTests
 
         Assert.Equal(4, record.iOwnDiamond);
         Assert.Equal(0, hooks);
-        // The diamond shop has no screen yet: a toast, not a page nobody sees.
-        Assert.Equal([Game.Tests.core.UI.Toasts.TooFewDiamonds], Game.Tests.core.UI.Toasts.Shown());
-        Assert.Null(PageMgr.GetPage<UIShopDaimond>());
+        // Too few diamonds open the diamond shop instead of a toast.
+        Assert.Empty(Game.Tests.core.UI.Toasts.Shown());
+        Assert.True(PageMgr.isPageVisible<UIShopDaimond>());
     }
 
     [Fact]

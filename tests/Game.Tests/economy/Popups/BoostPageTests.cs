@@ -96,7 +96,7 @@ public sealed class BoostPageTests : IDisposable
         Assert.True(PageMgr.isPageVisible<UIUFOBonus>());
         Assert.Equal(0, rig.Record.iOwnSpeedBuffTime5);
         Assert.Equal(2, rig.Record.iOwnDiamond);
-        Assert.Equal(diamonds, Toasts.Shown().Contains(Toasts.TooFewDiamonds));
+        Assert.Equal(diamonds, PageMgr.isPageVisible<UIShopDaimond>());
     }
 
     // ---- speed-up ----
@@ -109,12 +109,12 @@ public sealed class BoostPageTests : IDisposable
     }
 
     [Theory]
-    // buff before, diamonds before, buff after, diamonds after, toast key
+    // buff before, diamonds before, buff after, diamonds after, toast key (none: the diamond shop opens)
     [InlineData(0, 3, 150, 0, "vd_tip10")]
     [InlineData(1500, 3, 1650, 0, "vd_tip10")]
     [InlineData(1660, 3, 1660, 3, "vd_tip03")]   // 11 steps and 10 s: less than a step of room
     [InlineData(1650, 3, 1800, 0, "vd_tip10")]   // exactly one step of room
-    [InlineData(0, 2, 0, 2, "Diamonds_insufficient")]
+    [InlineData(0, 2, 0, 2, "")]
     public void DiamondsBuyAStepWhileAWholeStepFits(float buff, int diamonds, float buffAfter, int diamondsAfter, string toast)
     {
         rig.Record.iOwnSpeedBuffTime = buff;
@@ -125,7 +125,8 @@ public sealed class BoostPageTests : IDisposable
         Assert.Equal(buffAfter - (buff - left), rig.Record.iOwnSpeedBuffTime, 0.01);
         Assert.Equal(diamondsAfter, rig.Record.iOwnDiamond);
         rig.Frames(1);
-        Assert.Contains(Global.GetLanguageText(toast, 42), Toasts.Shown());
+        if (toast.Length == 0) Assert.True(PageMgr.isPageVisible<UIShopDaimond>());
+        else Assert.Contains(Global.GetLanguageText(toast, 42), Toasts.Shown());
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class LevelUpPageTests : IDisposable
         Assert.Equal(diamondsAfter, rig.Record.iOwnDiamond);
         Assert.Equal(open, PageMgr.isPageVisible<UIGunLevelUp>());
         Assert.Equal(Math.Max(9, levelAfter), rig.Record.iMaxLockedGunId);
-        Assert.Equal(way == "diamonds" && open, Toasts.Shown().Contains(Toasts.TooFewDiamonds));
+        Assert.Equal(way == "diamonds" && open, PageMgr.isPageVisible<UIShopDaimond>());
     }
 
     // ---- the player level ----

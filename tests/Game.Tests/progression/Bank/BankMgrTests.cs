@@ -115,7 +115,7 @@ public sealed class BankMgrTests : IDisposable
         Bank.ResetCurrentBankInfo();
 
         Assert.Equal(shown, Bank.CheckAndShowCattyBank());
-        rig.Ui.Frames(3);
+        rig.Ui.Seconds(3.2);
 
         Assert.Equal(bank, Bank.GetCurrentBankGem());
         Assert.False(PageMgr.isPageVisible<UICattyBankPre>());

@@ -81,14 +81,14 @@ public sealed class HintButtonTests
     [Theory]
     [InlineData("btn_helpdiamond", 4)]
     [InlineData("btn_bighelp", 9)]
-    public void TooFewDiamondsSayItInAToastAndNoHintRuns(string button, int diamonds)
+    public void TooFewDiamondsOpenTheDiamondShopAndNoHintRuns(string button, int diamonds)
     {
         using var rig = new ScreenRig(11, diamonds: diamonds);
         rig.PassGuides();
         rig.Tap("ch_node/" + button);
         Assert.Equal(diamonds, rig.Record.iOwnDiamond);
-        Assert.Equal([Game.Tests.core.UI.Toasts.TooFewDiamonds], Game.Tests.core.UI.Toasts.Shown());
-        Assert.Null(PageMgr.GetPage<UIShopDaimond>());
+        Assert.Empty(Game.Tests.core.UI.Toasts.Shown());
+        Assert.True(PageMgr.isPageVisible<UIShopDaimond>());
         Assert.False(rig.Board.GetAutoSelect);
         Assert.False(PageMgr.isPageVisible<UIShade>());
     }

@@ -68,9 +68,9 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(diamondsAfter, FinishRig.Record.iOwnDiamond);
         Assert.Equal(energyAfter, FinishRig.Record.physical);
-        // The diamond shop has no screen yet: too few diamonds are told in a toast.
-        Assert.Equal(tooFew, Game.Tests.core.UI.Toasts.Shown().Contains(Game.Tests.core.UI.Toasts.TooFewDiamonds));
-        Assert.Null(PageMgr.GetPage<UIShopDaimond>());
+        // Too few diamonds open the diamond shop over the popup.
+        Assert.DoesNotContain(Game.Tests.core.UI.Toasts.TooFewDiamonds, Game.Tests.core.UI.Toasts.Shown());
+        Assert.Equal(tooFew, PageMgr.isPageVisible<UIShopDaimond>());
         Assert.Equal(tooFew, PageMgr.isPageVisible<UIEnergyNotEnough>());
     }
 

@@ -109,7 +109,8 @@ public sealed class AutomaticAnswerTests
         rig.Tap("ch_node/btn_bighelp");
         rig.Driver.Key(Engine.Key.Escape);
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
-        rig.Seconds(1.5);
+        // Stage 11's clear shows the piggy bank's deposit popup, which would take the back key until it closes itself.
+        rig.Seconds(4.5);
         rig.Driver.Key(Engine.Key.Escape);
         Assert.False(PageMgr.isPageVisible<UIGameLayer>());
         Assert.True(PageMgr.isPageVisible<UIMainMenu>());

@@ -1,0 +1,122 @@
+using Engine;
+using Engine.UI;
+using Game.Services;
+
+namespace Game.Tests.progression.Pages.Bank;
+
+/// <summary>The deposit popup's timeline and the withdraw page.</summary>
+public sealed class PiggyBankPageTests : IDisposable
+{
+    private ProgressionRig rig = new();
+    private static BankMgr Bank => BankMgr.getInstace();
+
+    public PiggyBankPageTests() => GameLayoutComponents.Register();
+
+    public void Dispose() => rig.Dispose();
+
+    private void Fill(int diamonds)
+    {
+        rig.Record.curLanguage = Edition.SimplifiedChinese;
+        Bank.ResetCurrentBankInfo();
+        Bank.AddGemToBank(diamonds);
+    }
+
+    private static string BarText => PageMgr.GetPage<UICattyBankPre>()!.RegistCompent<Label>("Image/slider_gem/gem_num")!.Text;
+
+    [Theory]
+    [InlineData("UICattyBankPre")]
+    [InlineData("UICattyBank")]
+    public void TheLayoutLoadsWithoutWarnings(string layout)
+    {
+        var sprites = rig.Ui.App.GetService<SpriteCache>()!;
+        sprites.LoadAll();
+        using var log = new LogCapture();
+        Assert.NotNull(UIResources.Load("UIPrefab/" + layout));
+        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
+        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData(0, "0/200", 20, "20/200", false)]
+    [InlineData(180, "180/200", 200, "max", true)]
+    [InlineData(190, "190/200", 200, "max", true)]
+    public void TheDepositLandsAsTheLastGemArrivesAndAFullBankOffersTheWithdrawPage(int before, string barBefore, int after, string barAfter, bool offered)
+    {
+        Fill(before);
+        PageMgr.ShowPage<UICattyBankPre>();
+        rig.Ui.Frames(1);
+        Assert.Equal(barBefore, BarText);
+
+        rig.Ui.Seconds(1.6);
+        Assert.Equal(before, Bank.GetCurrentBankGem());
+        rig.Ui.Seconds(0.3);
+        Assert.Equal(after, Bank.GetCurrentBankGem());
+        Assert.Equal(offered, PageMgr.GetPage<UICattyBankPre>()!.RegistCompent<Button>("Image/cat/icon_cat")!.Interactable);
+
+        rig.Ui.Seconds(0.6);
+        Assert.Equal(barAfter, BarText);
+        Assert.Equal(offered, PageMgr.isPageVisible<UICattyBank>());
+        rig.Ui.Seconds(1.2);
+        Assert.False(PageMgr.isPageVisible<UICattyBankPre>());
+    }
+
+    [Fact]
+    public void ClosingThePopupEarlyStillDeposits()
+    {
+        Fill(40);
+        PageMgr.ShowPage<UICattyBankPre>();
+        rig.Ui.Seconds(0.1);
+        PageMgr.ClosePage<UICattyBankPre>();
+        rig.Ui.Seconds(3);
+        Assert.Equal(60, Bank.GetCurrentBankGem());
+    }
+
+    [Fact]
+    public void AFullBankDepositsNothingAndTheCatOpensTheWithdrawPage()
+    {
+        Fill(200);
+        PageMgr.ShowPage<UICattyBankPre>();
+        rig.Ui.Seconds(0.5);
+        Assert.Equal("max", BarText);
+        PageMgr.GetPage<UICattyBankPre>()!.RegistCompent<Button>("Image/cat/icon_cat")!.Click();
+        rig.Ui.Seconds(3);
+        Assert.Equal(200, Bank.GetCurrentBankGem());
+        Assert.True(PageMgr.isPageVisible<UICattyBank>());
+        Assert.False(PageMgr.isPageVisible<UICattyBankPre>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void TheWithdrawPageAlwaysShowsTheFullBank(int held)
+    {
+        Fill(held);
+        PageMgr.ShowPage<UICattyBank>();
+        rig.Ui.Seconds(0.5);
+        var page = PageMgr.GetPage<UICattyBank>()!;
+        Assert.Equal("200", page.RegistCompent<Label>("Image/gem_bg/gem_num")!.Text);
+        Assert.Equal(OfferPrices.Label("CattyBank"), page.RegistCompent<Label>("Image/btn_buy/price")!.Text);
+        Assert.Equal(OfferPrices.FormerLabel("CattyBank"), page.RegistCompent<Label>("Image/btn_buy/orinprice")!.Text);
+    }
+
+    [Fact]
+    public void TakingTheBankGrantsItsDiamondsAndClosesBothPages()
+    {
+        rig.Dispose();
+        rig = new ProgressionRig(settings: new Dictionary<string, string> { [ServiceSettings.StoreSimulated] = "true" });
+        rig.Record.iOwnDiamond = 5;
+        Fill(180);
+        PageMgr.ShowPage<UICattyBankPre>();
+        rig.Ui.Seconds(2.5);
+        Assert.True(PageMgr.isPageVisible<UICattyBank>());
+        PageMgr.GetPage<UICattyBank>()!.RegistCompent<Button>("Image/btn_buy")!.Click();
+        rig.Ui.Seconds(0.5);
+        PageMgr.GetPage<UISimulatedPurchase>()!.RegistCompent<Button>("panel/btn_confirm")!.Click();
+        rig.Ui.Seconds(0.8);
+        Assert.Equal(205, rig.Record.iOwnDiamond);
+        Assert.Equal(0, Bank.GetCurrentBankGem());
+        Assert.False(PageMgr.isPageVisible<UICattyBank>());
+        Assert.False(PageMgr.isPageVisible<UICattyBankPre>());
+    }
+}
