@@ -9,6 +9,7 @@ internal static class EconomyReset
         CollectMgr.Reset();
         TokenCoinMgr.Reset();
         MergeGunMgr.Reset();
+        UIShop.Reset();
         StandInScreens.Reset();
         Singleton<AwardTool>.DestroyInstance();
     }

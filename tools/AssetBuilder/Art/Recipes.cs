@@ -113,6 +113,7 @@ public static class Recipes
         list.AddRange(ScreenRecipes.All());
         list.AddRange(SettingsRecipes.All());
         list.AddRange(FinishRecipes.All());
+        list.AddRange(ShopRecipes.All());
         return list;
     }
 }
