@@ -17,6 +17,7 @@ internal sealed class ShopRig : IDisposable
     {
         Ui = new UIRig();
         GameLayoutComponents.Register();
+        Record.curLanguage = Edition.SimplifiedChinese;
         Record.iMaxLockedGunId = highest;
         Record.nOwnMoney = new MoneyData(coins);
         Record.curItemGunId = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
