@@ -149,6 +149,7 @@ public static class AllowedUpwardReferences
         new("puzzle/Special/ButterflyCtrl.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         // economy -> progression
         new("economy/StandIns/UIMainMenu.cs", "GuideMgr", "tutorial gates and steps"),
+        new("economy/Shop/UICoinExchange.cs", "GuideMgr", "tutorial gates and steps"),
         new("economy/Shop/ShopItem.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("economy/Shop/ShopItem.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         new("economy/Shop/ShopItem.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),

@@ -48,9 +48,32 @@ public sealed class UICoinExchange : UIPage
         }
     }
 
-    public override bool Update(float deltaTime) => BackKeyClosePage();
+    /// <summary>
+    /// The back key closes the page as its close button does: through the typed close, which
+    /// brings the hidden main menu back (the page's own close would leave it hidden).
+    /// </summary>
+    public override bool Update(float deltaTime)
+    {
+        if (GuideMgr.Inst.getIsGuide() || PageMgr.isPageVisible<UIWaitAd>()) return false;
+        if (App.Current?.Input.BackKeyDown != true || gameObject == null || !gameObject.ActiveSelf) return false;
+        OnBtnClose();
+        return true;
+    }
 
     public void OnBtnClose() => PageMgr.ClosePage<UICoinExchange>();
+
+    /// <summary>
+    /// The main menu comes back above every page of its layer; the shop the exchange was opened
+    /// from goes back on top of it, or the player would be left on the menu with the shop hidden.
+    /// </summary>
+    public override void onClosed()
+    {
+        base.onClosed();
+        var shop = PageMgr.GetPage<UIShop>();
+        if (shop == null || !PageMgr.isPageVisible<UIShop>() || PageMgr.IsPageMaxOrder<UIShop>()) return;
+        shop.transform?.SetAsLastSibling();
+        shop.SetOrder();
+    }
 
     /// <summary>The count the field holds now.</summary>
     public long Count => ExchangeCount.Read(inputField?.Text).Count;

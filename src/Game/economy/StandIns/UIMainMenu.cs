@@ -37,7 +37,19 @@ public sealed class UIMainMenu : UIPage
         var debug = transform.Find("midNode/mergeBg/btn_debugMode");
         debug?.GameObject.SetActive(UIDebugMode.IsReachable);
         RegistBtnAndClick("midNode/mergeBg/btn_debugMode", _ => PageMgr.ShowPage<UIDebugMode>(), true);
+        LayoutLoader.Build(BottomBtnsJson, "UIMainMenu stand-in shop button", transform);
+        RegistBtnAndClick("bottom_btns/btn_shop", _ => PageMgr.ShowPage<UIShop>(), true);
+        PageTexts.Set(this, "bottom_btns/btn_shop/Text", "商店", "商店", "ショップ", "상점");
     }
+
+    // The hub's shop button, at the path the real menu gives it.
+    private const string BottomBtnsJson = """
+          { "name": "bottom_btns", "rect": { "stretch": true }, "children": [
+            { "name": "btn_shop", "rect": { "anchor": [0.5, 0], "pos": [0, 300], "size": [320, 110] },
+              "components": { "Image": { "sprite": "btn_yellow", "type": "Sliced" }, "Button": { "transition": "ColorTint" } },
+              "children": [ { "name": "Text", "rect": { "stretch": true, "offsetMin": [20, 22], "offsetMax": [-20, -8] },
+                "components": { "Text": { "text": "", "fontSize": 44, "color": "#fff6e0", "alignment": "MiddleCenter", "bestFit": true, "minSize": 20, "maxSize": 44, "raycastTarget": false } } } ] } ] }
+        """;
 
     private const string SidePageJson = """
           { "name": "SidePage", "rect": { "stretch": true }, "children": [
