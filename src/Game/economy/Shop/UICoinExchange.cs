@@ -36,7 +36,7 @@ public sealed class UICoinExchange : UIPage
         exchangeBtn = RegistBtnAndClick("Image/ExchangeBtn", _ => OnExchangeBtnClick(), true);
         inputField = RegistCompent<InputField>("Image/CenterNumBox/InputField");
         costText = RegistCompent<Label>("Image/CurCostMoneyText");
-        PageTexts.Set(this, "Image/Title", "代币兑换", "代幣兌換", "トークン交換", "토큰 교환");
+        PageTexts.Set(this, "Image/TitleBg/Title", "代币兑换", "代幣兌換", "トークン交換", "토큰 교환");
         PageTexts.Set(this, "Image/Rate", "1 代币 = 10,000 金币", "1 代幣 = 10,000 金幣", "1トークン = 10,000コイン", "토큰 1개 = 10,000 코인");
         PageTexts.Set(this, "Image/CenterNumBox/minBtn/Text", "最少", "最少", "最小", "최소");
         PageTexts.Set(this, "Image/CenterNumBox/maxBtn/Text", "最多", "最多", "最大", "최대");
