@@ -75,6 +75,10 @@ public sealed class UIShop : UIPage
         onCoinShop ??= RefreshCoinListUI;
         onUnlock ??= UnlockGun;
         onRebirth ??= OnRebirthRole;
+        // A page whose layout was lost wakes again: listen once.
+        GameEvents.uiEvent.RefreshCoinShop -= onCoinShop;
+        GameEvents.uiEvent.unLockGuns -= onUnlock;
+        GameEvents.uiEvent.OnRebirthRole -= onRebirth;
         GameEvents.uiEvent.RefreshCoinShop += onCoinShop;
         GameEvents.uiEvent.unLockGuns += onUnlock;
         GameEvents.uiEvent.OnRebirthRole += onRebirth;
