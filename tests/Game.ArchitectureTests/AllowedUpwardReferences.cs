@@ -189,5 +189,9 @@ public static class AllowedUpwardReferences
         new("economy/Popups/UISpeedup.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         new("economy/Popups/UIUFOBonus.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("economy/Popups/UIUFOBonus.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
+        new("economy/Shop/UICoinExchange.cs", "GuideMgr", "tutorial gates and steps"),
+        new("economy/Shop/ShopItem.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Shop/ShopItem.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
+        new("economy/Shop/ShopItem.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
     ];
 }

@@ -11,6 +11,7 @@ internal static class EconomyReset
         GunItemDrag.AllListGame = new();
         UIMainMenu.BuyBtn = UIMainMenu.startGameBtn = UIMainMenu.TrashBtn = null;
         UIUFOBonus.Reset();
+        UIShop.Reset();
         Singleton<AwardTool>.DestroyInstance();
     }
 }

@@ -28,7 +28,6 @@ public sealed class StandInPageTests : IDisposable
     [Fact]
     public void EachPageNamesItselfAndClosesOnItsButton()
     {
-        Check<UIShop>();
         Check<UISlotLayer>();
         Check<UISignIn>();
         Check<UIPresentSuper>();

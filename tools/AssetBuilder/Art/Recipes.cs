@@ -120,6 +120,7 @@ public static class Recipes
         list.AddRange(ProjectRecipes.All());
         list.AddRange(PopupRecipes.All());
         list.AddRange(HubRecipes.All());
+        list.AddRange(CharacterShopRecipes.All());
         return list;
     }
 }
