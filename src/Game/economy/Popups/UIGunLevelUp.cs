@@ -66,9 +66,7 @@ public sealed class UIGunLevelUp : UIPage
 
     public void onBtnVideo()
     {
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.freeupgrade_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.freeupgrade_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.freeupgrade_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.freeupgrade_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

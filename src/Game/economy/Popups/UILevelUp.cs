@@ -85,9 +85,7 @@ public sealed class UILevelUp : UIPage
 
     public void onBtnVideo(string name)
     {
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.getlevel_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.getlevel_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.getlevel_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.getlevel_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

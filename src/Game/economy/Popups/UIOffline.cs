@@ -52,9 +52,7 @@ public sealed class UIOffline : UIPage
 
     public void onBtnVideo()
     {
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.offline_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.offline_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.offline_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.offline_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

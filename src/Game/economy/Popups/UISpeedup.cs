@@ -75,9 +75,7 @@ public sealed class UISpeedup : UIPage
 
     public void onBtnVideo()
     {
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.speedup_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.speedup_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.speedup_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.speedup_video, PlayComplete);
     }
 
     public void PlayComplete(bool ok)

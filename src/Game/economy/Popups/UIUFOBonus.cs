@@ -99,9 +99,7 @@ public sealed class UIUFOBonus : UIPage
 
     public void OnVideoClick()
     {
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.ufo_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.ufo_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.ufo_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.ufo_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

@@ -222,9 +222,7 @@ public sealed class ShopItem : ItemCell
             PromptText.CreatePromptText("vd_combinezonefull");
             return;
         }
-        ThirdPartEventTool.UnitWatchAd("freerole_video");
-        ThirdPartTAEventTool.GetInstance().StartVideoEvent(VideoEventType.freerole_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.freerole_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.freerole_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

@@ -80,9 +80,7 @@ public sealed class UIEnergyNotEnough : UIPage
     public void onBtnGetEnergyAd()
     {
         Log.Info("onBtnGetEnergyAd");
-        ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.freestamina_video));
-        ThirdPartTAEventTool.GetInstance().StartVideoEvent(VideoEventType.freestamina_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.freestamina_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.freestamina_video, PlayComplete);
     }
 
     public void PlayComplete(bool rewarded)

@@ -115,9 +115,7 @@ public sealed class UIFreeSuperTip : UIPage
         }
         else
         {
-            ThirdPartEventTool.UnitWatchAd(nameof(VideoEventType.freebig_answer_video));
-            ThirdPartTAEventTool.GetInstance().StartVideoEvent(VideoEventType.freebig_answer_video);
-            ThirdPartMgr.ShowRewardedAd(VideoEventType.freebig_answer_video, PlayComplete);
+            RewardedVideo.Watch(VideoEventType.freebig_answer_video, PlayComplete);
         }
         PageMgr.ClosePage<UIFreeSuperTip>();
     }

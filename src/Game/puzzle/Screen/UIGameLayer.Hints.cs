@@ -89,9 +89,7 @@ public sealed partial class UIGameLayer
             GameEvents.uiEvent.autoBigMakeIdiomAnswer?.Invoke(GameTipType.Video);
             return;
         }
-        ThirdPartEventTool.UnitWatchAd("getanswer_video");
-        Singleton<ThirdPartTAEventTool>.GetInstance().StartVideoEvent(VideoEventType.getanswer_video);
-        ThirdPartMgr.ShowRewardedAd(VideoEventType.getanswer_video, PlayComplete);
+        RewardedVideo.Watch(VideoEventType.getanswer_video, PlayComplete);
     }
 
     /// <summary>The end of the help button's video: the hint runs only when the reward was earned.</summary>
