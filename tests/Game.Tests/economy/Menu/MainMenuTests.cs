@@ -181,16 +181,12 @@ public sealed class MainMenuTests
     public void AFullPiggyBankTakesTheDiamondShopsPlace(bool full)
     {
         using var rig = new BoardRig([1]);
-        try
-        {
-            // The bank reports its diamonds through its hook.
-            var bank = BankMgr.getInstace();
-            bank.GetCurrentBanknfo().diamond = full ? bank.GetBankMaxOpacity() : 0;
-            GameEvents.uiEvent.OnCattyBankGemChanged!();
-            Assert.Equal(full, rig.Driver.IsVisible(Menu + "/midNode/btn_catty"));
-            Assert.Equal(!full, rig.Driver.IsVisible(Menu + "/midNode/btn_diamondshop"));
-        }
-        finally { HubProgressionStandIn.Reset(); }
+        // The bank reports its diamonds through its hook.
+        var bank = BankMgr.getInstace();
+        bank.GetCurrentBanknfo().diamond = full ? bank.GetBankMaxOpacity() : 0;
+        GameEvents.uiEvent.OnCattyBankGemChanged!();
+        Assert.Equal(full, rig.Driver.IsVisible(Menu + "/midNode/btn_catty"));
+        Assert.Equal(!full, rig.Driver.IsVisible(Menu + "/midNode/btn_diamondshop"));
     }
 
     [Theory]
@@ -237,15 +233,11 @@ public sealed class MainMenuTests
     {
         // Last claimed yesterday: today's claim puts the dot and the badge up.
         using var rig = new BoardRig([5]);
-        try
-        {
-            rig.Record.signInDate = UISignIn.DateKey(RecordClock.Clock.Now.AddDays(-1));
-            GameEvents.uiEvent.RefreshLoginDot!();
-            Assert.True(rig.Driver.Find(Menu + "/SidePage/Image/SideBtns/btn_checkin/dot", includeInactive: true)!.ActiveSelf);
-            Assert.True(rig.Driver.IsVisible(Menu + "/expandBg/btn_expand/dot"));
-            Assert.Equal("奖励", rig.Driver.ReadText(Menu + "/expandBg/btn_expand/dot/num"));
-        }
-        finally { HubProgressionStandIn.Reset(); }
+        rig.Record.signInDate = UISignIn.DateKey(RecordClock.Clock.Now.AddDays(-1));
+        GameEvents.uiEvent.RefreshLoginDot!();
+        Assert.True(rig.Driver.Find(Menu + "/SidePage/Image/SideBtns/btn_checkin/dot", includeInactive: true)!.ActiveSelf);
+        Assert.True(rig.Driver.IsVisible(Menu + "/expandBg/btn_expand/dot"));
+        Assert.Equal("奖励", rig.Driver.ReadText(Menu + "/expandBg/btn_expand/dot/num"));
     }
 
     [Theory]
