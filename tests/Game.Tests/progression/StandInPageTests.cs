@@ -30,7 +30,7 @@ public sealed class StandInPageTests : IDisposable
     {
         Check<UISlotLayer>();
         Check<UISignIn>();
-        Check<UIPresentSuper>();
+        Check<UiPresentSuper>();
         Check<UIScore>();
     }
 

@@ -210,7 +210,7 @@ public sealed class PresentSuperMgr : ISingleton
     public void IsHaveNewGiftOpenUI()
     {
         if (!haveNewGift || PresentSuperList.Count == 0) return;
-        Observable.Timer(TimeSpan.FromSeconds(0.1)).Subscribe(_ => PageMgr.ShowPage<UIPresentSuper>(true));
+        Observable.Timer(TimeSpan.FromSeconds(0.1)).Subscribe(_ => PageMgr.ShowPage<UiPresentSuper>(true));
     }
 
     /// <summary>The timed-offers page's refresh: the new offers have been seen.</summary>

@@ -31,9 +31,9 @@ public abstract class OfferStandInPage : UIPage
 }
 
 /// <summary>Stand-in of the timed-offers page: opening it marks the new offers as seen.</summary>
-public sealed class UIPresentSuper : OfferStandInPage
+public sealed class UiPresentSuper : OfferStandInPage
 {
-    public UIPresentSuper() : base(UIType.Fixed, UIMode.DoTweenMenuUI) { }
+    public UiPresentSuper() : base(UIType.Fixed, UIMode.DoTweenMenuUI) { }
 
     public override void Refresh()
     {

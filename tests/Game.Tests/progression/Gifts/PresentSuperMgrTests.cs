@@ -195,7 +195,7 @@ public sealed class PresentSuperMgrTests : IDisposable
         Offers.IsHaveNewGiftOpenUI();
         rig.Ui.Seconds(0.2);
 
-        Assert.True(PageMgr.isPageVisible<UIPresentSuper>());
+        Assert.True(PageMgr.isPageVisible<UiPresentSuper>());
         Assert.False(Offers.haveNewGift);
     }
 }
