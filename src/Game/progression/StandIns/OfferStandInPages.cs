@@ -1,6 +1,5 @@
 using Engine.Reactive;
 using R3;
-using System.Globalization;
 
 /// <summary>
 /// The plain stand-in page of the offer and prompt pages until they land: the shared layout
@@ -28,25 +27,4 @@ public abstract class OfferStandInPage : UIPage
 
     /// <summary>What the page shows beside its name.</summary>
     protected virtual string StateLine() => "";
-}
-
-/// <summary>Stand-in of the timed-offers page: opening it marks the new offers as seen.</summary>
-public sealed class UiPresentSuper : OfferStandInPage
-{
-    public UiPresentSuper() : base(UIType.Fixed, UIMode.DoTweenMenuUI) { }
-
-    public override void Refresh()
-    {
-        PresentSuperMgr.GetInstance().OpenUiPresentSuper();
-        base.Refresh();
-    }
-
-    protected override string StateLine() =>
-        string.Join(",", PresentSuperMgr.GetInstance().PresentSuperList.Select(p => p.id.ToString(CultureInfo.InvariantCulture)));
-}
-
-/// <summary>Stand-in of the rating question page.</summary>
-public sealed class UIScore : OfferStandInPage
-{
-    public UIScore() : base(UIType.Fixed, UIMode.DoTween) { }
 }
