@@ -33,7 +33,6 @@ public static class ExchangeRecipes
         {
             c.DrawCircle(cx + r * 0.62f, cy - r * 0.55f, w * 0.018f, p);
             c.DrawCircle(cx - r * 0.70f, cy + r * 0.40f, w * 0.014f, p);
-            c.DrawCircle(cx + r * 0.10f, cy + r * 0.05f, w * 0.012f, p);
         }
     }
 }
