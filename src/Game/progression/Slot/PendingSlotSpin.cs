@@ -27,6 +27,12 @@ public static class PendingSlotSpin
     /// <summary>The reels start on <paramref name="result"/>.</summary>
     internal static void Begin(slotCell result)
     {
+        // A prize whose popup went away unanswered is still owed: it is given before the next spin.
+        if (open && prize != null && !prizeGranted)
+        {
+            Log.Warning("[Slot] a spin starts while the last prize was never taken; it is granted now");
+            UISlotLayer.GrantRow(prize);
+        }
         open = true;
         prize = result.type == (int)SlotBonusType.Invalid ? null : result;
         prizeGranted = false;

@@ -194,4 +194,19 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal(1, MissionCounts.Daily(MissionsMgr.MissionsSubType.TakeSlot));
         Assert.Equal(1, Toasts("钻石x10")); // the player still hears and sees the prize
     }
+
+    [Fact]
+    public void APrizeWhosePopupWentAwayUnansweredIsGivenBeforeTheNextSpin()
+    {
+        AlwaysDraw(DiamondPrize);
+        var page = Open();
+        Button(page, "buttons/btn_coin_slot").Click();
+        rig.Ui.Seconds(5.6);
+        PageMgr.ClosePage<UISlotGetReward>();
+        rig.Ui.Seconds(1);
+        Assert.Equal(0, rig.Record.iOwnDiamond);
+        rig.Record.iOwnDiamond = 5;
+        Button(page, "buttons/btn_coin_slot").Click();
+        Assert.Equal(10, rig.Record.iOwnDiamond); // 5 paid, the first 10 given
+    }
 }

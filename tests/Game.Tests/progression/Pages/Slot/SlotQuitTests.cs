@@ -8,17 +8,22 @@ public sealed class SlotQuitTests
 {
     private const string Page = "UIRoot/FixedRoot/UISlotLayer/";
 
-    /// <summary>Past the tutorial with stages passed, 5 diamonds and no spin taken yet.</summary>
-    public static PlayerData Seed() => new()
+    /// <summary>Past the tutorial with stages passed in the edition, 5 diamonds and no spin taken yet.</summary>
+    public static PlayerData Seed(int language = Edition.SimplifiedChinese)
     {
-        guideStep = 10000,
-        iPassStage = 12,
-        iUnlockStage = 12,
-        curLanguage = Edition.SimplifiedChinese,
-        iMaxLockedGunId = 5,
-        iOwnDiamond = 5,
-        curItemGunId = [3, 2, 4, -1, 1, -1, -1, -1, -1, -1, -1, -1],
-    };
+        var record = new PlayerData
+        {
+            guideStep = 10000,
+            iPassStage = 12,
+            iUnlockStage = 12,
+            curLanguage = language,
+            iMaxLockedGunId = 5,
+            iOwnDiamond = 5,
+            curItemGunId = [3, 2, 4, -1, 1, -1, -1, -1, -1, -1, -1, -1],
+        };
+        if (language != Edition.SimplifiedChinese) record.otherStages.Add(new LangStageData { language = language, iPassStage = 12, iUnlockStage = 12 });
+        return record;
+    }
 
     [Theory]
     [InlineData(2.0)] // mid-spin

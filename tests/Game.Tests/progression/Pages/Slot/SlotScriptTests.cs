@@ -6,8 +6,9 @@ namespace Game.Tests.progression.Pages.Slot;
 
 /// <summary>
 /// scripts/slot-spin.txt played headless on its seeded record (its screenshot lines left out:
-/// headless draws nothing). With SLOT_PROFILES set, the seeded data folder is left there as
-/// DIR/slot-spin for a run in the host.
+/// headless draws nothing). With SLOT_PROFILES set, the seeded data folders are left there for runs
+/// in the host: DIR/slot-spin (Simplified Chinese), and DIR/slot-spin-22 and DIR/slot-spin-23 to look
+/// at the Japanese and Korean captions (run with --lang 22 or 23).
 /// </summary>
 public sealed class SlotScriptTests
 {
@@ -16,6 +17,8 @@ public sealed class SlotScriptTests
     {
         var seed = SlotQuitTests.Seed();
         WriteProfileForTheHost("slot-spin", seed);
+        WriteProfileForTheHost("slot-spin-22", SlotQuitTests.Seed(Edition.Japanese));
+        WriteProfileForTheHost("slot-spin-23", SlotQuitTests.Seed(Edition.Korean));
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         var path = RepoRoot.Path("scripts", "slot-spin.txt");
         var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
