@@ -238,7 +238,6 @@ public sealed partial class UISlotLayer : UIPage
 
     private void onSpinStopped(slotCell result)
     {
-        IsSpinning = false;
         if (result.type != (int)SlotBonusType.Invalid) PageMgr.ShowPage<UISlotGetReward>(result);
         else PromptText.CreatePromptText("vd_slotfail");
         SetButtons(true);
