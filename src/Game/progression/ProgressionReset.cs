@@ -8,6 +8,7 @@ internal static class ProgressionReset
         BankMgr.Reset();
         PresentSuperMgr.Reset();
         SlotUtils.Reset();
+        PendingSlotSpin.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
         UISubscribeReward.Reset();

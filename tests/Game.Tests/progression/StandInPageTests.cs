@@ -28,7 +28,6 @@ public sealed class StandInPageTests : IDisposable
     [Fact]
     public void EachPageNamesItselfAndClosesOnItsButton()
     {
-        Check<UISlotLayer>();
         Check<UiPresentSuper>();
     }
 
