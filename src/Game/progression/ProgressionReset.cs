@@ -10,7 +10,6 @@ internal static class ProgressionReset
         SlotUtils.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
-        UISubscribeReward.Reset();
         ExchangeUtils.Reset();
         Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
         WeakGuideMgr.Reset();

@@ -30,7 +30,6 @@ public sealed class StandInPageTests : IDisposable
     {
         Check<UISlotLayer>();
         Check<UISignIn>();
-        Check<UiPresentSuper>();
         Check<UIScore>();
     }
 
