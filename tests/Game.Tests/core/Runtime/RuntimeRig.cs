@@ -14,12 +14,15 @@ public sealed class RuntimeRig : IDisposable
     /// <summary>2025-03-04 05:06:07 UTC; the clock's zone is UTC, so local and UTC agree.</summary>
     public static readonly DateTime Start = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
 
-    public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true)
+    /// <param name="settings">Further settings of the data folder's settings file (string values).</param>
+    public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         ResetStatics();
         Profile = Directory.CreateTempSubdirectory("runtime-test-").FullName;
+        var more = settings == null ? "" : string.Concat(settings.Select(p => ", " + System.Text.Json.JsonSerializer.Serialize(p.Key) + ": " + System.Text.Json.JsonSerializer.Serialize(p.Value)));
         File.WriteAllText(Path.Combine(Profile, GameSettings.FileName),
-            "{ \"" + AssetbundleLoadMgr.ReadDelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + " }");
+            "{ \"" + AssetbundleLoadMgr.ReadDelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + more + " }");
         App = new App(EngineClock.Manual(Start));
         EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
         Prefs = App.RequireService<PrefsStore>();

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine;
+using Engine.Reactive;
 using Engine.UI;
+using R3;
 
 /// <summary>
 /// The subscriber's daily reward, offered when the main menu is made: either button claims 40
@@ -37,6 +39,18 @@ public sealed class UISubscribeReward : UIPage
     }
 
     public override void onOpened() => PopCloseButton(btnClose);
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        // The board shows this page while the main menu is still being made, and the menu, a page
+        // of the same layer, then takes its order above it: once it has, this page lifts itself.
+        if (gameObject != null)
+            Observable.NextFrame().Subscribe(this, static (_, page) =>
+            {
+                if (page.isActive() && !PageMgr.IsPageMaxOrder<UISubscribeReward>()) page.SetOrder();
+            }).AddTo(gameObject);
+    }
 
     /// <summary>Claims the day's reward (the earnings hook follows 0.5 s later) and closes.</summary>
     public void Claim()
