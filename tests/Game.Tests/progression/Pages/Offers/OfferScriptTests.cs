@@ -33,6 +33,9 @@ public sealed class OfferScriptTests
         var record = FinishRig.Seed(Edition.TraditionalChinese, passed: 12, energy: 20);
         record.IsSubscribe = true;
         record.iOwnDiamond = 0;
+        // A few characters on the board, so the cards' earnings rewards count coins.
+        record.curItemGunId = [6, 5, 5, 4, 0, 0, 0, 0, 0, 0, 0, 0];
+        record.iMaxLockedGunId = 6;
         record.PresentSuperList = [new PresentSuperData(22, now.AddHours(1)), new PresentSuperData(23, now.AddHours(2)), new PresentSuperData(24, now.AddHours(3))];
         return record;
     }
