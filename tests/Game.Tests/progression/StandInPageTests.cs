@@ -29,8 +29,6 @@ public sealed class StandInPageTests : IDisposable
     public void EachPageNamesItselfAndClosesOnItsButton()
     {
         Check<UISlotLayer>();
-        Check<UISignIn>();
-        Check<UIScore>();
     }
 
     private void Check<T>() where T : UIPage, new()

@@ -122,6 +122,7 @@ public static class Recipes
         list.AddRange(HubRecipes.All());
         list.AddRange(CharacterShopRecipes.All());
         list.AddRange(ExchangeRecipes.All());
+        list.AddRange(DailyRecipes.All());
         return list;
     }
 }
