@@ -11,7 +11,6 @@ internal static class ProgressionReset
         PendingSlotSpin.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
-        UISubscribeReward.Reset();
         ExchangeUtils.Reset();
         Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
         WeakGuideMgr.Reset();
