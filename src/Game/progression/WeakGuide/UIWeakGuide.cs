@@ -61,6 +61,8 @@ public sealed class UIWeakGuide : UIPage
         Observable.Interval(TimeSpan.FromMilliseconds(OrderCheckMilliseconds))
             .Subscribe(this, static (_, page) => page.KeepAboveMainMenu())
             .AddTo(gameObject);
+        // One binding for every pause to come: binding each pause would pile up a handler per pass.
+        Disposable.Create(this, static page => page.pause?.Dispose()).AddTo(gameObject);
     }
 
     /// <summary>The menu lifts itself at every showing; the finger goes back on top of it.</summary>
@@ -170,6 +172,5 @@ public sealed class UIWeakGuide : UIPage
         }
         pause?.Dispose();
         pause = Observable.Timer(TimeSpan.FromSeconds(PauseSeconds)).Subscribe(this, static (_, page) => page.ShowGuide());
-        if (gameObject != null) pause.AddTo(gameObject);
     }
 }

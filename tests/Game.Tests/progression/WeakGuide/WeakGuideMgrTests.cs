@@ -84,6 +84,31 @@ public sealed class WeakGuideMgrTests
         Assert.Equal(0, Page.PlayCount);
     }
 
+    /// <summary>The handlers waiting for the page object's end: each one keeps what it will dispose alive.</summary>
+    private static int EndHandlers(GameObject go) =>
+        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void HintAfterHintLeavesNothingBehindOnThePage()
+    {
+        using var rig = Quiet();
+        var button = Control(rig, "bottom_btns/btn_mission");
+        Hints.PlayWeakGuide(button, FingerType.DOWN, WeakGuideType.CLICK);
+        rig.Seconds(23);
+        Assert.False(Hints.IsPlay());
+        int after = EndHandlers(Page.gameObject!);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Hints.PlayWeakGuide(button, FingerType.DOWN, WeakGuideType.CLICK);
+            rig.Seconds(23);
+        }
+
+        Assert.False(Hints.IsPlay());
+        Assert.Equal(after, EndHandlers(Page.gameObject!));
+    }
+
     [Fact]
     public void HidingTheControlClosesTheHintWithinAFrame()
     {
