@@ -41,7 +41,12 @@ public sealed class UIExchangeSucceed : UIPage
     {
         base.Active();
         if (m_data is int id) _itemId = id;
-        else Log.Warning($"[Exchange] the result popup opened without an offer id ({m_data ?? "none"})");
+        else
+        {
+            // No offer on show: closing grants nothing rather than the last offer again.
+            Log.Warning($"[Exchange] the result popup opened without an offer id ({m_data ?? "none"})");
+            _itemId = 0;
+        }
         granted = 0;
         if (_btnClose != null) _btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
     }

@@ -275,6 +275,30 @@ public sealed class ExchangePageTests : IDisposable
         Assert.False(PageMgr.isPageVisible<UIExchangeSucceed>());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("103")]
+    public void APopupOpenedWithoutAnOfferIdGrantsNothing(object? data)
+    {
+        Offers(103, 101, 102);
+        rig.Record.iButterfly = 20;
+        rig.Record.iOwnDiamond = 0;
+        OpenShop();
+        BuyFirst();
+        Part<Button>(Popup, "Image/buttons/btn_accept").Click();
+        rig.Ui.Seconds(0.5);
+        Assert.Equal(5, rig.Record.iOwnDiamond);
+
+        using var log = new LogCapture();
+        PageMgr.ShowPage<UIExchangeSucceed>(data);
+        rig.Ui.Seconds(0.5);
+        Part<Button>(Popup, "Image/buttons/btn_accept").Click();
+        rig.Ui.Seconds(0.5);
+
+        Assert.Equal(5, rig.Record.iOwnDiamond); // not the last offer a second time
+        Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("without an offer id"));
+    }
+
     [Fact]
     public void TheBackKeyClosesTheShop()
     {
