@@ -23,9 +23,11 @@ public sealed class UIScoreReward : UIPage
         RegistBtnAndClick("Image/diamondbutton", OnGoClick, true);
         btnClose = RegistBtnAndClick("Image/closebutton", OnCloseClick, true);
         WriteRewardTexts();
+        // The page is kept for the whole run: its lines are written again in a newly chosen language.
+        LocalizationMgr.OnLocalize += _ => WriteRewardTexts();
     }
 
-    /// <summary>Once, at creation: coins, diamonds and hints of the reward.</summary>
+    /// <summary>At creation and on every language switch: coins, diamonds and hints of the reward.</summary>
     private void WriteRewardTexts()
     {
         var award = Config.globalConfig.getInstace().Score_Award;

@@ -146,4 +146,27 @@ public sealed class RatingPageTests : IDisposable
             return true;
         }
     }
+
+    [Fact]
+    public void TheGiftLinesFollowALanguageSwitch()
+    {
+        Prompt();
+        Tap(PageMgr.GetPage<UIScore>(), "Image/buttons/diamondbutton");
+        rig.Ui.Seconds(0.6);
+        var gift = PageMgr.GetPage<UIScoreReward>()!;
+        Tap(gift, "Image/closebutton");
+        rig.Ui.Seconds(0.6);
+
+        LocalizationMgr.SwitchLanguage(Edition.Japanese);
+        Prompt(12);
+        Tap(PageMgr.GetPage<UIScore>(), "Image/buttons/diamondbutton");
+        rig.Ui.Seconds(0.6);
+
+        Assert.True(gift.isActive());
+        string Japanese(string key, string amount) => string.Format(Global.GetLanguageText(key, Edition.Japanese), amount);
+        Assert.Equal(Japanese("vd_slotitem02", "100,000"), gift.RegistCompent<Label>("Image/rewards/reward01/rewardtext")!.Text);
+        Assert.Equal(Japanese("vd_score08", "15"), gift.RegistCompent<Label>("Image/rewards/reward02/rewardtext")!.Text);
+        Assert.Equal(Japanese("vd_score09", "2"), gift.RegistCompent<Label>("Image/rewards/reward03/rewardtext")!.Text);
+        Assert.DoesNotContain("钻石", gift.RegistCompent<Label>("Image/rewards/reward02/rewardtext")!.Text);
+    }
 }
