@@ -121,6 +121,7 @@ public static class Recipes
         list.AddRange(PopupRecipes.All());
         list.AddRange(HubRecipes.All());
         list.AddRange(CharacterShopRecipes.All());
+        list.AddRange(GuideRecipes.All());
         return list;
     }
 }
