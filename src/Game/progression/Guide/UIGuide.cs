@@ -149,6 +149,10 @@ public sealed partial class UIGuide : UIPage
     private void maskRefresh()
     {
         var record = Record;
+        // A step's auto-close belongs to its own layout: a later layout (the hint after a first
+        // wrong tap, say) is not closed by it.
+        _delayTimer?.Dispose();
+        _delayTimer = null;
         try
         {
             bool hint = CheckIsFirstErrorTipGuide();
@@ -178,7 +182,6 @@ public sealed partial class UIGuide : UIPage
             }
             if (data.autoCloseTime > 0 && gameObject != null)
             {
-                _delayTimer?.Dispose();
                 _delayTimer = Observable.Timer(TimeSpan.FromSeconds(AutoCloseSeconds)).Subscribe(_ =>
                 {
                     _delayTimer = null;
