@@ -8,7 +8,7 @@ public sealed partial class UIGuide
     /// <summary>Pause between two passes of the puzzle steps' finger, and of the merge steps' drag.</summary>
     public const float IdiomLoopPause = 0.5f, MergeLoopPause = 1f;
     /// <summary>The bob of the buy and play steps: how far the finger starts from its target and how far it travels.</summary>
-    public const float BuyFingerAbove = 220f, PlayFingerBelow = 200f, BobTravel = 80f;
+    public const float BuyFingerAbove = 170f, PlayFingerBelow = 200f, BobTravel = 80f;
 
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
     private static readonly Color Opaque = new(1f, 1f, 1f, 1f);
