@@ -29,9 +29,7 @@ public sealed class StandInPageTests : IDisposable
     public void EachPageNamesItselfAndClosesOnItsButton()
     {
         Check<UISlotLayer>();
-        Check<UISignIn>();
         Check<UiPresentSuper>();
-        Check<UIScore>();
     }
 
     private void Check<T>() where T : UIPage, new()

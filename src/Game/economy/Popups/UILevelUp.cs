@@ -123,6 +123,10 @@ public sealed class UILevelUp : UIPage
 
     public void onBtnClose(string name) => CloseLevelUp();
 
-    /// <summary>Closes without a reward; the rating prompt's check follows once it exists.</summary>
-    public void CloseLevelUp() => PageMgr.ClosePage<UILevelUp>();
+    /// <summary>Closes the popup, then asks whether the rating prompt is due at this level.</summary>
+    public void CloseLevelUp()
+    {
+        PageMgr.ClosePage<UILevelUp>();
+        ScoreCtrl.GetInstance().ShowUIScore();
+    }
 }

@@ -49,18 +49,21 @@ public sealed class ScoreCtrl
         return (level - cfg.Score_Level) % cfg.Score_SpacingLevel == 0;
     }
 
-    public void OpenUIScore()
+    public void OpenUIScore() => AfterTimer("OpenUIScore", () => PageMgr.ShowPage<UIScore>());
+
+    /// <summary>Runs <paramref name="show"/> once the named 0.1 s timer fires (at once without timers), destroying the timer first.</summary>
+    internal static void AfterTimer(string key, Action show)
     {
         var timers = TimerMgr.Instance;
         if (timers == null)
         {
-            PageMgr.ShowPage<UIScore>();
+            show();
             return;
         }
-        timers.AddTimer("OpenUIScore", 0.1f, () =>
+        timers.AddTimer(key, 0.1f, () =>
         {
-            TimerMgr.Instance?.Destroy("OpenUIScore");
-            PageMgr.ShowPage<UIScore>();
+            TimerMgr.Instance?.Destroy(key);
+            show();
         });
     }
 

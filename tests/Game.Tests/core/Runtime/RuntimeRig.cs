@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Automation;
 
@@ -14,12 +13,15 @@ public sealed class RuntimeRig : IDisposable
     /// <summary>2025-03-04 05:06:07 UTC; the clock's zone is UTC, so local and UTC agree.</summary>
     public static readonly DateTime Start = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
 
-    public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true)
+    /// <param name="settings">More settings for the data folder's settings file.</param>
+    public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         ResetStatics();
         Profile = Directory.CreateTempSubdirectory("runtime-test-").FullName;
-        File.WriteAllText(Path.Combine(Profile, GameSettings.FileName),
-            "{ \"" + AssetbundleLoadMgr.ReadDelaySetting + "\": " + tableSeconds.ToString(CultureInfo.InvariantCulture) + " }");
+        var values = new Dictionary<string, object> { [AssetbundleLoadMgr.ReadDelaySetting] = tableSeconds };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>()) values[key] = value;
+        File.WriteAllText(Path.Combine(Profile, GameSettings.FileName), System.Text.Json.JsonSerializer.Serialize(values));
         App = new App(EngineClock.Manual(Start));
         EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
         Prefs = App.RequireService<PrefsStore>();
