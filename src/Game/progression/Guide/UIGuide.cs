@@ -34,6 +34,8 @@ public sealed partial class UIGuide : UIPage
     public RectTransform? otherPar;
     /// <summary>The former parent of each lifted object, index for index with <see cref="_objList"/>.</summary>
     public List<RectTransform?> listParent = new();
+    /// <summary>Where each lifted object stood among its siblings, so it goes back into the same drawing order.</summary>
+    private List<int> listSibling = new();
     public List<GameObject>? _objList;
     public Tween? curTween;
     public Tween? _curMoveTween, _curFadeInTween, _curFadeOutTween;
@@ -107,6 +109,7 @@ public sealed partial class UIGuide : UIPage
             if (o is GameObject go && !go.IsDestroyed) objects.Add(go);
         _objList = objects;
         listParent = new List<RectTransform?>(objects.Count);
+        listSibling = new List<int>(objects.Count);
         if (objects.Count == 0 || otherPar == null) return;
         // The lift keeps the coordinates the objects had: the board compares its characters' and
         // drag images' local positions, lifted or not.
@@ -118,21 +121,23 @@ public sealed partial class UIGuide : UIPage
         foreach (var go in objects)
         {
             listParent.Add(go.Transform.Parent);
+            listSibling.Add(go.Transform.SiblingIndex);
             go.Transform.SetParent(otherPar, worldPositionStays: true);
         }
     }
 
-    /// <summary>Puts every lifted object back under its former parent, where it is on screen.</summary>
+    /// <summary>Puts every lifted object back under its former parent, where it is on screen and in the order it was drawn.</summary>
     private void EndLastGuide()
     {
         if (_objList == null) return;
-        for (int i = 0; i < _objList.Count; i++)
+        // Last lifted first, so the earlier ones find their siblings where they left them.
+        for (int i = _objList.Count - 1; i >= 0; i--)
         {
             var go = _objList[i];
             var parent = i < listParent.Count ? listParent[i] : null;
             if (go.IsDestroyed || parent == null || parent.GameObject.IsDestroyed) continue;
             go.Transform.SetParent(parent, worldPositionStays: true);
-            go.Transform.SetAsLastSibling();
+            go.Transform.SetSiblingIndex(i < listSibling.Count ? listSibling[i] : int.MaxValue);
         }
         _objList = null;
     }

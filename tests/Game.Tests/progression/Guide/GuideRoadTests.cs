@@ -159,6 +159,8 @@ public sealed class GuideRoadTests : IDisposable
         var slot0 = Board.GetGunItemObjByIndex(0)!.Transform;
         var board = Board.GetGunItemObjByIndex(2)!.Transform.Parent!;
         var at = slot0.Position;
+        // Lifted at the menu's first show; the board lays its slots out behind everything else.
+        Assert.Same(Page.otherPar, slot0.Parent);
 
         // The menu shown again while the step is up keeps the targets' own parents.
         PageMgr.ShowPage<UIMainMenu>("again");
@@ -169,6 +171,7 @@ public sealed class GuideRoadTests : IDisposable
         Assert.Equal(5, Live.guideStep);
         Assert.Same(board, slot0.Parent);
         Assert.Equal(at, slot0.Position);
+        Assert.True(slot0.SiblingIndex < board.Find("DragIcon")!.SiblingIndex);
         Assert.True(Live.curItemGunId[0] <= 0);
         Assert.Equal(2, Live.curItemGunId[1]);
         Assert.Same(Page.otherPar, UIMainMenu.BuyBtn!.Transform.Parent);
