@@ -262,6 +262,5 @@ public sealed partial class GuideMgr : Component
         if (_inst != null && !_inst.IsDestroyed && _inst.onLocalize != null) LocalizationMgr.OnLocalize -= _inst.onLocalize;
         _inst = null;
         checkedRecord = null;
-        UIGuide.isOnShow = false;
     }
 }
