@@ -176,7 +176,8 @@ public sealed partial class GuideMgr : Component
     /// <summary>
     /// The step's action was done: the step moves on and, with <paramref name="isRefresh"/>, the
     /// overlay shows the new step on <paramref name="objList"/> (the targets of a board step).
-    /// After step 8 the tutorial is finished and the overlay closes.
+    /// After step 8 the tutorial is finished and the overlay closes. <paramref name="isVisible"/> is
+    /// not read.
     /// </summary>
     public void nextGuide(bool isRefresh, bool isVisible, List<object>? objList)
     {

@@ -32,7 +32,6 @@ public sealed partial class UIGuide
         curTween?.Kill();
         curTween = null;
         fingerImg.Color = Clear;
-        var finger = fingerImg.Transform;
         var end = data.fingerEndWorldPos;
         loopFingerGuide(end + new Vector2(0, data.distance), end, IdiomLoopPause);
     }
@@ -93,9 +92,8 @@ public sealed partial class UIGuide
     private void loopFingerGuide(Vector2 start, Vector2 end, float pause)
     {
         if (fingerImg == null) return;
-        var finger = fingerImg.Transform;
         StartPass();
-        finger.AnchoredPosition = start;
+        fingerImg.Transform.AnchoredPosition = start;
         FadeInMoveFadeOut(() => start, () => end, () => loopFingerGuide(start, end, pause), pause);
     }
 

@@ -200,6 +200,33 @@ public sealed class GuideRoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0.5)]   // the puzzle steps' finger
+    [InlineData(4, 1.0)]   // the drag between two characters
+    public void TheFingerFadesInSlidesFadesOutAndPausesBeforeItsNextPass(int step, double pause)
+    {
+        using var rig = step == 1 ? Start() : Start(AtTheBoard(3, 1, 1, 1));
+        Assert.Equal(step, Live.guideStep);
+        // A fresh layout starts the loop now.
+        if (step == 1)
+        {
+            PageMgr.ClosePage<UIGuide>();
+            PageMgr.ShowPage<UIGuide>();
+        }
+        else PageMgr.ShowPage<UIGuide>(GuideMgr.BoardTargets(4));
+        var finger = Page.fingerImg!;
+        float Alpha() => finger.Color.A;
+
+        rig.App.RunSeconds(0.3 + 0.5);       // faded in, sliding
+        Assert.Equal(1f, Alpha(), 0.01f);
+        rig.App.RunSeconds(1.0);             // slid, faded out
+        Assert.Equal(0f, Alpha(), 0.01f);
+        rig.App.RunSeconds(pause - 0.1);     // still pausing
+        Assert.Equal(0f, Alpha(), 0.01f);
+        rig.App.RunSeconds(0.25);            // the next pass fades in
+        Assert.True(Alpha() > 0.05f, "alpha " + Alpha());
+    }
+
+    [Theory]
     [InlineData(5, new[] { 1, 2, 3 }, 8)]     // the buy left no pair: both merges are passed by
     [InlineData(6, new[] { 2, 2, 3 }, 7)]     // a pair for step 7
     [InlineData(6, new[] { 3, 4, 5 }, 8)]     // none for step 7 either
