@@ -9,9 +9,9 @@ internal static class ProgressionReset
         BankMgr.Reset();
         PresentSuperMgr.Reset();
         SlotUtils.Reset();
+        PendingSlotSpin.Reset();
         ScoreCtrl.Reset();
         ProjectMgr.Reset();
-        UISubscribeReward.Reset();
         ExchangeUtils.Reset();
         Tovel.Common.Singleton<ThirdPartPay>.DestroyInstance();
         WeakGuideMgr.Reset();

@@ -121,6 +121,7 @@ public static class Recipes
         list.AddRange(PopupRecipes.All());
         list.AddRange(HubRecipes.All());
         list.AddRange(CharacterShopRecipes.All());
+        list.AddRange(SlotRecipes.All());
         list.AddRange(ExchangeRecipes.All());
         list.AddRange(DailyRecipes.All());
         list.AddRange(GuideRecipes.All());

@@ -3,19 +3,23 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 
-// The menu's moving parts: the energy star's flight to the play button, the x2 countdown on the
-// speed-up button with its gold rain, the drifting clouds and the New Year dressing.
+// The menu's moving parts: the energy star's flight to the play button, the "+ amount" over a
+// paying slot, the x2 countdown on the speed-up button with its gold rain, the drifting clouds and
+// the New Year dressing.
 public sealed partial class UIMainMenu
 {
     public const string SpeedUpTimer = "GameMainSpeedUpKey";
     /// <summary>How long the energy star flies before a new stage opens.</summary>
     public const float PhysicFlySeconds = 0.7f;
+    /// <summary>How long an earnings pop-up lives before it goes back to the pool.</summary>
+    public const float EarningsPopUpSeconds = 0.8f;
 
     private RectTransform? _imgPhysicStar;
     private Vector2 _physicStarHome;
     private GameObject? _speedCd, _speedLabel;
     private Label? _speedCdText;
     private GameObject? gunglodEffect;
+    private RectTransform? _earningTrans;
     private RectTransform? _cloud1, _cloud2;
     private Tween? _cloud1Tween, _cloud2Tween;
     private readonly List<RectTransform> _newYearEffects = new();
@@ -71,6 +75,29 @@ public sealed partial class UIMainMenu
         if (icon == null) return _physicStarHome;
         star.Position = icon.Position;
         return star.AnchoredPosition;
+    }
+
+    /// <summary>
+    /// "+ amount" rises over a slot that has just paid: a pooled copy of the hidden label template,
+    /// under the template's parent, which lies over the board as the slots' own parent does.
+    /// </summary>
+    public void PlayEarningsTextUp(string Txt, Vector2 pos)
+    {
+        var template = _earningTrans;
+        if (template == null || template.IsDestroyed) return;
+        var copy = PoolHelper.Inst.Spawn(template);
+        if (copy.Parent != template.Parent)
+        {
+            copy.SetParent(template.Parent);
+            copy.LocalScale = Vector3.One;
+        }
+        copy.LocalPosition = pos;
+        if (copy.Find("Text")?.GameObject.GetComponent<Label>() is { } label)
+        {
+            label.Color = new Color(1, 1, 1, 1);
+            label.Text = "+ " + Txt;
+        }
+        PoolHelper.Inst.Recycle(template, copy, EarningsPopUpSeconds);
     }
 
     /// <summary>The x2 countdown shows on the speed-up button while the buff runs; without it the dot invites one.</summary>

@@ -63,6 +63,7 @@ public sealed partial class UIMainMenu : UIPage
         SetCaptions();
         RegisterCompents();
         RegisterEvent();
+        RegisterFingers();
         if (transform.Find(BoardNode) is { } board) mergeGunMgr.InitItem(board);
         else Log.Error("[UIMainMenu] the layout has no " + BoardNode);
         GameEvents.uiEvent.unLockGuns += ChangeGuns;
@@ -243,6 +244,7 @@ public sealed partial class UIMainMenu : UIPage
         UpdateBadgeInfo();
         UpdateCattyBankInfo();
         if (record?.GetPassStageId() == 1) mergeGunMgr.checkGuideStep();
+        CheckOptionalParam();
         SetSubscribeBtn();
         base.Refresh();
         if (SidePageObject != null)
@@ -253,6 +255,7 @@ public sealed partial class UIMainMenu : UIPage
         }
         SetNewYearCanvas();
         PresentSuperMgr.GetInstance().IsHaveNewGiftOpenUI();
+        IsShowExpandGuide();
     }
 
     /// <summary>The income a player earned while away is settled by the offline check; the missions follow the calendar.</summary>
@@ -353,6 +356,7 @@ public sealed partial class UIMainMenu : UIPage
     {
         if (_isOnExpandAction || OpenSideTwTrans == null) return;
         OpenSideTween?.Kill();
+        WeakGuideMgr.Inst.CloseWeakGuide(_btnProjectIcon);
         SidePageObject?.SetActive(true);
         _isOnExpandAction = true;
         var side = OpenSideTwTrans;
@@ -381,9 +385,6 @@ public sealed partial class UIMainMenu : UIPage
 
     /// <summary>The debug page changed the character level.</summary>
     public void DebugUpdateInfo() => UpdateMaxLvManImage();
-
-    /// <summary>Any button press puts the idle hint off.</summary>
-    public void HideAnserWeakGuide() => _answerGuideElapse = 0;
 
     public void RefreshMergeGunBuff() { }
 

@@ -70,7 +70,6 @@ public sealed class BoardRig : IDisposable
         UIGuide.isOnShow = false;
         GunItemDrag.AllListGame = new();
         UIMainMenu.BuyBtn = UIMainMenu.startGameBtn = UIMainMenu.TrashBtn = null;
-        UISubscribeReward.Reset();
     }
 
     /// <summary>How far the player's daily mission counting the action has come.</summary>

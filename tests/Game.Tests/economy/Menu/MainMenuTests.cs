@@ -125,6 +125,9 @@ public sealed class MainMenuTests
     public void ASubscriberPlaysTheNextStageWithoutSpendingYetNeedsAPointToHold(int energy, int unlockAfter, int spent, bool energyPage)
     {
         using var rig = new BoardRig([5], r => { r.iPassStage = 4; r.iUnlockStage = 4; r.physical = energy; r.IsSubscribe = true; });
+        // The board offers the subscriber's daily reward over the menu; put it aside unclaimed first.
+        PageMgr.ClosePage<UISubscribeReward>();
+        rig.Seconds(0.5);
         Press(rig, PlayButton);
         rig.Seconds(1);
         Assert.Equal(unlockAfter, rig.Record.GetUnlockStageId());

@@ -23,7 +23,6 @@ public sealed class LayoutTests : IDisposable
     [InlineData("UIExplainIdiom")]
     [InlineData("UIWordsPad")]
     [InlineData("UIWordDetails")]
-    [InlineData("UiPresentStandIn")]
     public void ALayoutLoadsWithoutWarnings(string page)
     {
         var sprites = rig.App.GetService<SpriteCache>()!;

@@ -13,6 +13,8 @@ public sealed class UICattyBankPre : UIPage
 {
     public const int FlyGemCount = 6;
     public const float BarDelay = 0.5f, BarSeconds = 1.2f, GemStagger = 0.2f, GemFlight = 0.5f;
+    /// <summary>A gem that falls off a full bank fades to this alpha while it falls.</summary>
+    public const float FallAlpha = 0.2f, FallFadeSeconds = 0.45f;
 
     private Button? m_btnClose;
     private Button? m_cattyBtn;
@@ -176,8 +178,15 @@ public sealed class UICattyBankPre : UIPage
         gem.GameObject.SetActive(true);
         var points = CSUtils.GetBeizerList(new Vector3(at, 0), new Vector3(at.X + 200, at.Y + 250, 0), new Vector3(at.X + CSUtils.randomInt(250, 350), -150, 0), 5)
             .Select(p => new Vector2(p.X, p.Y)).ToArray();
+        var image = gem.GameObject.GetComponent<Image>();
+        if (image != null) image.TweenAlpha(FallAlpha, FallFadeSeconds).SetLink(gem.GameObject);
         gem.TweenPath(points, GemFlight, TweenSpace.Anchored).SetEase(Ease.OutSine).SetLink(gem.GameObject)
-            .OnComplete(() => gem.GameObject.SetActive(false));
+            .OnComplete(() =>
+            {
+                // The gem is reused by the next show, which flies it in opaque.
+                if (image != null) image.Color = Color.White;
+                gem.GameObject.SetActive(false);
+            });
     }
 
     private void deposit()

@@ -130,9 +130,11 @@ public sealed class ResourcePoolTests : IDisposable
     }
 
     [Fact]
-    public void FactoriesWithoutTemplatesGiveNothingAndTheAnimatorIsMadeFresh()
+    public void TheSlotRowComesFromItsTemplateAndTheAnimatorIsMadeFresh()
     {
-        Assert.Null(ResourceMgr.CreateSlotBonusTipsItem());
+        var row = ResourceMgr.CreateSlotBonusTipsItem();
+        Assert.NotNull(row?._textNum);
+        Assert.NotSame(row, ResourceMgr.CreateSlotBonusTipsItem());
         var animator = ResourceMgr.CreateSimpleSpriteAnimator();
         Assert.Equal("SimpleSpriteAnimator", animator.Name);
         Assert.Equal("Idle", ResourceMgr.CreateSimpleSpriteOneAnimation("Idle").Name);

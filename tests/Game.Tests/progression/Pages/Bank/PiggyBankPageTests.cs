@@ -119,4 +119,21 @@ public sealed class PiggyBankPageTests : IDisposable
         Assert.False(PageMgr.isPageVisible<UICattyBank>());
         Assert.False(PageMgr.isPageVisible<UICattyBankPre>());
     }
+
+    [Fact]
+    public void GemsFallingOffAFullBankFadeAndComeBackOpaqueForTheNextShow()
+    {
+        Fill(200);
+        PageMgr.ShowPage<UICattyBankPre>();
+        var page = PageMgr.GetPage<UICattyBankPre>()!;
+        var first = page.transform!.Find("Image")!.Children.First(c => c.GameObject.Name == "fly_gem(Clone)").GameObject;
+        var image = first.GetComponent<Image>()!;
+        // The first gem reaches the cat 0.78 s after the show and falls for 0.5 s.
+        rig.Ui.Seconds(1.0);
+        Assert.True(first.ActiveSelf);
+        Assert.InRange(image.Color.A, UICattyBankPre.FallAlpha + 0.05f, 0.95f);
+        rig.Ui.Seconds(0.4);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(Color.White, image.Color);
+    }
 }

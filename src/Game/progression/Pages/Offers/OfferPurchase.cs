@@ -1,0 +1,35 @@
+using System.Globalization;
+using Config;
+using Game.Services;
+
+/// <summary>
+/// A gift page's buy: the store decides, the offer grant runs on a completed purchase, and only
+/// then does the page react (hide the card, record the pack).
+/// </summary>
+public static class OfferPurchase
+{
+    /// <summary>Asks the store for offerId; <paramref name="taken"/> runs after the grant of a completed purchase.</summary>
+    public static void Take(string offerId, string priceLabel, Action taken)
+    {
+        if (!Enum.IsDefined(typeof(PayItemType), offerId))
+        {
+            Engine.Log.Error($"[OfferPurchase] \"{offerId}\" names no offer; nothing bought");
+            return;
+        }
+        StoreService.Buy(offerId, priceLabel, id =>
+        {
+            if (Global.gPlayerData == null)
+            {
+                // The grant logs this too; the page keeps its offer rather than drop what was not given.
+                Engine.Log.Error($"[OfferPurchase] {id}: no live player record; the page keeps its offer");
+                return;
+            }
+            ThirdPartPay.GetInstance().SuccessBuy(id);
+            taken();
+        });
+    }
+
+    /// <summary>A gift row's price as the buy button shows it ("$0.99"); empty without a row.</summary>
+    public static string PriceLabel(presentCell? row, float times = 1f) =>
+        row == null ? "" : "$" + ((decimal)row.price * (decimal)times).ToString("0.00", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Engine;
+using Engine.Reactive;
+using Engine.UI;
+using R3;
+
+/// <summary>
+/// The subscriber's daily reward, offered when the main menu is made: either button claims 40
+/// diamonds and 4 hints and closes. The back key closes without claiming, so it stays due.
+/// </summary>
+public sealed class UISubscribeReward : UIPage
+{
+    /// <summary>The preference key of the last claim's local date and time.</summary>
+    public const string SubscribeRewardTime = PlayerData.SubscribeRewardTimeKey;
+
+    private Button? btnClose;
+
+    public UISubscribeReward() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
+    {
+        uiPath = "UIPrefab/UISubscribeReward";
+    }
+
+    public override void Awake(GameObject go)
+    {
+        base.Awake(go);
+        PageTexts.LocalizeKeys(transform);
+        btnClose = RegistBtnAndClick("Image/btn_close", _ => Claim(), true);
+        RegistBtnAndClick("Image/buttons/btn_accept", _ => Claim(), true);
+        var bonus = RegistCompent<Label>("Image/bonus_num");
+        if (bonus != null) bonus.Text = "x " + SubscribeReward.Diamonds.ToString(CultureInfo.InvariantCulture);
+        var hints = RegistCompent<Label>("Image/hint_num");
+        if (hints != null) hints.Text = "x " + SubscribeReward.Hints.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void Active()
+    {
+        base.Active();
+        HideCloseButton(btnClose);
+    }
+
+    public override void onOpened() => PopCloseButton(btnClose);
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        // The board shows this page while the main menu is still being made, and the menu, a page
+        // of the same layer, then takes its order above it: once it has, this page lifts itself.
+        if (gameObject != null)
+            Observable.NextFrame().Subscribe(this, static (_, page) =>
+            {
+                if (page.isActive() && !PageMgr.IsPageMaxOrder<UISubscribeReward>()) page.SetOrder();
+            }).AddTo(gameObject);
+    }
+
+    /// <summary>Claims the day's reward (the earnings hook follows 0.5 s later) and closes.</summary>
+    public void Claim()
+    {
+        if (!SubscribeReward.Claim()) Log.Info("[UISubscribeReward] no reward due; the page just closes");
+        PageMgr.ClosePage<UISubscribeReward>();
+    }
+}

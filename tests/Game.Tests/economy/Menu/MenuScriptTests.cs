@@ -1,0 +1,94 @@
+using Engine;
+using Engine.Automation;
+using Game.Tests.economy.Board;
+using Game.Tests.Runtime;
+
+namespace Game.Tests.economy.Menu;
+
+/// <summary>
+/// scripts/menu-fingers.txt and scripts/menu-hints.txt played headless on their seeded records
+/// (screenshots left out: headless draws nothing). With MENU_PROFILES set, the seeded data folders
+/// are left there for runs in the host: "fingers" and "hints".
+/// </summary>
+public sealed class MenuScriptTests
+{
+    /// <summary>
+    /// Eleven characters of different levels and one free slot, which the free drop fills with a
+    /// box (a box makes no pair); the pass's first reward already taken, so no hint comes in between.
+    /// </summary>
+    public static PlayerData FingersSeed()
+    {
+        var record = Base();
+        record.curItemGunId = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, -1];
+        record.iProjectData = new ProjectData
+        {
+            EndTime = "2099/01/01 00:00:00",
+            ProjectItemID = [.. Enumerable.Range(0, 31)],
+            ProjectItemDatas = [.. Enumerable.Range(0, 31).Select(i => new ProjectItemData { getInfo = [i == 0, false, false] })],
+        };
+        return record;
+    }
+
+    /// <summary>The x2 income running, the side-panel hint not yet seen, the pass open with its first level to collect.</summary>
+    public static PlayerData HintsSeed()
+    {
+        var record = Base();
+        record.iOwnSpeedBuffTime = 900;
+        record.curItemGunId = [3, 5, -1, 8, -1, 2, -1, -1, 6, -1, -1, -1];
+        return record;
+    }
+
+    private static PlayerData Base() => new()
+    {
+        guideStep = 10000,
+        iPassStage = 6,
+        iUnlockStage = 6,
+        curLanguage = 40,
+        iMaxLockedGunId = 12,
+        nOwnMoney = new MoneyData("100000000000"),
+        curItemGunId = [1],
+    };
+
+    [Theory]
+    [InlineData("menu-fingers.txt", "fingers")]
+    [InlineData("menu-hints.txt", "hints")]
+    public void TheScriptPlaysThrough(string file, string profile)
+    {
+        var seed = profile == "fingers" ? FingersSeed() : HintsSeed();
+        var root = Environment.GetEnvironmentVariable("MENU_PROFILES");
+        if (!string.IsNullOrEmpty(root)) Write(Path.Combine(root, profile), seed);
+        BoardRig.ResetStatics();
+        using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
+        try
+        {
+            var path = ScriptPath(file);
+            var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
+            Assert.True(Script.TryParse(string.Join('\n', lines), path, out var script, out var errors), string.Join("\n", errors));
+            var runner = new ScriptRunner(script, rig.Driver);
+            Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        }
+        finally
+        {
+            BoardRig.ResetStatics();
+        }
+    }
+
+    private static void Write(string folder, PlayerData record)
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        using var prefs = new PrefsStore(folder);
+        RuntimeRig.Seed(prefs, record);
+        prefs.Save();
+    }
+
+    private static string ScriptPath(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var p = Path.Combine(dir.FullName, "scripts", name);
+            if (File.Exists(p)) return p;
+        }
+        throw new FileNotFoundException(name);
+    }
+}
