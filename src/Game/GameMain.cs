@@ -29,7 +29,6 @@ public static class GameMain
         if (options.DeviceLanguage is int language)
             app.SetService<IDeviceLocale>(new FixedDeviceLocale(language, CultureDeviceLocale.CountryOf(CultureDeviceLocale.DetectCulture())));
         UIBind.Bind();
-        MissionTestHook.CreateIfAsked(app);
         app.Scenes.LoadScene(GameScenes.First);
     }
 }

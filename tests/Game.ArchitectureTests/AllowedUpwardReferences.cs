@@ -101,7 +101,6 @@ public static class AllowedUpwardReferences
         new("core/UI/Popups/UIGetReward.cs", "SlotBonusType", "reward kinds of the reward grant and page"),
         new("core/UI/Settings/UIDebugMode.cs", "UIMainMenu", "the main menu page the core and the puzzle show and refresh"),
         // core -> progression
-        new("GameMain.cs", "MissionTestHook", "scripts' way to the mission page, with its setting only, until the main menu's missions button lands"),
         new("core/Record/PlayerData.Currency.cs", "ProjectMgr", "season-pass level the record reports"),
         new("core/UI/Toast/DiamondShortage.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("core/Record/PlayerData.Features.cs", "Config.presentCell", "gift-offer prices the record reads"),

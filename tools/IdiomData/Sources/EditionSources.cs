@@ -12,6 +12,9 @@ namespace IdiomData.Sources;
 /// it with the dictionary's gloss but no stage uses them. Words the first stages need that the
 /// open dictionaries lack come from tutorial_words.tsv and get the ids after the last idiom; the
 /// same file explains the first stage's other words while our explanation files do not.
+/// Ids stay what a saved notebook knows them by: a source list's ids never move, an entry dropped
+/// leaves its id unused, the tutorial's words take the ids right after the list's last and the
+/// extra idioms come after those.
 /// An optional &lt;edition&gt;_native.tsv (columns id and any dictionary field) replaces fields.
 /// </summary>
 public static class EditionSources
@@ -34,9 +37,11 @@ public static class EditionSources
         var jaReport = new SourceReport { SourceEntries = ja.Rows.Count };
         var koReport = new SourceReport { SourceEntries = ko.Rows.Count };
 
-        var (sc, tc) = Chinese(folder, zh, scReport, tcReport);
-        var jp = Japanese(folder, ja, jaReport);
-        var kr = Korean(folder, ko, koReport);
+        int zhNext = After(zh), jaNext = After(ja), koNext = After(ko);
+        int Reserve(string edition) => tutorial.Rows.Count(r => tutorial.Get(r, "edition") == edition);
+        var (sc, tc) = Chinese(folder, zh, zhNext + Reserve("zh"), scReport, tcReport);
+        var jp = Japanese(folder, ja, jaNext + Reserve("ja"), jaReport);
+        var kr = Korean(folder, ko, koNext + Reserve("ko"), koReport);
 
         // The tutorial's own words stay out of later stages.
         var own = new HashSet<IdiomEntry>();
@@ -55,7 +60,7 @@ public static class EditionSources
                     }
                     break;
                 case "zh":
-                    int id = NextId(sc);
+                    int id = zhNext++;
                     sc.Add(new IdiomEntry(id, text, sc.Count, [text, reading, "", desc, "", ""]) { Native = true, Known = 1 });
                     tc.Add(new IdiomEntry(id, alternate, tc.Count, [alternate, reading, descAlternate, ""]) { Native = true, Known = 1 });
                     own.Add(sc[^1]);
@@ -69,7 +74,7 @@ public static class EditionSources
                     }
                     break;
                 case "ja":
-                    jp.Add(new IdiomEntry(NextId(jp), text, jp.Count, [text, reading, desc, alternate]) { Native = true, Known = 1 });
+                    jp.Add(new IdiomEntry(jaNext++, text, jp.Count, [text, reading, desc, alternate]) { Native = true, Known = 1 });
                     own.Add(jp[^1]);
                     break;
                 case "ko" when kr.Find(e => e.Text == text) is { } listed:
@@ -80,7 +85,7 @@ public static class EditionSources
                     }
                     break;
                 case "ko":
-                    kr.Add(new IdiomEntry(NextId(kr), text, kr.Count, [text, desc]) { Native = true, Known = 1 });
+                    kr.Add(new IdiomEntry(koNext++, text, kr.Count, [text, desc]) { Native = true, Known = 1 });
                     own.Add(kr[^1]);
                     break;
                 default:
@@ -107,7 +112,7 @@ public static class EditionSources
 
     // ------------------------------------------------------------------ Chinese
 
-    private static (List<IdiomEntry> Sc, List<IdiomEntry> Tc) Chinese(string folder, SourceTable zh, SourceReport scReport, SourceReport tcReport)
+    private static (List<IdiomEntry> Sc, List<IdiomEntry> Tc) Chinese(string folder, SourceTable zh, int extrasFrom, SourceReport scReport, SourceReport tcReport)
     {
         var own = OwnExplanations.Read(folder, "zh", "simplified", "traditional", "sc");
         var traditionalText = ReadTraditional(folder);
@@ -157,7 +162,7 @@ public static class EditionSources
                 tcReport.ExtrasNotInDictionary++;
                 continue;
             }
-            int id = NextId(sc);
+            int id = NextId(sc, extrasFrom);
             string traditional = found.Get(f, "traditional"), pinyin = found.Get(f, "pinyin");
             var s = new IdiomEntry(id, extra.Key, sc.Count, [extra.Key, pinyin, "", found.Get(f, "gloss_simplified"), "", ""]);
             var t = new IdiomEntry(id, traditional, tc.Count, [traditional, pinyin, found.Get(f, "gloss_traditional"), ""]);
@@ -214,7 +219,7 @@ public static class EditionSources
 
     // ------------------------------------------------------------------ Japanese
 
-    private static List<IdiomEntry> Japanese(string folder, SourceTable ja, SourceReport report)
+    private static List<IdiomEntry> Japanese(string folder, SourceTable ja, int extrasFrom, SourceReport report)
     {
         var own = OwnExplanations.Read(folder, "ja", "reading", "kanji", "ja");
         var found = ReadOptional(folder, "ja_extra_found.tsv");
@@ -252,7 +257,7 @@ public static class EditionSources
             }
             if (!foundRows.TryGetValue(extra.Key + "\t" + extra.Alternate, out var f)) { report.ExtrasNotInDictionary++; continue; }
             string spelling = found!.Has("spelling") ? found.Get(f, "spelling") : extra.Alternate;
-            var e = new IdiomEntry(NextId(jp), extra.Key, jp.Count, [extra.Key, "", found.Get(f, "gloss"), spelling])
+            var e = new IdiomEntry(NextId(jp, extrasFrom), extra.Key, jp.Count, [extra.Key, "", found.Get(f, "gloss"), spelling])
             {
                 Common = found.Get(f, "common") == "1",
             };
@@ -279,7 +284,7 @@ public static class EditionSources
 
     // ------------------------------------------------------------------ Korean
 
-    private static List<IdiomEntry> Korean(string folder, SourceTable ko, SourceReport report)
+    private static List<IdiomEntry> Korean(string folder, SourceTable ko, int extrasFrom, SourceReport report)
     {
         var own = OwnExplanations.Read(folder, "ko", "hanja", "hangul", "ko");
         var found = ReadOptional(folder, "ko_extra_found.tsv");
@@ -319,7 +324,7 @@ public static class EditionSources
                 if (!listed.Native) ExplainKorean(listed, extra.Key, extra.Text, extra.Known, report);
                 continue;
             }
-            var e = new IdiomEntry(NextId(kr), hangul, kr.Count, [hangul, ""]);
+            var e = new IdiomEntry(NextId(kr, extrasFrom), hangul, kr.Count, [hangul, ""]);
             ExplainKorean(e, extra.Key, extra.Text, extra.Known, report);
             if (!e.Native) continue;
             kr.Add(e);
@@ -365,7 +370,10 @@ public static class EditionSources
         return File.Exists(path) ? SourceTable.Read(path, lenient: true) : null;
     }
 
-    private static int NextId(List<IdiomEntry> list) => list.Count == 0 ? 1 : list.Max(e => e.Id) + 1;
+    private static int NextId(List<IdiomEntry> list, int from) => list.Count == 0 ? from : Math.Max(from, list.Max(e => e.Id) + 1);
+
+    /// <summary>The first id past every id of the source list, kept or dropped.</summary>
+    private static int After(SourceTable table) => table.Rows.Count == 0 ? 1 : table.Rows.Max(r => table.GetInt(r, "id")) + 1;
 
     private static Edition Make(string name, int language, string dict, string prefix, string special, int stages, int maxIdioms,
         ulong seed, string[] fields, List<IdiomEntry> all, HashSet<IdiomEntry> ownWords, string folder, SourceReport report)

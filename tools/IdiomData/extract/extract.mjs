@@ -233,6 +233,13 @@ function initialSound(word) {
   return String.fromCharCode(0xac00 + lead * 588 + vowel * 28 + tail) + word.slice(1);
 }
 for (const f of fourSyllable) { f.raw = f.hangul; f.hangul = initialSound(f.hangul); }
+// The rank of each form as hanja.txt spells it: its best-known hanja form stands for it.
+const koRaw = new Map();
+function rankRaw(raw, entry) {
+  const prev = koRaw.get(raw);
+  if (!prev) { koRaw.set(raw, { raw, freq: entry.freq, both: entry.both, order: entry.order }); return; }
+  if (entry.freq > prev.freq) koRaw.set(raw, { raw, freq: entry.freq, both: entry.both, order: prev.order });
+}
 const koByHangul = new Map();
 for (const f of fourSyllable) {
   const key = t2s(f.hanja);
@@ -242,7 +249,8 @@ for (const f of fourSyllable) {
   const syll = [...f.raw];
   const parts = [...f.hanja].map((h, i) => `${h}(${singles.get(syll[i] + ':' + h) ?? singles.get(h) ?? syll[i]})`);
   const line = `${f.hanja} — ${parts.join(', ')}`;
-  const entry = { hangul: f.hangul, hanja: f.hanja, freq: freqOf(key), both: inZh && inJa, order: f.order, lines: [line] };
+  const entry = { hangul: f.hangul, hanja: f.hanja, freq: freqOf(key), both: inZh && inJa, order: f.order, lines: [line], raws: new Set([f.raw]) };
+  rankRaw(f.raw, entry);
   const prev = koByHangul.get(f.hangul);
   if (!prev) { koByHangul.set(f.hangul, entry); continue; }
   const better = entry.freq > prev.freq;
@@ -251,11 +259,18 @@ for (const f of fourSyllable) {
   // One hanja form spelt two ways (락화류수 and 낙화유수 before the rule) is told once.
   lead.hanjaSet = new Set([...(prev.hanjaSet ?? [prev.hanja]), entry.hanja]);
   lead.lines = [...lead.lines, ...other.lines.filter((l) => !lead.lines.some((x) => x.split(' — ')[0] === l.split(' — ')[0]))];
+  lead.raws = new Set([...prev.raws, ...entry.raws]);
   koByHangul.set(f.hangul, lead);
 }
+// Ids are ranks among the forms as hanja.txt spells them, which is how they were first given: a
+// saved notebook keeps pointing at the same idiom. A merged entry keeps the best id of its forms;
+// the others stay unused.
+const rawRanked = [...koRaw.values()];
+rawRanked.sort((a, b) => (b.freq - a.freq) || (Number(b.both) - Number(a.both)) || (a.order - b.order));
+const rawId = new Map(rawRanked.map((r, i) => [r.raw, i + 1]));
 const ko = [...koByHangul.values()];
-ko.sort((a, b) => (b.freq - a.freq) || (Number(b.both) - Number(a.both)) || (a.order - b.order));
-ko.forEach((r, i) => { r.id = i + 1; r.desc = r.lines.join(' / '); });
+ko.forEach((r) => { r.id = Math.min(...[...r.raws].map((w) => rawId.get(w))); r.desc = r.lines.join(' / '); });
+ko.sort((a, b) => a.id - b.id);
 // Variants: hanja forms whose Chinese or Japanese forms are variants there.
 {
   const byKey = new Map();
@@ -322,6 +337,7 @@ tsv('ko_idioms.tsv', [
   'and meaning from the single-character entries. id = rank by the frequency of the Simplified form,',
   'then found in both dictionaries, then file order. Written by tools/IdiomData/extract; do not edit.',
   'hangul follows the initial-sound rule (낙화유수, not 락화류수); forms that then coincide are merged.',
+  'ids rank the forms as hanja.txt spells them: a merged entry keeps the best id of its forms.',
   'variants: idioms whose Chinese or Japanese forms are variants there.',
 ], ['id', 'hangul', 'hanja', 'desc', 'frequency', 'variants'],
 ko.map((r) => [r.id, r.hangul, r.hanja, r.desc, freqText(r.freq), r.variants]));

@@ -52,7 +52,6 @@ public sealed class MissionScriptTests
         WriteProfileForTheHost(file, SeedFor(language, HostDay));
         var seed = SeedFor(language, RuntimeRig.Start);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
-        MissionTestHook.Create();
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
         var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));

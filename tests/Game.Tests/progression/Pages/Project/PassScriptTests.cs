@@ -13,10 +13,14 @@ namespace Game.Tests.progression.Pages.Project;
 /// </summary>
 public sealed class PassScriptTests
 {
-    /// <summary>Past the tutorial with 700 pass experience (levels 0 to 2 open) and 200 diamonds.</summary>
+    /// <summary>
+    /// Past the tutorial at the character level that shows the main menu's pass button, with 700
+    /// pass experience (levels 0 to 2 open) and 200 diamonds.
+    /// </summary>
     public static PlayerData SeedFor(int language, DateTime today)
     {
         var record = MissionScriptTests.SeedFor(language, today);
+        record.iMaxLockedGunId = 5;
         record.iProjectExp = 700;
         record.iOwnDiamond = 200;
         return record;
@@ -30,7 +34,6 @@ public sealed class PassScriptTests
         WriteProfileForTheHost(file, SeedFor(language, MissionScriptTests.HostDay));
         var seed = SeedFor(language, RuntimeRig.Start);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
-        MissionTestHook.Create();
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
         var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
