@@ -48,6 +48,8 @@ public sealed partial class UIGuide
             {
                 var target = Target(0) ?? throw new InvalidOperationException("step " + step + " has nothing to point at");
                 KillMergeGuideTweens();
+                // A drag pass still waiting would reset the flip and restart the slide.
+                TimerMgr.Instance?.Destroy(LoopTimer);
                 curTween?.Kill();
                 Mark(target, target);
                 fingerImg.Color = Opaque;
