@@ -159,7 +159,6 @@ public static class AllowedUpwardReferences
         new("economy/Menu/UIMainMenu.Dots.cs", "MissionsMgr.MissionType", "the missions button red dot"),
         new("economy/Menu/UIMainMenu.Dots.cs", "ProjectMgr", "the season pass button and its dot"),
         new("economy/Menu/UIMainMenu.Dots.cs", "UISignIn", "the sign-in dot and page the hub opens"),
-        new("economy/Menu/UIMainMenu.cs", "HubProgressionStandIn.extension(GuideMgr)", "tutorial gates and steps"),
         new("economy/Menu/UIMainMenu.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("economy/Menu/UIMainMenu.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         new("economy/Menu/UIMainMenu.cs", "PresentSuperMgr", "the gift offer button the hub hands over"),

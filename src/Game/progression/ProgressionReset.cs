@@ -5,6 +5,7 @@ internal static class ProgressionReset
     {
         MissionsMgr.Reset();
         GuideMgr.Reset();
+        UIGuide.Reset();
         BankMgr.Reset();
         PresentSuperMgr.Reset();
         SlotUtils.Reset();

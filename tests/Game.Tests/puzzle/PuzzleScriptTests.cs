@@ -30,7 +30,7 @@ public sealed class PuzzleScriptTests
     public void ANewPlayerPlaysTheFirstTwoStagesByTappingBlocks(string name)
     {
         var e = Edition(name);
-        using var rig = new RuntimeRig(deviceLanguage: e.Language);
+        using var rig = new RuntimeRig(deviceLanguage: e.Language, seed: p => RuntimeRig.Seed(p, new PlayerData { guideStep = 10000 }));
         string text = File.ReadAllText(Path.Combine(PuzzleScripts.Folder, PuzzleScripts.FileName(e, shots: false)));
         Assert.True(Script.TryParse(text, PuzzleScripts.FileName(e, false), out var script, out var errors), string.Join("\n", errors));
 
@@ -55,7 +55,7 @@ public sealed class PuzzleScriptTests
         string cells = PuzzleScripts.Page + "/img_words_bg/";
         string stored;
         int filled;
-        using (var first = new RuntimeRig(deviceLanguage: 40, seed: p => RuntimeRig.Seed(p, new PlayerData { curLanguage = 40, iUnlockStage = 2, iPassStage = 1 })))
+        using (var first = new RuntimeRig(deviceLanguage: 40, seed: p => RuntimeRig.Seed(p, new PlayerData { guideStep = 10000, curLanguage = 40, iUnlockStage = 2, iPassStage = 1 })))
         {
             first.RunToGameScene();
             // A passed stage opens the main menu; the puzzle screen is shown as its play button would.

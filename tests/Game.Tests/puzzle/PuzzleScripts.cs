@@ -24,7 +24,8 @@ public static class PuzzleScripts
         var sb = new StringBuilder();
         sb.Append("# Plays stage 1 and stage 2 of the ").Append(e.Language.ToString(CultureInfo.InvariantCulture))
           .Append(" edition by tapping each blank and then the block with its character (written from the stage rows")
-          .Append(" by tests/Game.Tests/puzzle/PuzzleScripts.cs).\n");
+          .Append(" by tests/Game.Tests/puzzle/PuzzleScripts.cs), on a profile past the tutorial (guideStep 10000,")
+          .Append(" as PuzzleScriptTests seeds it).\n");
         sb.Append("wait 3\nexpect-visible ").Append(Page).Append("/img_words_bg\n");
         for (int s = 0; s < 2; s++)
         {

@@ -124,6 +124,7 @@ public static class Recipes
         list.AddRange(SlotRecipes.All());
         list.AddRange(ExchangeRecipes.All());
         list.AddRange(DailyRecipes.All());
+        list.AddRange(GuideRecipes.All());
         return list;
     }
 }

@@ -22,7 +22,9 @@ public partial class PlayerData
             freeSuperTipLevelLeap = Config.globalConfig.getInstace().FreeSupertip_levelleap;
         }
         FixBoardAndArrays();
-        if (guideStep == 1)
+        // Step 1 with a stage passed is a record of a build whose tutorial never moved on: its
+        // board is the player's own, and the tutorial skips ahead without the three characters.
+        if (guideStep == 1 && GetMaxLangStage() == 0)
         {
             // The tutorial's first merge needs three level-1 characters, on every start until it moves on.
             for (int i = 0; i < 3 && i < curItemGunId.Count; i++) curItemGunId[i] = 1;

@@ -66,9 +66,9 @@ public sealed partial class UIMainMenu
     private void NextGuideAfterBuy()
     {
         if (UIGuide.isOnShow) PageMgr.ClosePage<UIGuide>();
-        // With no pair on the board the tutorial still moves on; it points at nothing then.
+        // With no pair on the board the list stays empty, and the tutorial goes past the merge.
         var list = mergeGunMgr.IsHaveSameGunIdItem() ?? new List<object>();
-        list.AddRange(GunItemDrag.AllListGame);
+        if (list.Count > 0) list.AddRange(GunItemDrag.AllListGame);
         GuideMgr.Inst.nextGuide(true, true, list);
         ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.guide_step5, "end");
         ThirdPartTAEventTool.GetInstance().GuideFinishEvent("guide_step5");

@@ -194,17 +194,18 @@ public class CellUnit : LivingObj
         Show(_focusImg, focus);
         var guide = GuideMgr.Inst;
         if (!guide.getIsGuide() || !PageMgr.isPageVisible<UIGuide>()) return;
-        if (focus && Global.gPlayerData?.getIsGuideSetp(2) == true)
-        {
-            guide.pauseGuide();
-            ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.guide_step2, "end");
-            ThirdPartTAEventTool.GetInstance().GuideFinishEvent(nameof(ThirdPartEventType.guide_step2));
-        }
+        // The overlay shows either the hint or step 2: the one on show is the one that ends.
         if (guide.isCurrentFirstErrorGuideShow())
         {
             guide.pauseGuide();
             ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.guide_answer_error, "end");
             ThirdPartTAEventTool.GetInstance().GuideFinishEvent(nameof(ThirdPartEventType.guide_answer_error));
+        }
+        else if (focus && Global.gPlayerData?.getIsGuideSetp(2) == true)
+        {
+            guide.pauseGuide();
+            ThirdPartEventTool.TD_NormalEvent(ThirdPartEventType.guide_step2, "end");
+            ThirdPartTAEventTool.GetInstance().GuideFinishEvent(nameof(ThirdPartEventType.guide_step2));
         }
     }
 

@@ -12,6 +12,10 @@ public sealed class UIWordsPad : UIPage
     private GameObject? clearButton;
     private LocalizationMgr.GameLangDelegate? onLocalize;
 
+    // The saved ids the rows show: an id whose dictionary row is gone (data rebuilt since it was
+    // kept) stays in the record but gets no empty row.
+    private readonly List<int> shownIds = new();
+
     public UIWordsPad() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
     {
         uiPath = "UIPrefab/UIWordsPad";
@@ -62,12 +66,30 @@ public sealed class UIWordsPad : UIPage
     {
         if (m_WordsList == null) return;
         m_WordsList.RemoveAllItems();
-        int n = WordPadUtils.GetWordCountInWordPad(WordPadUtils.CurrentLanguage);
+        CollectShownIds();
+        int n = shownIds.Count;
         m_WordsList.InitListData<WordItem>(n);
         m_WordsList.Refresh();
         emptyHint?.SetActive(n == 0);
         // Nothing to clear in an empty notebook.
         clearButton?.SetActive(n > 0);
+    }
+
+    /// <summary>The id the row at <paramref name="index"/> shows; -1 past the end.</summary>
+    public int ShownWordId(int index) => index >= 0 && index < shownIds.Count ? shownIds[index] : -1;
+
+    private void CollectShownIds()
+    {
+        shownIds.Clear();
+        int lang = Global.GetSystemLanguage();
+        int saved = WordPadUtils.GetWordCountInWordPad(WordPadUtils.CurrentLanguage);
+        for (int i = 0; i < saved; i++)
+        {
+            int id = WordPadUtils.GetWordIdWithIndex(i, WordPadUtils.CurrentLanguage);
+            if (IdiomExplain.TryRead(lang, id, out _)) shownIds.Add(id);
+        }
+        if (shownIds.Count < saved)
+            Log.Warning("[UIWordsPad] " + (saved - shownIds.Count) + " notebook ids have no dictionary row in language " + lang + "; kept in the record, not shown");
     }
 
     public void OnBtnClear()

@@ -21,7 +21,7 @@ public sealed class WordItem : ItemCell
     public override void updateItem(int index)
     {
         m_index = index;
-        m_wordId = WordPadUtils.GetWordIdWithIndex(index, WordPadUtils.CurrentLanguage);
+        m_wordId = PageMgr.GetPage<UIWordsPad>()?.ShownWordId(index) ?? WordPadUtils.GetWordIdWithIndex(index, WordPadUtils.CurrentLanguage);
         Global.SetText(txtWord, IdiomExplain.WordName(m_wordId), null, false);
         imgDot?.GameObject.SetActive(WordPadUtils.NeedShowRedDot(m_wordId, WordPadUtils.CurrentLanguage));
     }

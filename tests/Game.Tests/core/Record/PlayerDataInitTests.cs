@@ -95,6 +95,21 @@ public class PlayerDataInitTests
     }
 
     [Fact]
+    public void AStepOneRecordWithAStagePassedKeepsItsBoard()
+    {
+        using var rig = new RecordRig();
+        var record = rig.Live(language: 40);
+        record.guideStep = 1;
+        record.iUnlockStage = 13;
+        record.iPassStage = 12;
+        record.curItemGunId.AddRange([7, 6, 5, 4, 0, 0, 0, 0, 0, 0, 0, 0]);
+
+        record.InitData();
+
+        Assert.Equal(new[] { 7, 6, 5, 4, 0, 0, 0, 0, 0, 0, 0, 0 }, record.curItemGunId);
+    }
+
+    [Fact]
     public void ShortArraysFromADamagedSaveArePaddedKeepingTheirValues()
     {
         using var rig = new RecordRig();

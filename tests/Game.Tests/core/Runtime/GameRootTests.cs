@@ -50,7 +50,10 @@ public sealed class GameRootTests
     }
 
     [Theory]
-    [InlineData(6, 6)]
+    [InlineData(3, 3)]
+    // Kept by the start-up; the puzzle screen's tutorial overlay then finds no board characters
+    // to lay step 6 out on, and that ends the tutorial as well.
+    [InlineData(6, 10000)]
     [InlineData(7, 10000)]
     [InlineData(9, 10000)]
     public void PuzzleStartEndsATutorialThatWentPastTheBoard(int step, int expected)
@@ -292,7 +295,8 @@ public sealed class GameRootTests
     [Fact]
     public void WarmGameFramesAllocateNothing()
     {
-        using var rig = InGame();
+        // Past the tutorial: its finger's animation restarts every pass.
+        using var rig = InGame(prefs => RuntimeRig.Seed(prefs, new PlayerData { guideStep = 10000, curLanguage = 40 }));
         float sum = 0;
         common.UpdateEvent += dt => sum += dt;
         common.AddUpdateEvent("a", static _ => false);

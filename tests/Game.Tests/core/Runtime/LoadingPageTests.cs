@@ -46,7 +46,7 @@ public sealed class LoadingPageTests
         // Start-up and root object keep themselves; the loading page is the one page that goes.
         Assert.NotNull(GameObject.Find("Login"));
         Assert.Equal(
-            new[] { "first_start_loading", "first_enter_game", "enter_game", "startstage_00001", "end_loading" },
+            new[] { "first_start_loading", "first_enter_game", "enter_game", "startstage_00001", "end_loading", "guide_step1_start" },
             Services.ServicesProbe.AttributionNames);
     }
 

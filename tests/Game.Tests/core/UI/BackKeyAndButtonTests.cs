@@ -88,17 +88,9 @@ public sealed class BackKeyAndButtonTests : IDisposable
         PageMgr.ShowPage<UISettings>();
         if (waitingForAdvert) PageMgr.ShowPage<UIWaitAd>();
         if (tutorial) rig.Record.guideStep = 3;
-        GuideMgr.FollowRecord = tutorial;
-        try
-        {
-            Settle();
-            rig.BackKey();
-            Settle();
-        }
-        finally
-        {
-            GuideMgr.FollowRecord = false;
-        }
+        Settle();
+        rig.BackKey();
+        Settle();
 
         Assert.True(PageMgr.isPageVisible<UISettings>());
     }

@@ -250,16 +250,11 @@ public sealed class MainMenuTests
     public void TheBackKeyAsksToLeaveOnlyWhenTheMenuIsAlone(string situation, bool asks)
     {
         using var rig = new BoardRig([5], r => r.guideStep = situation == "tutorial" ? 9 : 10000);
-        GuideMgr.FollowRecord = situation == "tutorial";
-        try
-        {
-            if (situation == "another page") PageMgr.ShowPage<UIHelp>();
-            rig.Seconds(0.2);
-            rig.Driver.Key(Key.Escape);
-            rig.Seconds(0.5);
-            Assert.Equal(asks, PageMgr.isPageVisible<UILogout>());
-        }
-        finally { GuideMgr.FollowRecord = false; }
+        if (situation == "another page") PageMgr.ShowPage<UIHelp>();
+        rig.Seconds(0.2);
+        rig.Driver.Key(Key.Escape);
+        rig.Seconds(0.5);
+        Assert.Equal(asks, PageMgr.isPageVisible<UILogout>());
     }
 
     [Theory]

@@ -56,7 +56,7 @@ public sealed class AnswerTests
         rig.Seconds(0.3);
         Assert.False(c.isOnMovingAction);
         Assert.Equal(start, c.Transform.AnchoredPosition);
-        Assert.Equal(1, GuideMgr.FirstAnswerErrorGuideShows);
+        Assert.True(GuideMgr.Inst.isCurrentFirstErrorGuideShow());
         Assert.True(rig.Record.FirstAnswerErrorTips);
         Assert.Equal(-1, rig.Board.CurFocusIndex);
     }

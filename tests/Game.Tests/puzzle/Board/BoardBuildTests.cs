@@ -152,12 +152,7 @@ public sealed class BoardBuildTests
     {
         using var rig = new PuzzleRig();
         rig.Record.guideStep = 1;
-        GuideMgr.FollowRecord = true;
-        try
-        {
-            rig.Load(PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "0,1,2,3", "ABCD"));
-        }
-        finally { GuideMgr.FollowRecord = false; }
+        rig.Load(PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "0,1,2,3", "ABCD"));
 
         var shown = rig.Area._wordList.Where(b => b.GameObject.ActiveSelf).Select(b => b.getText()!.Text);
         Assert.Equal(["正", "大", "小"], shown);

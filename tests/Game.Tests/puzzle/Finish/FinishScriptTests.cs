@@ -22,7 +22,7 @@ public sealed class FinishScriptTests : IDisposable
     /// <summary>The words a player taps, in order, to clear stages 1 and 2 of a new game, and the first idiom listed after stage 2.</summary>
     private static (List<string> Stage1, List<string> Stage2, string FirstIdiom) FirstStagesTaps(int language)
     {
-        using var rig = new RuntimeRig(deviceLanguage: language);
+        using var rig = new RuntimeRig(deviceLanguage: language, seed: PastTheTutorial);
         rig.RunToGameScene();
         rig.App.RunSeconds(1);
         var stage1 = Solve(rig);
@@ -34,6 +34,9 @@ public sealed class FinishScriptTests : IDisposable
         string first = PageMgr.GetPage<UILevelClear>()!.GetFirstIdiomListItem()!._IdiomText!.Text;
         return (stage1, stage2, first);
     }
+
+    /// <summary>A record that has not played yet but is past the tutorial (the tutorial's own scripts play it).</summary>
+    internal static void PastTheTutorial(Engine.PrefsStore prefs) => RuntimeRig.Seed(prefs, new PlayerData { guideStep = 10000 });
 
     private static List<string> Solve(RuntimeRig rig)
     {
@@ -68,8 +71,9 @@ public sealed class FinishScriptTests : IDisposable
     internal static string BuildScript(int language, List<string> stage1, List<string> stage2, string firstIdiom, string shots)
     {
         var s = new StringBuilder();
-        s.AppendLine("# Generated from stages 1 and 2 of the " + Global.GetLanguageName(language) + " tables by FinishScriptTests (run with --lang " + language.ToString(CultureInfo.InvariantCulture) + "): a new");
-        s.AppendLine("# game plays stage 1 (no awards on the first clear) and stage 2 by tapping blocks, sees the");
+        s.AppendLine("# Generated from stages 1 and 2 of the " + Global.GetLanguageName(language) + " tables by FinishScriptTests (run with --lang " + language.ToString(CultureInfo.InvariantCulture) + "): a game");
+        s.AppendLine("# that has not played yet, on a profile past the tutorial (guideStep 10000, as FinishScriptTests");
+        s.AppendLine("# seeds it), plays stage 1 (no awards on the first clear) and stage 2 by tapping blocks, sees the");
         s.AppendLine("# stage's idioms on the level-complete page, opens one's explanation, presses Next and finds");
         s.AppendLine("# stage 3; each Next saves one energy point fewer (20 -> 18 in prefs.json).");
         s.AppendLine("wait 6");
@@ -197,7 +201,7 @@ public sealed class FinishScriptTests : IDisposable
         FinishRig.ResetStatics();
         Check(file, expected);
 
-        using var rig = new RuntimeRig(deviceLanguage: language);
+        using var rig = new RuntimeRig(deviceLanguage: language, seed: PastTheTutorial);
         Run(expected, rig);
         Assert.Equal(18, RuntimeRig.Stored(rig.Prefs).physical);
         Assert.Equal(3, RuntimeRig.Stored(rig.Prefs).GetUnlockStageId());

@@ -1,3 +1,4 @@
+using Engine;
 using System.Globalization;
 using Engine.UI;
 using Game.Tests.Runtime;
@@ -125,6 +126,27 @@ public sealed class NotebookTests : IDisposable
             seeded.Dispose();
             rig = new FinishRig();
         }
+    }
+
+    [Fact]
+    public void AnIdWithoutADictionaryRowStaysSavedButGetsNoEmptyRow()
+    {
+        var words = Words(2);
+        int missing = idiomDictCfgMgr.Instance().Dict.Keys.Max() + 1000;
+        AddFromExplanation(words[0]);
+        WordPadUtils.AddWordToWordPad(missing, Current);
+        AddFromExplanation(words[1]);
+
+        using var log = new LogCapture();
+        ShowPad();
+        Assert.Equal([(words[0].idiom, true), (words[1].idiom, true)], Rows());
+        Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("1 notebook ids have no dictionary row"));
+        Assert.Equal(3, WordPadUtils.GetWordCountInWordPad(Current));
+
+        // The row after the gap opens its own word.
+        Pad.transform!.Find("WordsScrollView/viewport/content")!.GetChild(2).Find("btn_check")!.GameObject.GetComponent<Button>()!.Click();
+        rig.Seconds(0.6);
+        Assert.Equal(words[1].idiom, FinishRig.Find<Label>(PageMgr.GetPage<UIWordDetails>(), "Image/title")!.Text);
     }
 
     [Fact]
