@@ -80,6 +80,7 @@ public sealed partial class UIMainMenu
         var finger = fingerImg?.Transform;
         if (finger == null || _fingerImage == null || RectOf(item1) is not { } from) return;
         finger.Position = from.Position;
+        finger.AnchoredPosition = FingerBounds.ClampAnchored(finger, finger.AnchoredPosition);
         _fingerImage.Color = new Color(1, 1, 1, 0);
         _curFadeInTween = Tweens.Color(_fingerImage, new Color(1, 1, 1, 1), FingerFadeInSeconds).SetEase(Ease.InSine).OnComplete(cb);
     }
@@ -90,10 +91,11 @@ public sealed partial class UIMainMenu
         _curMoveTween = null;
         var finger = fingerImg?.Transform;
         if (finger == null || _fingerImage == null || RectOf(item1) is not { } from || RectOf(item2) is not { } to) return;
+        // Each end is kept on screen: the way to the dustbin ends below the bottom edge otherwise.
         finger.Position = to.Position;
-        var target = finger.AnchoredPosition + offset2;
+        var target = FingerBounds.ClampAnchored(finger, finger.AnchoredPosition + offset2);
         finger.Position = from.Position;
-        var start = finger.AnchoredPosition + offset1;
+        var start = FingerBounds.ClampAnchored(finger, finger.AnchoredPosition + offset1);
         finger.AnchoredPosition = start;
         _fingerImage.Color = new Color(1, 1, 1, 1);
         _curMoveTween = Tweens.Value(0, 1, FingerMoveSeconds, t => finger.AnchoredPosition = Vector2.Lerp(start, target, t))

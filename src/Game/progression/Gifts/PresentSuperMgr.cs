@@ -40,6 +40,9 @@ public sealed class PresentSuperMgr : ISingleton
         {
             record.PresentSuperList ??= new List<PresentSuperData>();
             PresentSuperList = record.PresentSuperList;
+            // A saved list may come out of order (an older or edited record); the page and the
+            // main menu's countdown read the first entry as the soonest end.
+            SortPresentSuperList();
         }
         if (App.Current != null)
             tick = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(this, static (_, self) => self.Update(++self.ticks));

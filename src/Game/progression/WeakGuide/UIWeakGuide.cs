@@ -122,9 +122,12 @@ public sealed class UIWeakGuide : UIPage
         _fingerDown.GameObject.SetActive(down);
         finger = down ? _fingerDown : _fingerUp;
         fingerImage = finger.GameObject.GetComponent<Image>();
-        finger.LocalPosition = down ? marker + new Vector2(0, move) + new Vector2(20, 0) : marker - new Vector2(0, move) + new Vector2(20, 0);
-        targetPos = down ? marker + new Vector2(0, 80) : marker - new Vector2(0, 80);
-        startPos = finger.LocalPosition;
+        var start = down ? marker + new Vector2(0, move) + new Vector2(20, 0) : marker - new Vector2(0, move) + new Vector2(20, 0);
+        var end = down ? marker + new Vector2(0, 80) : marker - new Vector2(0, 80);
+        // A control near the screen's edge would leave part of the finger off it.
+        startPos = FingerBounds.ClampLocal(finger, start);
+        targetPos = FingerBounds.ClampLocal(finger, new Vector2(startPos.X, end.Y));
+        finger.LocalPosition = startPos;
         ShowGuide();
     }
 

@@ -26,6 +26,13 @@ public static class StoreService
         PageMgr.ShowPage<UISimulatedPurchase>(new SimulatedPurchase(offerId, priceLabel, purchased));
     }
 
+    /// <summary>
+    /// The label of a price, the same on every page and in every language: the store's one currency
+    /// and two decimals ("$0.99"). Every buy button and price text takes its label from here.
+    /// </summary>
+    public static string PriceLabel(decimal amount) =>
+        "$" + amount.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The store's web page of the game from the settings, with the app id put in; null when none is set (or not http(s)).</summary>
     public static string? StorePageAddress()
     {

@@ -193,8 +193,17 @@ public sealed class MenuFingersTests
         Assert.Equal(finger, rig.Driver.IsVisible(Finger));
     }
 
+    /// <summary>The finger's bounds lie inside the screen.</summary>
+    internal static void AssertOnScreen(RectTransform finger)
+    {
+        var own = finger.WorldRect;
+        var screen = finger.Root.WorldRect;
+        Assert.True(own.X >= screen.X - 0.5f && own.XMax <= screen.XMax + 0.5f && own.Y >= screen.Y - 0.5f && own.YMax <= screen.YMax + 0.5f,
+            $"finger {own} leaves the screen {screen}");
+    }
+
     [Fact]
-    public void TheFingerLoopsFromTheLowestCharacterTo100BelowTheDustbin()
+    public void TheFingerLoopsFromTheLowestCharacterTowards100BelowTheDustbinWithinTheScreen()
     {
         using var rig = Quiet(ElevenApart);
         Fill(13);
@@ -203,14 +212,19 @@ public sealed class MenuFingersTests
         var image = finger.GameObject.GetComponent<Image>()!;
         var lowest = rig.Slot(Array.IndexOf(rig.Saved(), 2)).GunObj!.Transform;
         var start = AnchoredAt(rig, lowest);
-        var end = AnchoredAt(rig, rig.Driver.Require(BoardRig.Dustbin).Transform) + new Vector2(0, -100);
+        var dustbin = AnchoredAt(rig, rig.Driver.Require(BoardRig.Dustbin).Transform);
         Assert.Equal(start, finger.AnchoredPosition);
 
-        rig.Seconds(0.3);
+        for (int i = 0; i < 13; i++)
+        {
+            rig.Seconds(0.1);
+            AssertOnScreen(finger);
+        }
         Assert.Equal(1f, image.Color.A, 2);
-        rig.Seconds(1.0);
-        Assert.Equal(end.X, finger.AnchoredPosition.X, 1);
-        Assert.Equal(end.Y, finger.AnchoredPosition.Y, 1);
+        // 100 below the dustbin is partly off the bottom: the finger stops where it touches the edge.
+        Assert.Equal(dustbin.X, finger.AnchoredPosition.X, 1);
+        Assert.InRange(finger.AnchoredPosition.Y, dustbin.Y - 100.5f, dustbin.Y - 1);
+        Assert.Equal(finger.Root.WorldRect.Y, finger.WorldRect.Y, 1);
         rig.Seconds(0.5);
         Assert.Equal(0f, image.Color.A, 2);
         // After the pause it starts over on the character.

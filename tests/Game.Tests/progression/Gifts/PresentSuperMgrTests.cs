@@ -171,13 +171,25 @@ public sealed class PresentSuperMgrTests : IDisposable
     }
 
     [Fact]
+    public void ALoadedListOutOfOrderIsSortedLikeAFreshOne()
+    {
+        Record.PresentSuperList.Add(new PresentSuperData(23, Now.AddHours(3)));
+        Record.PresentSuperList.Add(new PresentSuperData(21, Now.AddHours(1)));
+        Record.PresentSuperList.Add(new PresentSuperData(25, Now.AddHours(2)));
+
+        Assert.Equal([21, 25, 23], Listed);
+        Assert.Same(Record.PresentSuperList, Offers.PresentSuperList);
+        Assert.Equal(TimeSpan.FromHours(1), Offers.GetGiftTime());
+    }
+
+    [Fact]
     public void AnOlderRecordsTextEndIsReadAndAnUnreadableOneEndsTheOfferAtTheNextTick()
     {
         Record.PresentSuperList.Add(new PresentSuperData { id = 22, endTime = "2026-03-04 12:30:00" });
         Record.PresentSuperList.Add(new PresentSuperData { id = 23, endTime = "the fourth of March" });
         using var log = new LogCapture();
 
-        Assert.Equal(new DateTime(2026, 3, 4, 12, 30, 0), Offers.PresentSuperList[0].GetEndTime);
+        Assert.Equal(new DateTime(2026, 3, 4, 12, 30, 0), Offers.PresentSuperList.Single(p => p.id == 22).GetEndTime);
         rig.At(Now.AddSeconds(1));
         Offers.Update(1);
 

@@ -28,12 +28,13 @@ public sealed class WeakGuideMgrTests
     private static float Alpha(RectTransform finger) => finger.GameObject.GetComponent<Image>()!.Color.A;
 
     [Theory]
-    [InlineData(FingerType.DOWN, "img_finger2", "img_finger", 200f, 80f)]
-    [InlineData(FingerType.UP, "img_finger", "img_finger2", -200f, -80f)]
-    public void APassFadesInSlidesTowardsTheControlAndFadesOut(FingerType kind, string shown, string hidden, float startDy, float endDy)
+    [InlineData("midNode/mergeBg/btn_startGame", FingerType.DOWN, "img_finger2", "img_finger", 200f, 80f)]
+    [InlineData("midNode/btn_lottery", FingerType.UP, "img_finger", "img_finger2", -200f, -80f)]
+    public void APassFadesInSlidesTowardsTheControlAndFadesOut(string control, FingerType kind, string shown, string hidden, float startDy, float endDy)
     {
+        // Controls clear of the screen's edges: the finger keeps its offsets exactly.
         using var rig = Quiet();
-        var button = Control(rig, "midNode/mergeBg/btn_startGame");
+        var button = Control(rig, control);
         Hints.PlayWeakGuide(button, kind, WeakGuideType.CLICK);
         rig.Game.Frames(1);
 
@@ -63,6 +64,30 @@ public sealed class WeakGuideMgrTests
         Assert.Equal(0f, Alpha(finger), 2);
         rig.Seconds(0.2);
         Assert.Equal(start.Y, finger.LocalPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("midNode/btn_project/icon", FingerType.UP)]
+    [InlineData("bottom_btns/btn_mission", FingerType.DOWN)]
+    [InlineData("expandBg/btn_expand", FingerType.UP)]
+    [InlineData("midNode/mergeBg/btn_startGame", FingerType.DOWN)]
+    public void TheFingerStaysWhollyOnScreenAndStillSlidesTowardsTheControl(string control, FingerType kind)
+    {
+        using var rig = Quiet();
+        var button = Control(rig, control);
+        Hints.PlayWeakGuide(button, kind, WeakGuideType.CLICK);
+        rig.Game.Frames(1);
+        var finger = Finger(rig, kind == FingerType.UP ? "img_finger" : "img_finger2");
+        float from = finger.Position.Y, x = finger.Position.X;
+
+        for (int i = 0; i < 13; i++)
+        {
+            economy.Menu.MenuFingersTests.AssertOnScreen(finger);
+            rig.Seconds(0.1);
+        }
+        Assert.Equal(x, finger.Position.X, 1);
+        float moved = finger.Position.Y - from;
+        Assert.True(kind == FingerType.UP ? moved > 60 : moved < -60, $"the finger slid {moved} towards its control");
     }
 
     [Fact]

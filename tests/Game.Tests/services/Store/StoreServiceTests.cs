@@ -30,7 +30,7 @@ public sealed class StoreServiceTests : IDisposable
         rig.Record.curLanguage = language;
         rig.Record.iOwnDiamond = 0;
 
-        ThirdPartPay.Buy("item6", "¥6");
+        ThirdPartPay.Buy("item6", OfferPrices.Label("item6"));
         rig.Ui.Frames(2);
 
         Assert.Equal([text], Toasts.Shown());
@@ -48,13 +48,13 @@ public sealed class StoreServiceTests : IDisposable
     {
         Simulated(language);
 
-        ThirdPartPay.Buy("item6", "¥6");
+        ThirdPartPay.Buy("item6", OfferPrices.Label("item6"));
         rig.Ui.Frames(2);
 
         var page = PageMgr.GetPage<UISimulatedPurchase>()!;
         Assert.True(PageMgr.isPageVisible<UISimulatedPurchase>());
         Assert.Equal(title, page.RegistCompent<Label>("banner/text")!.Text);
-        Assert.Equal("item6  ¥6", page.RegistCompent<Label>("panel/offer")!.Text);
+        Assert.Equal("item6  $0.99", page.RegistCompent<Label>("panel/offer")!.Text);
         Assert.Equal(0, rig.Record.iOwnDiamond);
 
         rig.Ui.Seconds(0.5);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Config;
 using Game.Services;
 
@@ -29,7 +28,6 @@ public static class OfferPurchase
         });
     }
 
-    /// <summary>A gift row's price as the buy button shows it ("$0.99"); empty without a row.</summary>
-    public static string PriceLabel(presentCell? row, float times = 1f) =>
-        row == null ? "" : "$" + ((decimal)row.price * (decimal)times).ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>A gift row's price as the buy button shows it, from the store; empty without a row.</summary>
+    public static string PriceLabel(presentCell? row, decimal times = 1) => OfferPrices.Label(row, times);
 }

@@ -32,7 +32,6 @@ public sealed class UiProjectPay : UIPage
     public IReadOnlyList<int> Kinds => keylist;
     public LoopCallbackList? RewardList => rewardList;
 
-    public static string PriceLabel(decimal amount) => "$" + amount.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     public override void Awake(GameObject go)
     {
@@ -41,8 +40,8 @@ public sealed class UiProjectPay : UIPage
         RegistBtnAndClick("Image/buttons/videobutton", ClickPay, true);
         price = RegistCompent<Label>("Image/buttons/videobutton/price");
         orinprice = RegistCompent<Label>("Image/buttons/videobutton/orinprice");
-        if (price != null) price.Text = PriceLabel(Price);
-        if (orinprice != null) orinprice.Text = PriceLabel(Price * 2);
+        if (price != null) price.Text = OfferPrices.Label(OfferId);
+        if (orinprice != null) orinprice.Text = OfferPrices.FormerLabel(OfferId);
         rewardList = RegistCompent<LoopCallbackList>("Image/Scroll View");
         Init();
     }
@@ -79,7 +78,7 @@ public sealed class UiProjectPay : UIPage
     }
 
     /// <summary>Asks the store; only a completed purchase grants the pass and runs the completion.</summary>
-    public void ClickPay(string _) => StoreService.Buy(OfferId, PriceLabel(Price), id =>
+    public void ClickPay(string _) => StoreService.Buy(OfferId, OfferPrices.Label(OfferId), id =>
     {
         ThirdPartPay.GetInstance().SuccessBuy(id);
         if (ProjectMgr.GetInstance().IsPay) PayFinish();

@@ -20,7 +20,7 @@ public sealed class UISubscribe : UIPage
         topmode = UITopMode.AddTop;
     }
 
-    public static string PriceLabel => "$" + WeeklyPrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    public static string PriceLabel => OfferPrices.Label(OfferId);
 
     public override void Awake(GameObject go)
     {
