@@ -56,7 +56,7 @@ public class AllocationTests
         for (int i = 0; i < 40; i++) kit.Render();
         Assert.True(kit.List.Count > 300);
 
-        AssertSomeRunAllocatesNothing(() =>
+        Allocations.AssertSomeRunAllocatesNothing(() =>
         {
             for (int i = 0; i < 20; i++)
             {
@@ -78,7 +78,7 @@ public class AllocationTests
             kit.App.Frame(UITestKit.Frame);
             kit.Render();
         }
-        AssertSomeRunAllocatesNothing(() =>
+        Allocations.AssertSomeRunAllocatesNothing(() =>
         {
             for (int i = 0; i < 30; i++)
             {
@@ -88,22 +88,5 @@ public class AllocationTests
                 UIRenderer.Build(kit.App, kit.List);
             }
         });
-    }
-
-    /// <summary>
-    /// A steady per-frame allocation shows in every run; a one-off one (the runtime swapping in
-    /// optimised code mid-run) in one at most, so the best of three runs is the measure.
-    /// </summary>
-    private static void AssertSomeRunAllocatesNothing(Action frames)
-    {
-        var runs = new List<long>(3);
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            frames();
-            runs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-            if (runs[^1] == 0) return;
-        }
-        Assert.Fail("every run allocated: " + string.Join(", ", runs) + " bytes");
     }
 }

@@ -178,24 +178,6 @@ public sealed class TemplatePagesTests : IDisposable
         Assert.Equal(["Ad_End_Revive"], ThirdPartEventTool.EventQueue);
     }
 
-    [Theory]
-    [InlineData("UIPrefab/UIOfficer")]
-    [InlineData("UIPrefab/UIFail")]
-    [InlineData("Prefab/WordCell/WifePreview")]
-    [InlineData("Prefab/WordCell/ChildPreview")]
-    public void TheTemplateLayoutsLoadWithoutWarnings(string path)
-    {
-        var sprites = rig.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-
-        Assert.NotNull(UIResources.Load(path));
-
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
     private sealed class ColourClose : IEqualityComparer<Color>
     {
         public bool Equals(Color a, Color b) =>

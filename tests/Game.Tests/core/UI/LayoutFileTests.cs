@@ -4,7 +4,7 @@ using Game.Tests.Record;
 
 namespace Game.Tests.UI;
 
-/// <summary>The layouts of the pages, the toast and the effects load cleanly and name only sprites the atlases hold.</summary>
+/// <summary>Every layout file (pages, rows, effects) loads cleanly and names only sprites the atlases hold.</summary>
 public sealed class LayoutFileTests : IDisposable
 {
     private readonly UIRig rig = new();
@@ -16,8 +16,12 @@ public sealed class LayoutFileTests : IDisposable
     public static TheoryData<string> Layouts()
     {
         var data = new TheoryData<string>();
-        foreach (var page in new[] { "UIConfirm", "UIGetReward", "UIHelp", "TitleText" }) data.Add("UIPrefab/" + page);
-        foreach (var fx in EffectNames()) data.Add("Prefab/Effects/" + fx);
+        foreach (var folder in new[] { "UIPrefab", "Prefab" })
+        {
+            var root = AssetPaths.Get(folder);
+            foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                data.Add(Path.GetRelativePath(AssetPaths.Root, file)[..^".json".Length].Replace('\\', '/'));
+        }
         return data;
     }
 

@@ -224,15 +224,4 @@ public sealed class ShopPageTests : IDisposable
         rig.Ui.Seconds(1);
         Assert.False(PageMgr.isPageVisible<UIShop>());
     }
-
-    [Fact]
-    public void TheLayoutsLoadWithoutWarnings()
-    {
-        using var log = new LogCapture();
-        Assert.NotNull(UIResources.Load("UIPrefab/UIShop"));
-        Assert.NotNull(UIResources.Load("UIPrefab/UICoinExchange"));
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error))
-            .Where(l => !l.Contains("sprite", StringComparison.OrdinalIgnoreCase)).ToList();
-        Assert.Empty(problems);
-    }
 }

@@ -13,23 +13,6 @@ public sealed class MissionLayoutTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    [Theory]
-    [InlineData("UIPrefab/UIProjectMission")]
-    [InlineData("UIPrefab/UiProjectAcceptall")]
-    public void TheLayoutLoadsWithoutWarnings(string path)
-    {
-        var sprites = rig.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-
-        Assert.NotNull(UIResources.Load(path));
-
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        // Without built atlases (a fresh checkout before the asset build) only the sprite look-ups may miss.
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void EveryMissionAndBoxNamesASpriteTheAtlasesHold()
     {

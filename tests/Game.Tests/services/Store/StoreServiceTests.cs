@@ -94,15 +94,4 @@ public sealed class StoreServiceTests : IDisposable
         Assert.False(PageMgr.isPageVisible<UISimulatedPurchase>());
         Assert.Equal(1, log.Errors);
     }
-
-    [Fact]
-    public void TheLayoutLoadsWithoutWarnings()
-    {
-        GameLayoutComponents.Register();
-        using var log = new LogCapture();
-
-        Assert.NotNull(UIResources.Load("UIPrefab/UISimulatedPurchase"));
-
-        Assert.DoesNotContain(log.At(Engine.LogLevel.Warning).Concat(log.At(Engine.LogLevel.Error)), l => !l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-    }
 }

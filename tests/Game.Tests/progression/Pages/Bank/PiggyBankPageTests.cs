@@ -24,20 +24,6 @@ public sealed class PiggyBankPageTests : IDisposable
     private static string BarText => PageMgr.GetPage<UICattyBankPre>()!.RegistCompent<Label>("Image/slider_gem/gem_num")!.Text;
 
     [Theory]
-    [InlineData("UICattyBankPre")]
-    [InlineData("UICattyBank")]
-    public void TheLayoutLoadsWithoutWarnings(string layout)
-    {
-        var sprites = rig.Ui.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-        Assert.NotNull(UIResources.Load("UIPrefab/" + layout));
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
-    [Theory]
     [InlineData(0, "0/200", 20, "20/200", false)]
     [InlineData(180, "180/200", 200, "max", true)]
     [InlineData(190, "190/200", 200, "max", true)]

@@ -56,20 +56,6 @@ public sealed class GiftPageTests : IDisposable
         rig.Ui.Frames(1);
     }
 
-    [Theory]
-    [InlineData("UiPresentSuper")]
-    [InlineData("UiPresent")]
-    public void TheLayoutLoadsWithoutWarnings(string layout)
-    {
-        var sprites = rig.Ui.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-        Assert.NotNull(UIResources.Load("UIPrefab/" + layout));
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void OneOfferShowsOnlyTheTemplateWithoutDraggingOrArrows()
     {

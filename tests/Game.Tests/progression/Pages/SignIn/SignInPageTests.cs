@@ -33,22 +33,6 @@ public sealed class SignInPageTests : IDisposable
         rig.Ui.Seconds(0.5);
     }
 
-    [Theory]
-    [InlineData("UISignIn")]
-    [InlineData("UISignInGetReward")]
-    [InlineData("UiScore")]
-    [InlineData("UiScoreReward")]
-    public void TheLayoutLoadsWithoutWarnings(string layout)
-    {
-        var sprites = rig.Ui.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-        Assert.NotNull(UIResources.Load("UIPrefab/" + layout));
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void ANewPlayerClaimsDayOneAndTheFollowUpShowsItsReward()
     {

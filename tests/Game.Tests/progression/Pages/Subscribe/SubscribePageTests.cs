@@ -33,20 +33,6 @@ public sealed class SubscribePageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UISubscribe")]
-    [InlineData("UISubscribeReward")]
-    public void TheLayoutLoadsWithoutWarnings(string layout)
-    {
-        var sprites = rig.Ui.App.GetService<SpriteCache>()!;
-        sprites.LoadAll();
-        using var log = new LogCapture();
-        Assert.NotNull(UIResources.Load("UIPrefab/" + layout));
-        var problems = log.At(LogLevel.Warning).Concat(log.At(LogLevel.Error)).ToList();
-        if (sprites.AtlasFileCount == 0) problems.RemoveAll(l => l.Contains("sprite", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(problems);
-    }
-
-    [Theory]
     [InlineData(Edition.SimplifiedChinese, "隐私政策")]
     [InlineData(Edition.Korean, "개인정보 처리방침")]
     public void TheOfferPageStatesTheWeeklyPriceAndNamesItsLinks(int language, string privacy)
