@@ -44,6 +44,8 @@ public sealed class UiPresentSuper : UIPage
         _rightButton = RegistBtnAndClick("Image/rightBtn", RightBtnClick, true);
         if (_scrollPage != null) _scrollPage.PageChangeAction = PageChangeAction;
         GameEvents.Events.RegistEvent<int>(PresentSuperItem.PayGiftFinishEvent, PayGiftFinish);
+        // One binding for every arrow update to come: binding each would pile up a handler per showing.
+        if (gameObject != null) Disposable.Create(this, static page => page.arrowUpdate?.Dispose()).AddTo(gameObject);
     }
 
     public override void Refresh()
@@ -92,7 +94,7 @@ public sealed class UiPresentSuper : UIPage
         // Every showing starts on the first card, whatever page the last one was left on.
         _scrollPage?.ChangePage(0);
         arrowUpdate?.Dispose();
-        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.SetNextBtn()).AddTo(gameObject);
+        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.SetNextBtn());
     }
 
     private PresentSuperItem TakeSpare(PresentSuperItem template)

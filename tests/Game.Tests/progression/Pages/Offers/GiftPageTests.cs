@@ -228,6 +228,30 @@ public sealed class GiftPageTests : IDisposable
         Assert.Empty(Offers.PresentSuperItemUpdateTime);
     }
 
+    /// <summary>The handlers waiting for an object's end: each keeps what it will dispose alive.</summary>
+    private static int EndHandlers(GameObject go) =>
+        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void ReopeningTheOffersLeavesNothingBehindOnThePage()
+    {
+        List((22, 3), (23, 4));
+        var page = OpenOffers();
+        PageMgr.ClosePage<UiPresentSuper>();
+        rig.Ui.Seconds(0.8);
+        int after = EndHandlers(page.gameObject!);
+
+        for (int i = 0; i < 4; i++)
+        {
+            OpenOffers();
+            PageMgr.ClosePage<UiPresentSuper>();
+            rig.Ui.Seconds(0.8);
+        }
+
+        Assert.Equal(after, EndHandlers(page.gameObject!));
+    }
+
     // ---- the level gift pack ----
 
     private UiPresent OpenPack(int giftId)
