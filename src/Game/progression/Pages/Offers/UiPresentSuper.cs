@@ -68,6 +68,7 @@ public sealed class UiPresentSuper : UIPage
         var template = _presentSuperItem;
         var list = mgr.PresentSuperList;
         var table = presentConfig.getInstace();
+        bool templateUsed = false;
         for (int i = 0; i < list.Count && template != null; i++)
         {
             int id = list[i].id;
@@ -77,7 +78,9 @@ public sealed class UiPresentSuper : UIPage
                 Log.Warning($"[UiPresentSuper] offer {id} is not in the gift table; no card");
                 continue;
             }
-            var card = i == 0 ? template : TakeSpare(template);
+            // The first offer with a row takes the template, so a bad entry leaves no blank or stale card.
+            var card = templateUsed ? TakeSpare(template) : template;
+            templateUsed = true;
             if (card != template)
             {
                 card.Transform.SetParent(template.Transform.Parent, false);
@@ -86,9 +89,10 @@ public sealed class UiPresentSuper : UIPage
             card.Init(row, id);
             _presentSuperItems[id] = card;
         }
+        if (template != null && !templateUsed) template.GameObject.SetActive(false);
         if (_scrollRect != null)
         {
-            _scrollRect.Enabled = list.Count > 1;
+            _scrollRect.Enabled = _presentSuperItems.Count > 1;
             _scrollRect.HorizontalNormalizedPosition = 0;
         }
         // Every showing starts on the first card, whatever page the last one was left on.

@@ -252,6 +252,19 @@ public sealed class GiftPageTests : IDisposable
         Assert.Equal(after, EndHandlers(page.gameObject!));
     }
 
+    [Fact]
+    public void AnOfferMissingFromTheTableGetsNoCardAndTheNextOneTakesTheFirst()
+    {
+        List((999, 1), (22, 2));
+        var page = OpenOffers();
+        var shown = page.transform!.Find("Image/Scroll View/Content")!.Children
+            .Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<PresentSuperItem>()!.id);
+        Assert.Equal([22], shown);
+        Assert.Same(page.Template, page.Cards[22]);
+        Assert.False(page.RegistCompent<ScrollRect>("Image/Scroll View")!.Enabled);
+        Assert.False(Shown(page, "Image/rightBtn"));
+    }
+
     // ---- the level gift pack ----
 
     private UiPresent OpenPack(int giftId)
