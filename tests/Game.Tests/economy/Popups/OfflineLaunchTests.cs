@@ -43,4 +43,21 @@ public sealed class OfflineLaunchTests
         Assert.True(PageMgr.isPageVisible<UIOffline>());
         Assert.Equal("+23,040", rig.Driver.ReadText(Num));
     }
+
+    [Fact]
+    public void QuittingWithTheOfferUpCollectsItOnce()
+    {
+        var seed = Seed(7200);
+        seed.nOwnMoney = new MoneyData(1000);
+        using var rig = new RuntimeRig(seed: p => RuntimeRig.Seed(p, seed));
+        rig.RunToGameScene();
+        rig.Frames(2);
+        Assert.True(PageMgr.isPageVisible<UIOffline>());
+        rig.App.Quit();
+
+        using var disk = new PrefsStore(rig.Profile);
+        var stored = RuntimeRig.Stored(disk);
+        Assert.Equal(new MoneyData(1000 + 23040).ToString(), stored.nOwnMoney.ToString());
+        Assert.Equal(rig.App.Clock.NowTicks, stored.LastOffLineTime);
+    }
 }
