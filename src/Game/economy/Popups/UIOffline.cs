@@ -57,10 +57,16 @@ public sealed class UIOffline : UIPage
     /// </summary>
     public void OnQuit()
     {
-        if (!isActive() || Global.gPlayerData is not { } record) return;
-        Log.Info($"[Offline] quit with +{m_curMoneyData.getShowLabel()} on offer: collected");
-        Pay(m_curMoneyData);
+        if (!isActive()) return;
         PageMgr.ClosePage<UIOffline>();
+        CollectOnQuit(m_curMoneyData);
+    }
+
+    internal static void CollectOnQuit(MoneyData amount)
+    {
+        if (Global.gPlayerData is not { } record) return;
+        Log.Info($"[Offline] quit with +{amount.getShowLabel()} on offer: collected");
+        Pay(amount);
         record.SaveData();
     }
 
