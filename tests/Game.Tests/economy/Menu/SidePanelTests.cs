@@ -53,4 +53,23 @@ public sealed class SidePanelTests
         Assert.False(PanelOpen(rig));
         Assert.False(PageMgr.isPageVisible<UILogout>());
     }
+
+    [Theory]
+    [InlineData(Edition.SimplifiedChinese)]
+    [InlineData(Edition.Korean)]
+    public void TheRewardBadgeOnTheOpenPanelLeavesItsCloseButtonFree(int edition)
+    {
+        using var rig = new BoardRig([5], r => r.curLanguage = edition);
+        rig.Record.signInDate = UISignIn.DateKey(RecordClock.Clock.Now.AddDays(-1));
+        GameEvents.uiEvent.RefreshLoginDot!();
+        OpenPanel(rig);
+        Assert.True(rig.Driver.IsVisible(Side + "/Image/btn_close/dot"));
+
+        var close = rig.Driver.Find(Side + "/Image/btn_close")!.Transform.WorldRect;
+        var badge = rig.Driver.Find(Side + "/Image/btn_close/dot")!.Transform.WorldRect;
+        var screen = rig.Driver.Find(Side + "/Image/btn_close")!.Transform.Root.WorldRect;
+        var shared = close.Intersect(badge);
+        Assert.True(shared.Width * shared.Height == 0, $"the badge {badge} covers the close button {close}");
+        Assert.Equal(badge, screen.Intersect(badge));
+    }
 }
