@@ -46,6 +46,10 @@ public sealed class GiftPageTests : IDisposable
 
     private static int CardObjects(UiPresentSuper page) => page.transform!.Find("Image/Scroll View/Content")!.ChildCount;
 
+    /// <summary>The player record as it was last written to storage.</summary>
+    private PlayerData StoredRecord() =>
+        RecordSerializer.FromJson<PlayerData>(rig.Ui.App.GetService<PrefsStore>()!.GetString(PlayerDataStore.Key, ""))!;
+
     /// <summary>Presses buy on a card and confirms the simulated purchase.</summary>
     private void Buy(Button buy)
     {
@@ -166,6 +170,10 @@ public sealed class GiftPageTests : IDisposable
         Assert.False(card.GameObject.ActiveSelf);
         rig.Ui.Seconds(0.6);
         Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+        // What was taken is stored with the grant: a run that ends now cannot offer it again.
+        var stored = StoredRecord();
+        Assert.True(stored.FirstGiftPayFinish);
+        Assert.Empty(stored.PresentSuperList);
     }
 
     [Fact]
