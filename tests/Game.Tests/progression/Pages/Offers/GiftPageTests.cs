@@ -318,6 +318,8 @@ public sealed class GiftPageTests : IDisposable
         Assert.Equal(row.itemmount_03, record.freeTipsNum);
         Assert.False(PageMgr.isPageVisible<UiPresent>());
         Assert.Equal(17, record.BuyGiftLevel[slot]);
+        // Stored with the purchase: a run that ends now does not offer the same pack again.
+        Assert.Equal(17, StoredRecord().BuyGiftLevel[slot]);
     }
 
     [Fact]
