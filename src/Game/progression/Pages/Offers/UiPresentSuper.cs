@@ -98,7 +98,15 @@ public sealed class UiPresentSuper : UIPage
         // Every showing starts on the first card, whatever page the last one was left on.
         _scrollPage?.ChangePage(0);
         arrowUpdate?.Dispose();
-        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.SetNextBtn());
+        if (_presentSuperItems.Count == 0) Log.Warning("[UiPresentSuper] no listed offer has a card; the page closes");
+        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.AfterBuild());
+    }
+
+    // With nothing to show (every listed offer unknown to the table) the page does not stay open empty.
+    private void AfterBuild()
+    {
+        if (_presentSuperItems.Count == 0 && isActive()) PageMgr.ClosePage<UiPresentSuper>();
+        else SetNextBtn();
     }
 
     private PresentSuperItem TakeSpare(PresentSuperItem template)

@@ -273,6 +273,19 @@ public sealed class GiftPageTests : IDisposable
         Assert.False(Shown(page, "Image/rightBtn"));
     }
 
+    [Fact]
+    public void WithNoOfferInTheTableThePageClosesItselfInsteadOfShowingNothing()
+    {
+        List((999, 1));
+        OpenOffers();
+        Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+
+        List((22, 2));
+        var page = OpenOffers();
+        Assert.True(PageMgr.isPageVisible<UiPresentSuper>());
+        Assert.True(page.Cards[22].GameObject.ActiveInHierarchy);
+    }
+
     // ---- the level gift pack ----
 
     private UiPresent OpenPack(int giftId)
