@@ -182,6 +182,25 @@ public sealed class FreeSuperTipTests : IDisposable
         Assert.True(Page._isCdStarted);
     }
 
+    [Fact]
+    public void TheStageTitleDrawsBeneathTheOfferAndLaterPopups()
+    {
+        Record.iPassStage = Record.iUnlockStage = 13;
+        Record.lastFreeSuperTipLevel = 0;
+        Record.WoolGuideFinish = Record.ChainGuideFinish = Record.OverLapGuideFinish = Record.ButterflyGuideFinish = Record.TreasureGuideFinish = true;
+        rig.StartStage();
+        rig.Seconds(0.6);
+        var title = PageMgr.GetPage<UIScreenHint>()!;
+        Assert.True(title.isActive() && Page.isActive());
+        Assert.Same(title.transform!.Parent, Page.transform!.Parent);
+        Assert.True(title.transform.SiblingIndex < Page.transform.SiblingIndex);
+
+        // Shown again over a pop-up that is already open, it still goes beneath it.
+        PageMgr.ShowPage<UIScreenHint>("第15关");
+        Assert.Equal(0, title.transform.SiblingIndex);
+        Assert.True(Page.transform.SiblingIndex > 0);
+    }
+
     [Theory]
     [InlineData(9, 0, 1)]
     [InlineData(5, -10, 1)]
