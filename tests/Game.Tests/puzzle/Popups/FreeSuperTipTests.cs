@@ -192,13 +192,14 @@ public sealed class FreeSuperTipTests : IDisposable
         rig.Seconds(0.6);
         var title = PageMgr.GetPage<UIScreenHint>()!;
         Assert.True(title.isActive() && Page.isActive());
-        Assert.Same(title.transform!.Parent, Page.transform!.Parent);
-        Assert.True(title.transform.SiblingIndex < Page.transform.SiblingIndex);
+        Assert.True(title.GetOrder() < Page.GetOrder(), $"title {title.GetOrder()}, offer {Page.GetOrder()}");
+        Assert.True(title.GetOrder() > PageMgr.GetPage<UIGameLayer>()!.GetOrder());
 
-        // Shown again over a pop-up that is already open, it still goes beneath it.
+        // Shown again while the offer is open, it still goes beneath it; pop-ups opened later go above.
         PageMgr.ShowPage<UIScreenHint>("第15关");
-        Assert.Equal(0, title.transform.SiblingIndex);
-        Assert.True(Page.transform.SiblingIndex > 0);
+        Assert.True(title.GetOrder() < Page.GetOrder());
+        PageMgr.ShowPage<UIPause>();
+        Assert.True(title.GetOrder() < PageMgr.GetPage<UIPause>()!.GetOrder());
     }
 
     [Theory]
