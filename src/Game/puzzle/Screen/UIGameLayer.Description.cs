@@ -44,7 +44,7 @@ public sealed partial class UIGameLayer
         {
             // Kana and hangul spell words of every kind: only a spelling of an idiom itself is masked.
             var spellings = Spellings(board);
-            mask = text => MaskSpellings(text, spellings);
+            mask = text => MaskGlossReadings(MaskSpellings(text, spellings), spellings);
         }
         if (idioms.Count >= 2)
         {
@@ -187,6 +187,26 @@ public sealed partial class UIGameLayer
             i += run;
         }
         return sb?.ToString() ?? text;
+    }
+
+    // A hanja glossed with its meaning and reading, "飢(주릴 기)": the reading is the syllable the grid asks for.
+    private static readonly System.Text.RegularExpressions.Regex GlossReading = new(
+        @"(?<=[\u3400-\u9fff\uf900-\ufaff]\([^()]*\s)[\uac00-\ud7a3](?=\))", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Masks the readings of glossed hanja that spell a letter still to find: a reading given
+    /// that way is the answer itself, while the same syllable in an ordinary word is not.
+    /// </summary>
+    internal static string MaskGlossReadings(string text, IReadOnlyList<IdiomSpelling> idioms)
+    {
+        if (text.IndexOf('(') < 0) return text;
+        return GlossReading.Replace(text, m =>
+        {
+            foreach (var idiom in idioms)
+                for (int n = 0; n < idiom.Letters.Count; n++)
+                    if (idiom.ToFind[n] && idiom.Letters[n] == m.Value) return MaskMark.ToString();
+            return m.Value;
+        });
     }
 
     // The length of the run of the letters at the index, 0 when the text does not spell them there.

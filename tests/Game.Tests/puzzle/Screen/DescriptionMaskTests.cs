@@ -35,6 +35,18 @@ public sealed class DescriptionMaskTests
     public void TheKoreanStripMasksOnlyASpellingOfTheIdiom(string text, string idiom, string found, string expected) =>
         Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [Spelling(idiom, found, "")]));
 
+    // A hanja glossed with its reading gives that syllable away; the same syllable elsewhere does not.
+    [Theory]
+    [InlineData("婢(여자종 / 비)", "노비", ".x", "婢(여자종 / □)")]
+    [InlineData("婢(여자종 / 비)", "노비", "..", "婢(여자종 / 비)")]
+    [InlineData("飢不擇食 — 飢(주릴 기), 不(아닐 불), 擇(가릴 택), 食(밥 식)", "기불택식", "x.x.", "飢不擇食 — 飢(주릴 □), 不(아닐 불), 擇(가릴 □), 食(밥 식)")]
+    [InlineData("기(氣)가 센 사람(비유)", "기세등등", "x...", "기(氣)가 센 사람(비유)")]
+    public void TheKoreanStripMasksTheReadingOfAGlossedHanja(string text, string idiom, string found, string expected)
+    {
+        var spellings = new[] { Spelling(idiom, found, "") };
+        Assert.Equal(expected, UIGameLayer.MaskGlossReadings(UIGameLayer.MaskSpellings(text, spellings), spellings));
+    }
+
     [Fact]
     public void OfTwoIdiomsEachIsMaskedByItsOwnLettersStillToFind()
     {
