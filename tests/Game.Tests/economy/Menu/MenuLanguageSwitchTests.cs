@@ -30,10 +30,12 @@ public sealed partial class MenuLanguageSwitchTests
         rig.Seconds(1);
         reopen(rig);
 
-        var stale = keyed.Where(x => !x.ja.Contains(x.label.Text)).Select(x => x.label.Name + " \"" + x.label.Text + "\"").ToList();
+        var after = VisibleLabels(rig, root);
+        // A label the page emptied or hid since (a grid cell of the new stage) shows nothing to judge.
+        var stale = keyed.Where(x => after.Contains(x.label) && !x.ja.Contains(x.label.Text)).Select(x => x.label.Name + " \"" + x.label.Text + "\"").ToList();
         Assert.True(stale.Count == 0, "still not Japanese: " + string.Join(", ", stale));
         // Captions with no key of their own show as well: none of the page may stay Korean.
-        var korean = VisibleLabels(rig, root).Where(l => Hangul().IsMatch(l.Text)).Select(l => l.Name + " \"" + l.Text + "\"").ToList();
+        var korean = after.Where(l => Hangul().IsMatch(l.Text)).Select(l => l.Name + " \"" + l.Text + "\"").ToList();
         Assert.True(korean.Count == 0, "still Korean: " + string.Join(", ", korean));
     }
 
@@ -96,6 +98,27 @@ public sealed partial class MenuLanguageSwitchTests
             r.Seconds(0.5);
             show();
             r.Seconds(1);
+        });
+    }
+
+    [Fact]
+    public void APuzzleScreenPlayedBeforeASwitchShowsTheNewLanguageWhenPlayedAgain()
+    {
+        using var rig = KoreanMenu();
+        void Play(BoardRig r)
+        {
+            r.Seconds(0.2);
+            r.Driver.Tap(Menu + "/midNode/mergeBg/btn_startGame");
+            r.Seconds(1.5);
+            Assert.True(PageMgr.isPageVisible<UIGameLayer>());
+        }
+        Play(rig);
+        const string screen = "FixedRoot/UIGameLayer";
+        Sweep(rig, screen, r =>
+        {
+            r.Driver.Tap(screen + "/ch_node/btn_backMain");
+            r.Seconds(1);
+            Play(r);
         });
     }
 
