@@ -397,12 +397,16 @@ public sealed partial class UIMainMenu : UIPage
 
     public void RefreshCollectRedDot() { }
 
-    /// <summary>The back key opens the exit prompt when the menu is the only page that handles it.</summary>
+    /// <summary>
+    /// The back key, when the menu is the only page that handles it: an open side panel closes
+    /// first (a sliding one just takes the key); otherwise the exit prompt opens.
+    /// </summary>
     public override bool Update(float deltaTime)
     {
         if (GuideMgr.Inst.getIsGuide() || PageMgr.isPageVisible<UIWaitAd>()) return false;
         if (App.Current?.Input.BackKeyDown != true || GameEvents.common.GetUpdateEventDicCount != 1) return false;
-        PageMgr.ShowPage<UILogout>();
+        if (SidePageObject?.ActiveSelf == true) CloseSidePanel();
+        else PageMgr.ShowPage<UILogout>();
         return true;
     }
 }
