@@ -140,6 +140,31 @@ public sealed class GuideRoadTests : IDisposable
     }
 
     [Fact]
+    public void StageOnesClearWhileStepTwosBoxIsUpEndsStepTwoAndShowsStepThree()
+    {
+        using var rig = Start();
+        TapFocusedWord(rig);
+        TapFocusedWord(rig);
+        // Step 2 again, as at a later show of the puzzle screen; the last block clears the stage
+        // before the box closes itself.
+        PageMgr.ShowPage<UIGuide>();
+        rig.Frames(1);
+        Assert.Equal(2, Live.guideStep);
+        TapFocusedWord(rig);
+        rig.FramesUntil(() => PageMgr.isPageVisible<UILevelClear>());
+        rig.Frames(1);
+
+        Assert.Equal(3, Live.guideStep);
+        Assert.True(Page.fingerImg!.GameObject.ActiveSelf);
+        Assert.False(Page.imgFixedDlgBg!.GameObject.ActiveSelf);
+        rig.App.RunSeconds(3);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        Assert.DoesNotContain("guide_step3_end", Attribution);
+        Assert.Equal(2, Attribution.Count(n => n == "guide_step2_end"));
+        Assert.Contains("guide_step3_start", Attribution);
+    }
+
+    [Fact]
     public void ARestartAtStepThreeGoesToStepFourWithoutStepThreesEndEvents()
     {
         using var rig = Start(AtTheBoard(3, 1, 1, 1));
