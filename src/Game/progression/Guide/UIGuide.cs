@@ -84,6 +84,10 @@ public sealed partial class UIGuide : UIPage
         isOnShow = false;
         _delayTimer?.Dispose();
         _delayTimer = null;
+        // A box still shrinking away would close the page again at its end, whatever shows by then.
+        boxTween?.Kill();
+        boxTween = null;
+        if (imgFixedDlgBg != null) imgFixedDlgBg.Transform.LocalScale = Vector3.One;
         // Out of sight the finger has nothing to show: its loop stops until the next layout.
         KillMergeGuideTweens();
         curTween?.Kill();

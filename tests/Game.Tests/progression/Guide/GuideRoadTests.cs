@@ -112,6 +112,25 @@ public sealed class GuideRoadTests : IDisposable
     }
 
     [Fact]
+    public void AWrongTapWhileStepTwosBoxShrinksAwayLeavesTheHintUp()
+    {
+        using var rig = Start();
+        string Focused() => Game.MatrixCtrl.Inst!.getMatrixCurFocusCell()!._data!.word;
+        AnswerAreaCtrl.Inst!._wordList.First(b => b.isVisible() && b.getText()!.Text == Focused()).doClickFunc();
+        rig.Frames(1);
+        Assert.Equal(2, Live.guideStep);
+        // Past the two seconds: the box is shrinking away when the first wrong block lands.
+        rig.App.RunSeconds(UIGuide.AutoCloseSeconds + 0.05);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        AnswerAreaCtrl.Inst._wordList.First(b => b.isVisible() && b.getText()!.Text != Focused()).doClickFunc();
+        rig.Frames(3);
+        rig.App.RunSeconds(1);
+
+        Assert.True(GuideMgr.Inst.isCurrentFirstErrorGuideShow());
+        Assert.DoesNotContain("guide_answer_error_end", Attribution);
+    }
+
+    [Fact]
     public void StageOnesClearShowsStepThreeWithNextOffAndTheRewardLeadsToStepFourOnSlotsZeroAndOne()
     {
         using var rig = Start();
