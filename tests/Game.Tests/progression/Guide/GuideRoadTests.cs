@@ -73,7 +73,8 @@ public sealed class GuideRoadTests : IDisposable
         rig.App.RunSeconds(0.5);
         Assert.Equal("干得漂亮！请继续补全成语吧", Page.textDescFixed!.Text);
         Assert.False(Page.fingerImg!.GameObject.ActiveSelf);
-        rig.App.RunSeconds(1.8);
+        // Closed once the box has shrunk away; the end goes out as it closes.
+        rig.App.RunSeconds(2.0);
         Assert.False(PageMgr.isPageVisible<UIGuide>());
         Assert.Equal(2, Live.guideStep);
         Assert.Contains("guide_step2_end", Attribution);
@@ -112,7 +113,7 @@ public sealed class GuideRoadTests : IDisposable
     }
 
     [Fact]
-    public void AWrongTapWhileStepTwosBoxShrinksAwayLeavesTheHintUp()
+    public void AWrongTapWhileStepTwosBoxShrinksAwayEndsTheStepOnceAndLeavesTheHintUp()
     {
         using var rig = Start();
         string Focused() => Game.MatrixCtrl.Inst!.getMatrixCurFocusCell()!._data!.word;
@@ -126,6 +127,7 @@ public sealed class GuideRoadTests : IDisposable
         rig.Frames(3);
         rig.App.RunSeconds(1);
 
+        Assert.Equal(1, Attribution.Count(n => n == "guide_step2_end"));
         Assert.True(GuideMgr.Inst.isCurrentFirstErrorGuideShow());
         Assert.DoesNotContain("guide_answer_error_end", Attribution);
     }
