@@ -290,6 +290,27 @@ public sealed class GuideRoadTests : IDisposable
         else Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(0)!.Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 2, 1 }, 4, 0, 2)]     // slots 1 and 2 do not merge: the first pair does
+    [InlineData(new[] { 2, 3, 4 }, 5, -1, -1)]   // no pair at all: on to the buy
+    [InlineData(new int[0], 5, -1, -1)]
+    public void TheFirstMergeStepPointsAtCharactersThatCanMerge(int[] slots, int step, int from, int to)
+    {
+        using var rig = Start(AtTheBoard(3, slots));
+
+        Assert.Equal(step, Live.guideStep);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        Assert.Empty(ServicesProbe.CrashMessages);
+        if (step == 4)
+        {
+            Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(from)!.Transform.Parent);
+            Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(to)!.Transform.Parent);
+            Merge(rig);
+            Assert.Equal(5, Live.guideStep);
+        }
+        else Assert.Same(Page.otherPar, UIMainMenu.BuyBtn!.Transform.Parent);
+    }
+
     [Fact]
     public void AStepThatCannotBeLaidOutEndsTheTutorialAndLeavesNoShade()
     {
