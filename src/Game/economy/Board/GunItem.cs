@@ -475,6 +475,11 @@ public class GunItem
     {
         dragItem.DestroyGun();
         isInUpgardeTime = true;
+        // The record holds the risen level from the drop on, so no save made during the
+        // animation has the dragged character gone and the merge not done.
+        var record = Record;
+        if (record != null && index >= 0 && index < record.curItemGunId.Count && curgunid > 0 && curgunid < GameDefine.MaxGunId)
+            record.curItemGunId[index] = curgunid + 1;
         if (gunIcon != null) gunIcon.Transform.AnchoredPosition = orgPos;
         if (recTrans != null) itemdrag?.PlayLevelUpAni(this, curgunid, recTrans, upgradeGuns);
         else upgradeGuns(1);

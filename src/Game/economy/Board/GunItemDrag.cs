@@ -33,6 +33,9 @@ public sealed class GunItemDrag
     public List<GunItem> overlapsItems = new();
     public List<GunItem> levelUpItems = new();
 
+    /// <summary>The rise that ends the merge animation now playing; none between merges.</summary>
+    private Action<int>? pendingRise;
+
     /// <summary>The soft shadow under the lifted character, a sibling drawn just below the drag image.</summary>
     private readonly RectTransform? shadow;
     private static readonly Vector2 ShadowOffset = new(0, -72);
@@ -202,6 +205,9 @@ public sealed class GunItemDrag
     /// </summary>
     public void PlayLevelUpAni(GunItem item, int gunid, RectTransform pos, Action<int> cb)
     {
+        // A second merge takes the copies over: the first one rises now instead of never.
+        FinishPendingMerge();
+        pendingRise = cb;
         SoundMgr.Inst.PlaySound("merge_gun");
         var local = pos.LocalPosition;
         orgTarPos = new Vector2(local.X, local.Y - 30);
@@ -233,12 +239,27 @@ public sealed class GunItemDrag
                 tweenIn = Tweens.Value(150, 0, 0.12f, v => { tweenNumber = v; TweenUpdateCallback(); }).SetEase(Ease.InSine)
                     .OnComplete(() =>
                     {
+                        pendingRise = null;
                         GameEvents.uiEvent.CombinationGun?.Invoke();
                         _img2?.GameObject.SetActive(false);
                         _img3?.GameObject.SetActive(false);
                         cb(1);
                     });
             });
+    }
+
+    /// <summary>A merge still animating ends at once with its rise (a newer merge, or the game closing).</summary>
+    public bool FinishPendingMerge()
+    {
+        var rise = pendingRise;
+        if (rise == null) return false;
+        pendingRise = null;
+        tweenOut?.Kill();
+        tweenIn?.Kill();
+        _img2?.GameObject.SetActive(false);
+        _img3?.GameObject.SetActive(false);
+        rise(1);
+        return true;
     }
 
     public void TweenUpdateCallback()

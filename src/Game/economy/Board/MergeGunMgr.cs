@@ -41,6 +41,7 @@ public sealed class MergeGunMgr
         var dragIcon = trans.Find("DragIcon");
         if (dragIcon != null) _itemDrag = new GunItemDrag(dragIcon, go => GetGunItem(go), onDragEndCallBack, _GunItemList);
         else Log.Error("[MergeGunMgr] the board has no DragIcon: drags do nothing");
+        trans.GameObject.AddMissingComponent<BoardQuitGuard>().Drag = _itemDrag;
         CreateGunItemGrid();
         GameEvents.uiEvent.CreateGun = CreateItem;
         GameEvents.uiEvent.RefreshEarningsText?.Invoke(getEarnings());

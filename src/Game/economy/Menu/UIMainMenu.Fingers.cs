@@ -78,7 +78,12 @@ public sealed partial class UIMainMenu
         _curFadeInTween?.Kill();
         _curFadeInTween = null;
         var finger = fingerImg?.Transform;
-        if (finger == null || _fingerImage == null || RectOf(item1) is not { } from) return;
+        if (finger == null || _fingerImage == null) return;
+        if (RectOf(item1) is not { } from)
+        {
+            LoseFinger();
+            return;
+        }
         finger.Position = from.Position;
         finger.AnchoredPosition = FingerBounds.ClampAnchored(finger, finger.AnchoredPosition);
         _fingerImage.Color = new Color(1, 1, 1, 0);
@@ -90,7 +95,12 @@ public sealed partial class UIMainMenu
         _curMoveTween?.Kill();
         _curMoveTween = null;
         var finger = fingerImg?.Transform;
-        if (finger == null || _fingerImage == null || RectOf(item1) is not { } from || RectOf(item2) is not { } to) return;
+        if (finger == null || _fingerImage == null) return;
+        if (RectOf(item1) is not { } from || RectOf(item2) is not { } to)
+        {
+            LoseFinger();
+            return;
+        }
         // Each end is kept on screen: the way to the dustbin ends below the bottom edge otherwise.
         finger.Position = to.Position;
         var target = FingerBounds.ClampAnchored(finger, finger.AnchoredPosition + offset2);
@@ -126,6 +136,14 @@ public sealed partial class UIMainMenu
         fingerImg?.SetActive(false);
         KillMergeGuideTweens();
         HideAnserWeakGuide();
+    }
+
+    // An end went away without a drag (a rebuilt board): the loop cannot go on, and a finger left
+    // showing would keep the next full board's hint away.
+    private void LoseFinger()
+    {
+        fingerImg?.SetActive(false);
+        KillMergeGuideTweens();
     }
 
     /// <summary>A finger sliding between two objects for ever; nothing in the game asks for it.</summary>

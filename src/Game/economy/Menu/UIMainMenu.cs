@@ -98,8 +98,7 @@ public sealed partial class UIMainMenu : UIPage
         GameEvents.uiEvent.UFOBonusTime += UFOBonusTime;
         GameEvents.uiEvent.ShowUFOBonusTime += ShowUFOBonusTime;
         GameEvents.uiEvent.GetAllGunEarnings += perSecond => OfflineCheck.OnGetAllGunEarnings(perSecond, UpdateFreeGetCarTime);
-        if (Global.GetSystemLanguage() != (int)SystemLanguage.ChineseTraditional)
-            transform.Find("midNode/btn_lottery/img_text_slot_fanti")?.GameObject.SetActive(false);
+        ShowEditionSlotCaption();
         if (GuideMgr.Inst.getIsGuide()) m_needShowHelpDot = true;
         GameEvents.Events.RegistEvent("Event_UpdateProjectBtn", InitProjectRedDot);
         PlayCloudAnimate();
@@ -189,13 +188,12 @@ public sealed partial class UIMainMenu : UIPage
     private void SetCaptions()
     {
         const string side = "SidePage/Image/SideBtns/";
-        void Key(string path, string key) => Global.SetText(RegistCompent<Label>(path + "/caption/Text"), key);
+        void Key(string path, string key) => PageTexts.Key(this, path + "/caption/Text", key);
         void Own(string path, string sc, string tc, string ja, string ko) => PageTexts.Set(this, path + "/caption/Text", sc, tc, ja, ko);
         Own("bottom_btns/btn_shop", "商店", "商店", "ショップ", "상점");
         Key("bottom_btns/btn_mission", "task_name2");
-        // The Traditional Chinese edition names the slot machine with its own caption.
-        if (Global.GetSystemLanguage() == (int)SystemLanguage.ChineseTraditional) Global.SetText(RegistCompent<Label>("midNode/btn_lottery/caption/Text"), "", null, false);
-        else Own("midNode/btn_lottery", "老虎机", "老虎機", "スロット", "슬롯");
+        // The Traditional Chinese edition names the slot machine with its own caption image instead.
+        Own("midNode/btn_lottery", "老虎机", "", "スロット", "슬롯");
         Own("midNode/btn_project", "通行证", "通行證", "パス", "패스");
         Key("midNode/btn_catty", "vd_cat06");
         Own("midNode/btn_diamondshop", "钻石", "鑽石", "ダイヤ", "다이아");
@@ -204,8 +202,11 @@ public sealed partial class UIMainMenu : UIPage
         Key(side + "btn_setting", "Setting_");
         Own(side + "btn_wordPad", "生词本", "生詞本", "単語帳", "단어장");
         Own(side + "btn_help", "帮助", "幫助", "ヘルプ", "도움말");
-        Global.SetText(RegistCompent<Label>(side + "btn_speed/text/Text"), "vd_speedup");
+        PageTexts.Key(this, side + "btn_speed/text/Text", "vd_speedup");
     }
+
+    private void ShowEditionSlotCaption() =>
+        transform?.Find("midNode/btn_lottery/img_text_slot_fanti")?.GameObject.SetActive(Global.GetSystemLanguage() == Edition.TraditionalChinese);
 
     private void RegisterEvent()
     {
@@ -263,7 +264,13 @@ public sealed partial class UIMainMenu : UIPage
     /// <summary>The player level is looked up and nothing shows it.</summary>
     private static void RefreshLvExpSlider() => UserLevelDataConfig.getInstace().getCell(Global.gPlayerData?.iPlayerLv ?? 1);
 
-    private void OnLocalize(int oldLang) => UpdateMaxLvManImage();
+    // The captions follow by themselves; what the menu works out from the language is redone here.
+    private void OnLocalize(int oldLang)
+    {
+        UpdateMaxLvManImage();
+        ShowEditionSlotCaption();
+        RefreshSideBtnDot();
+    }
 
     /// <summary>The highest character: portrait, name and level ("max" at the top).</summary>
     private void UpdateMaxLvManImage()
@@ -390,12 +397,16 @@ public sealed partial class UIMainMenu : UIPage
 
     public void RefreshCollectRedDot() { }
 
-    /// <summary>The back key opens the exit prompt when the menu is the only page that handles it.</summary>
+    /// <summary>
+    /// The back key, when the menu is the only page that handles it: an open side panel closes
+    /// first (a sliding one just takes the key); otherwise the exit prompt opens.
+    /// </summary>
     public override bool Update(float deltaTime)
     {
         if (GuideMgr.Inst.getIsGuide() || PageMgr.isPageVisible<UIWaitAd>()) return false;
         if (App.Current?.Input.BackKeyDown != true || GameEvents.common.GetUpdateEventDicCount != 1) return false;
-        PageMgr.ShowPage<UILogout>();
+        if (SidePageObject?.ActiveSelf == true) CloseSidePanel();
+        else PageMgr.ShowPage<UILogout>();
         return true;
     }
 }

@@ -30,7 +30,20 @@ public static class OfflineCheck
         float minutes = seconds / 60f;
         if (minutes < OfflineIncome.MinimumMinutes) return;
         var amount = OfflineIncome.GetAmount(perSecond, minutes);
-        if (amount > new MoneyData(0)) PageMgr.ShowPage<UIOffline>(amount);
+        if (amount > new MoneyData(0)) Offer(amount);
+    }
+
+    private static void Offer(MoneyData amount)
+    {
+        // An advert keeps the screen: the offer waits for it. An offer already up (perhaps under
+        // the advert of its own video) just takes the new amount.
+        if (OfflineOfferWait.AdvertShowing && !PageMgr.isPageVisible<UIOffline>() && GameRoot.RootObject is { } root)
+        {
+            root.GetOrAddComponent<OfflineOfferWait>().Hold(amount);
+            return;
+        }
+        GameRoot.RootObject?.GetComponent<OfflineOfferWait>()?.Drop();
+        PageMgr.ShowPage<UIOffline>(amount);
     }
 
     /// <summary>The main menu's listener of the base-income hook: the offline check, then the mission resets.</summary>

@@ -4,8 +4,8 @@ using Tovel.Common;
 
 /// <summary>
 /// The income of an absence, offered on return: collect it, triple it for a rewarded video or
-/// quadruple it for 5 diamonds. The back key closes it without payment. Every way out restarts
-/// the absence clock.
+/// quadruple it for 5 diamonds. The back key closes it without payment; quitting collects it.
+/// Every way out restarts the absence clock.
 /// </summary>
 public sealed class UIOffline : UIPage
 {
@@ -29,6 +29,7 @@ public sealed class UIOffline : UIPage
         _btnDiamond = RegistBtnAndClick("Image/buttons/diamondbutton", _ => onBtnDiamond(), true);
         _NumText = RegistCompent<Label>("Image/num");
         m_ConsumeDiamondText = RegistCompent<Label>("Image/buttons/diamondbutton/Text");
+        go.AddMissingComponent<OfflineQuitGrant>().Page = this;
         InitUI();
     }
 
@@ -48,6 +49,25 @@ public sealed class UIOffline : UIPage
         Pay(m_curMoneyData);
         PageMgr.ClosePage<UIOffline>();
         GameEvents.Events.DispatchEvnet(nameof(GameEventType.Event_IsShowExpandGuide));
+    }
+
+    /// <summary>
+    /// The game quits with the offer up: it was earned and not turned down, so it is paid once
+    /// and written now; the back key stays the only way to let it go.
+    /// </summary>
+    public void OnQuit()
+    {
+        if (!isActive()) return;
+        PageMgr.ClosePage<UIOffline>();
+        CollectOnQuit(m_curMoneyData);
+    }
+
+    internal static void CollectOnQuit(MoneyData amount)
+    {
+        if (Global.gPlayerData is not { } record) return;
+        Log.Info($"[Offline] quit with +{amount.getShowLabel()} on offer: collected");
+        Pay(amount);
+        record.SaveData();
     }
 
     public void onBtnVideo()

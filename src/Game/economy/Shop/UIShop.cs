@@ -62,7 +62,7 @@ public sealed class UIShop : UIPage
 
         RegistBtnAndClick("tabbg/GunsText", _ => onGunsTabClick(), true);
         RegistBtnAndClick("tabbg/OtherText", _ => onOtherTabClick(), true);
-        Global.SetText(RegistCompent<Label>("imgTitleBg/Text"), "shoptitle");
+        PageTexts.Key(this, "imgTitleBg/Text", "shoptitle");
         SetTabText("tabbg/GunsText/Text", "Shop_Guns_title");
         SetTabText("tabbg/OtherText/Text", "Shop_Other_title");
 

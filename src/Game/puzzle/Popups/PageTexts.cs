@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The fixed texts of the puzzle's pop-up layouts, shown in the game language.</summary>
+/// <summary>
+/// The fixed texts of a page's layout, shown in the game language. Pages are kept between uses,
+/// so each text written here also follows later language changes.
+/// </summary>
 public static class PageTexts
 {
     private static readonly List<Label> labels = new();
@@ -14,8 +17,20 @@ public static class PageTexts
         Collect(root, labels);
         var table = Config.languageConfig.getInstace();
         foreach (var label in labels)
-            if (!string.IsNullOrEmpty(label.Text) && table.getCell(label.Text.Trim()) != null) Global.SetText(label, label.Text);
+        {
+            string shown = label.Text?.Trim() ?? "";
+            if (shown.Length > 0 && table.getCell(shown) != null) KeyText.Show(label.GameObject, label, shown);
+        }
         labels.Clear();
+    }
+
+    /// <summary>The label at <paramref name="path"/> shows the text of <paramref name="key"/>.</summary>
+    public static void Key(UIPage page, string path, string key)
+    {
+        var label = page.RegistCompent<Label>(path);
+        if (label == null) return;
+        if (label.GameObject.GetComponent<EditionText>() is { } own) GameObject.Destroy(own);
+        KeyText.Show(label.GameObject, label, key);
     }
 
     /// <summary>A text with no key in the table, given per edition.</summary>
@@ -23,7 +38,13 @@ public static class PageTexts
     {
         var label = page.RegistCompent<Label>(path);
         if (label == null) return;
-        Global.SetText(label, LanguageTexts.Pick(Global.GetSystemLanguage(), simplified, traditional, japanese, korean), null, false);
+        KeyText.Release(label.GameObject);
+        var own = label.GameObject.GetOrAddComponent<EditionText>();
+        own.chs = simplified;
+        own.cht = traditional;
+        own.jp = japanese;
+        own.kr = korean;
+        Global.SetText(label, own.TextOf(Global.GetSystemLanguage()), null, false);
     }
 
     private static void Collect(RectTransform t, List<Label> into)

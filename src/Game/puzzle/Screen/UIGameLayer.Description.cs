@@ -25,21 +25,33 @@ public sealed partial class UIGameLayer
     }
 
     /// <summary>
-    /// The strip's text for a cell, nothing when no idiom goes through it. Every character the
-    /// player has to find in those idioms is masked wherever the explanations show it, so the
+    /// The strip's text for a cell, nothing when no idiom goes through it. Where an explanation
+    /// spells an idiom of the board, what the player still has to find of it is masked, so the
     /// strip helps without giving an answer away.
     /// </summary>
     internal static string? DescriptionText(Game.MatrixCtrl board, Game.CellUnit cell)
     {
         var idioms = board.GetIdiomsByCellUnit(cell);
         if (idioms == null || idioms.Count == 0) return null;
-        var hidden = BlankWords(board, cell);
+        Func<string, string> mask;
+        if (CSUtils.IsChineseLanguage(Global.GetSystemLanguage()))
+        {
+            // Every Chinese character is a word of its own: any of them still to find is masked wherever it shows.
+            var hidden = BlankWords(board, cell);
+            mask = text => Mask(text, hidden);
+        }
+        else
+        {
+            // Kana and hangul spell words of every kind: only a spelling of an idiom itself is masked.
+            var spellings = Spellings(board);
+            mask = text => MaskGlossReadings(MaskSpellings(text, spellings), spellings);
+        }
         if (idioms.Count >= 2)
         {
-            return "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Mask(Explain(board, idioms[0]), hidden) +
-                "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Mask(Explain(board, idioms[1]), hidden);
+            return "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + mask(Explain(board, idioms[0])) +
+                "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + mask(Explain(board, idioms[1]));
         }
-        return Mask(Explain(board, idioms[0]), hidden);
+        return mask(Explain(board, idioms[0]));
     }
 
     /// <summary>The mark that stands for a masked character.</summary>
@@ -89,6 +101,124 @@ public sealed partial class UIGameLayer
             i += len;
         }
         return sb?.ToString() ?? text;
+    }
+
+    /// <summary>
+    /// An idiom of the board as an explanation may spell it: its letters in grid order, which of
+    /// them the player still has to find, and its kanji form (empty when the edition has none).
+    /// </summary>
+    internal sealed record IdiomSpelling(IReadOnlyList<string> Letters, IReadOnlyList<bool> ToFind, string KanjiForm)
+    {
+        public bool AnyToFind
+        {
+            get
+            {
+                foreach (var t in ToFind) if (t) return true;
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The board's idioms as spellings. A letter counts as found once it was given or its idiom
+    /// locked: a right fill in an unfinished idiom stays masked, since showing it would tell the
+    /// player that fill is right before the idiom is judged.
+    /// </summary>
+    internal static List<IdiomSpelling> Spellings(Game.MatrixCtrl board)
+    {
+        var list = new List<IdiomSpelling>(board.stageIdiomsList.Count);
+        bool japanese = Global.GetSystemLanguage() == Edition.Japanese;
+        foreach (var item in board.stageIdiomsList)
+        {
+            var letters = new List<string>(item.posArr.Count);
+            var toFind = new List<bool>(item.posArr.Count);
+            foreach (var p in item.posArr)
+            {
+                var d = board.getCellUnit(p, item.isOverLap)?.getData();
+                if (d == null || string.IsNullOrEmpty(d.word)) { letters.Clear(); break; }
+                letters.Add(d.word);
+                toFind.Add(d.state != (int)Game.IdiomWordState.display && d.state != (int)Game.IdiomWordState.locking);
+            }
+            if (letters.Count == 0) continue;
+            string kanji = japanese && IdiomExplain.TryRead(Edition.Japanese, item.idiomID, out var row) ? row.Sinogram : "";
+            list.Add(new IdiomSpelling(letters, toFind, kanji));
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// Masks the explanation only where it spells one of the idioms as a whole run: in a run of its
+    /// letters the ones still to find, in a run of its kanji form every character while anything of
+    /// it is still to find. The same letters anywhere else are ordinary text and stay.
+    /// </summary>
+    internal static string MaskSpellings(string text, IReadOnlyList<IdiomSpelling> idioms)
+    {
+        if (text.Length == 0 || idioms.Count == 0) return text;
+        System.Text.StringBuilder? sb = null;
+        for (int i = 0; i < text.Length;)
+        {
+            int run = 0;
+            IdiomSpelling? hit = null;
+            bool kanji = false;
+            foreach (var idiom in idioms)
+            {
+                if (!idiom.AnyToFind) continue;
+                int letters = LettersRunAt(text, i, idiom.Letters);
+                if (letters > run) { run = letters; hit = idiom; kanji = false; }
+                var k = idiom.KanjiForm;
+                if (k.Length > run && string.CompareOrdinal(text, i, k, 0, k.Length) == 0) { run = k.Length; hit = idiom; kanji = true; }
+            }
+            if (hit == null)
+            {
+                int len = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? 2 : 1;
+                sb?.Append(text, i, len);
+                i += len;
+                continue;
+            }
+            sb ??= new System.Text.StringBuilder(text, 0, i, text.Length);
+            if (kanji)
+            {
+                for (int j = i; j < i + run; j++) if (!char.IsLowSurrogate(text[j])) sb.Append(MaskMark);
+            }
+            else
+            {
+                for (int n = 0; n < hit.Letters.Count; n++) sb.Append(hit.ToFind[n] ? MaskMark : hit.Letters[n]);
+            }
+            i += run;
+        }
+        return sb?.ToString() ?? text;
+    }
+
+    // A hanja glossed with its meaning and reading, "飢(주릴 기)": the reading is the syllable the grid asks for.
+    private static readonly System.Text.RegularExpressions.Regex GlossReading = new(
+        @"(?<=[\u3400-\u9fff\uf900-\ufaff]\([^()]*\s)[\uac00-\ud7a3](?=\))", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Masks the readings of glossed hanja that spell a letter still to find: a reading given
+    /// that way is the answer itself, while the same syllable in an ordinary word is not.
+    /// </summary>
+    internal static string MaskGlossReadings(string text, IReadOnlyList<IdiomSpelling> idioms)
+    {
+        if (text.IndexOf('(') < 0) return text;
+        return GlossReading.Replace(text, m =>
+        {
+            foreach (var idiom in idioms)
+                for (int n = 0; n < idiom.Letters.Count; n++)
+                    if (idiom.ToFind[n] && idiom.Letters[n] == m.Value) return MaskMark.ToString();
+            return m.Value;
+        });
+    }
+
+    // The length of the run of the letters at the index, 0 when the text does not spell them there.
+    private static int LettersRunAt(string text, int index, IReadOnlyList<string> letters)
+    {
+        int at = index;
+        foreach (var l in letters)
+        {
+            if (at + l.Length > text.Length || string.CompareOrdinal(text, at, l, 0, l.Length) != 0) return 0;
+            at += l.Length;
+        }
+        return at - index;
     }
 
     private static string Explain(Game.MatrixCtrl board, string idiom)

@@ -31,6 +31,10 @@ public sealed class UIScreenHint : UIPage
     public override void Refresh()
     {
         base.Refresh();
+        // At the floor of the pop-up layer, beneath every pop-up: the title decorates the board and
+        // must never cover a page that waits for the player, such as the big-hint offer opened
+        // in the same frame.
+        SetOrder(PageMgr.PopUpBaseOrder);
         if (text != null) text.Text = m_data?.ToString() ?? "";
         animator?.Play(ShowClip);
         // The middle of the show plays "wind" and starts a waiting big-hint offer's countdown.

@@ -259,6 +259,30 @@ public sealed class MenuFingersTests
         Assert.False(rig.Driver.IsVisible(Finger));
     }
 
+    [Theory]
+    [InlineData(0.1)] // fading in
+    [InlineData(0.8)] // sliding
+    [InlineData(2.0)] // in the pause
+    public void ABoardRebuiltUnderTheFingerEndsItAndALaterFullBoardBringsItBack(double into)
+    {
+        using var rig = Quiet(ElevenApart);
+        Fill(13);
+        rig.Game.FramesUntil(() => rig.Driver.IsVisible(Finger), 400);
+        rig.Seconds(into);
+        // A rebirth rebuilds the slots without a drag: the finger's character is gone.
+        rig.Board.ClearCurrentGunItems();
+        rig.Board.ReInitItem();
+        rig.Seconds(3);
+        Assert.False(rig.Driver.IsVisible(Finger));
+
+        Page.guide(UIMainMenu.BuyBtn!, UIMainMenu.TrashBtn!, Vector2.Zero, new Vector2(0, -100));
+        rig.Seconds(0.35);
+        Assert.True(rig.Driver.IsVisible(Finger));
+        var sliding = FingerOf(rig).AnchoredPosition;
+        rig.Seconds(0.3);
+        Assert.NotEqual(sliding, FingerOf(rig).AnchoredPosition);
+    }
+
     [Fact]
     public void TheMenuFingerKeepsTheMissionsHintAway()
     {

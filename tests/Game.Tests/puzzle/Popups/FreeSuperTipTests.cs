@@ -182,6 +182,26 @@ public sealed class FreeSuperTipTests : IDisposable
         Assert.True(Page._isCdStarted);
     }
 
+    [Fact]
+    public void TheStageTitleDrawsBeneathTheOfferAndLaterPopups()
+    {
+        Record.iPassStage = Record.iUnlockStage = 13;
+        Record.lastFreeSuperTipLevel = 0;
+        Record.WoolGuideFinish = Record.ChainGuideFinish = Record.OverLapGuideFinish = Record.ButterflyGuideFinish = Record.TreasureGuideFinish = true;
+        rig.StartStage();
+        rig.Seconds(0.6);
+        var title = PageMgr.GetPage<UIScreenHint>()!;
+        Assert.True(title.isActive() && Page.isActive());
+        Assert.True(title.GetOrder() < Page.GetOrder(), $"title {title.GetOrder()}, offer {Page.GetOrder()}");
+        Assert.True(title.GetOrder() > PageMgr.GetPage<UIGameLayer>()!.GetOrder());
+
+        // Shown again while the offer is open, it still goes beneath it; pop-ups opened later go above.
+        PageMgr.ShowPage<UIScreenHint>("第15关");
+        Assert.True(title.GetOrder() < Page.GetOrder());
+        PageMgr.ShowPage<UIPause>();
+        Assert.True(title.GetOrder() < PageMgr.GetPage<UIPause>()!.GetOrder());
+    }
+
     [Theory]
     [InlineData(9, 0, 1)]
     [InlineData(5, -10, 1)]

@@ -109,10 +109,9 @@ public sealed class ScreenFlowTests
         GameEvents.uiEvent.changeFocusCell!(crossing);
         rig.Frames(2);
         string Desc(string idiom) => idiomDict_jpCfgMgr.Instance().GetDataByid(int.Parse(rig.Board.stageIdiomsList.First(i => i.idiom == idiom).idiomID, System.Globalization.CultureInfo.InvariantCulture))!.desc;
-        // The strip masks the characters still to be found, wherever the explanation has them.
-        string Explain(string idiom) => UIGameLayer.Mask(Desc(idiom), UIGameLayer.BlankWords(rig.Board, crossing));
-        string expected = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Explain(idioms[0]) +
-            "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Explain(idioms[1]);
+        // Neither explanation spells an idiom, so both show as written, answer kana and all.
+        string expected = "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Desc(idioms[0]) +
+            "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Desc(idioms[1]);
         Assert.NotEmpty(Desc(idioms[0]));
         Assert.Equal(expected, rig.Driver.ReadText(ScreenRig.Page + "/no_ch_node/wordexp/mask/Text0"));
     }

@@ -23,6 +23,9 @@ public sealed class EditionText : Component
 
     protected override void Start() => Localize();
 
+    // A copied row starts unsubscribed whatever its original was: the copy has its own subscription to make.
+    protected override void OnCloned(Component original) => subscribed = false;
+
     protected override void OnDestroy()
     {
         if (!subscribed) return;

@@ -102,7 +102,12 @@ public sealed class UiPresent : UIPage
         OfferPurchase.Take(offer, price?.Text ?? "", () =>
         {
             PageMgr.ClosePage<UiPresent>();
-            Global.gPlayerData?.SaveBuyGiftLevel(giftId);
+            var record = Global.gPlayerData;
+            if (record == null) return;
+            record.SaveBuyGiftLevel(giftId);
+            // The grant saved before the pack was recorded: a run that ends before the next save
+            // would offer the same pack again.
+            record.SaveData();
         });
     }
 }

@@ -44,6 +44,8 @@ public sealed class UiPresentSuper : UIPage
         _rightButton = RegistBtnAndClick("Image/rightBtn", RightBtnClick, true);
         if (_scrollPage != null) _scrollPage.PageChangeAction = PageChangeAction;
         GameEvents.Events.RegistEvent<int>(PresentSuperItem.PayGiftFinishEvent, PayGiftFinish);
+        // One binding for every arrow update to come: binding each would pile up a handler per showing.
+        if (gameObject != null) Disposable.Create(this, static page => page.arrowUpdate?.Dispose()).AddTo(gameObject);
     }
 
     public override void Refresh()
@@ -66,6 +68,7 @@ public sealed class UiPresentSuper : UIPage
         var template = _presentSuperItem;
         var list = mgr.PresentSuperList;
         var table = presentConfig.getInstace();
+        bool templateUsed = false;
         for (int i = 0; i < list.Count && template != null; i++)
         {
             int id = list[i].id;
@@ -75,7 +78,9 @@ public sealed class UiPresentSuper : UIPage
                 Log.Warning($"[UiPresentSuper] offer {id} is not in the gift table; no card");
                 continue;
             }
-            var card = i == 0 ? template : TakeSpare(template);
+            // The first offer with a row takes the template, so a bad entry leaves no blank or stale card.
+            var card = templateUsed ? TakeSpare(template) : template;
+            templateUsed = true;
             if (card != template)
             {
                 card.Transform.SetParent(template.Transform.Parent, false);
@@ -84,15 +89,24 @@ public sealed class UiPresentSuper : UIPage
             card.Init(row, id);
             _presentSuperItems[id] = card;
         }
+        if (template != null && !templateUsed) template.GameObject.SetActive(false);
         if (_scrollRect != null)
         {
-            _scrollRect.Enabled = list.Count > 1;
+            _scrollRect.Enabled = _presentSuperItems.Count > 1;
             _scrollRect.HorizontalNormalizedPosition = 0;
         }
         // Every showing starts on the first card, whatever page the last one was left on.
         _scrollPage?.ChangePage(0);
         arrowUpdate?.Dispose();
-        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.SetNextBtn()).AddTo(gameObject);
+        if (_presentSuperItems.Count == 0) Log.Warning("[UiPresentSuper] no listed offer has a card; the page closes");
+        if (gameObject != null) arrowUpdate = Observable.NextFrame().Subscribe(this, static (_, page) => page.AfterBuild());
+    }
+
+    // With nothing to show (every listed offer unknown to the table) the page does not stay open empty.
+    private void AfterBuild()
+    {
+        if (_presentSuperItems.Count == 0 && isActive()) PageMgr.ClosePage<UiPresentSuper>();
+        else SetNextBtn();
     }
 
     private PresentSuperItem TakeSpare(PresentSuperItem template)

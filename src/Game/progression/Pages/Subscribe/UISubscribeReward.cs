@@ -14,6 +14,7 @@ public sealed class UISubscribeReward : UIPage
     public const string SubscribeRewardTime = PlayerData.SubscribeRewardTimeKey;
 
     private Button? btnClose;
+    private IDisposable? lift;
 
     public UISubscribeReward() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
     {
@@ -30,6 +31,8 @@ public sealed class UISubscribeReward : UIPage
         if (bonus != null) bonus.Text = "x " + SubscribeReward.Diamonds.ToString(CultureInfo.InvariantCulture);
         var hints = RegistCompent<Label>("Image/hint_num");
         if (hints != null) hints.Text = "x " + SubscribeReward.Hints.ToString(CultureInfo.InvariantCulture);
+        // One binding for every lift to come: binding each would pile up a handler per showing.
+        if (gameObject != null) Disposable.Create(this, static page => page.lift?.Dispose()).AddTo(gameObject);
     }
 
     public override void Active()
@@ -45,11 +48,11 @@ public sealed class UISubscribeReward : UIPage
         base.Refresh();
         // The board shows this page while the main menu is still being made, and the menu, a page
         // of the same layer, then takes its order above it: once it has, this page lifts itself.
-        if (gameObject != null)
-            Observable.NextFrame().Subscribe(this, static (_, page) =>
-            {
-                if (page.isActive() && !PageMgr.IsPageMaxOrder<UISubscribeReward>()) page.SetOrder();
-            }).AddTo(gameObject);
+        lift?.Dispose();
+        lift = Observable.NextFrame().Subscribe(this, static (_, page) =>
+        {
+            if (page.isActive() && !PageMgr.IsPageMaxOrder<UISubscribeReward>()) page.SetOrder();
+        });
     }
 
     /// <summary>Claims the day's reward (the earnings hook follows 0.5 s later) and closes.</summary>

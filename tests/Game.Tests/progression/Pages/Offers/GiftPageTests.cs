@@ -46,6 +46,10 @@ public sealed class GiftPageTests : IDisposable
 
     private static int CardObjects(UiPresentSuper page) => page.transform!.Find("Image/Scroll View/Content")!.ChildCount;
 
+    /// <summary>The player record as it was last written to storage.</summary>
+    private PlayerData StoredRecord() =>
+        RecordSerializer.FromJson<PlayerData>(rig.Ui.App.GetService<PrefsStore>()!.GetString(PlayerDataStore.Key, ""))!;
+
     /// <summary>Presses buy on a card and confirms the simulated purchase.</summary>
     private void Buy(Button buy)
     {
@@ -166,6 +170,10 @@ public sealed class GiftPageTests : IDisposable
         Assert.False(card.GameObject.ActiveSelf);
         rig.Ui.Seconds(0.6);
         Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+        // What was taken is stored with the grant: a run that ends now cannot offer it again.
+        var stored = StoredRecord();
+        Assert.True(stored.FirstGiftPayFinish);
+        Assert.Empty(stored.PresentSuperList);
     }
 
     [Fact]
@@ -228,6 +236,56 @@ public sealed class GiftPageTests : IDisposable
         Assert.Empty(Offers.PresentSuperItemUpdateTime);
     }
 
+    /// <summary>The handlers waiting for an object's end: each keeps what it will dispose alive.</summary>
+    private static int EndHandlers(GameObject go) =>
+        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void ReopeningTheOffersLeavesNothingBehindOnThePage()
+    {
+        List((22, 3), (23, 4));
+        var page = OpenOffers();
+        PageMgr.ClosePage<UiPresentSuper>();
+        rig.Ui.Seconds(0.8);
+        int after = EndHandlers(page.gameObject!);
+
+        for (int i = 0; i < 4; i++)
+        {
+            OpenOffers();
+            PageMgr.ClosePage<UiPresentSuper>();
+            rig.Ui.Seconds(0.8);
+        }
+
+        Assert.Equal(after, EndHandlers(page.gameObject!));
+    }
+
+    [Fact]
+    public void AnOfferMissingFromTheTableGetsNoCardAndTheNextOneTakesTheFirst()
+    {
+        List((999, 1), (22, 2));
+        var page = OpenOffers();
+        var shown = page.transform!.Find("Image/Scroll View/Content")!.Children
+            .Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<PresentSuperItem>()!.id);
+        Assert.Equal([22], shown);
+        Assert.Same(page.Template, page.Cards[22]);
+        Assert.False(page.RegistCompent<ScrollRect>("Image/Scroll View")!.Enabled);
+        Assert.False(Shown(page, "Image/rightBtn"));
+    }
+
+    [Fact]
+    public void WithNoOfferInTheTableThePageClosesItselfInsteadOfShowingNothing()
+    {
+        List((999, 1));
+        OpenOffers();
+        Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+
+        List((22, 2));
+        var page = OpenOffers();
+        Assert.True(PageMgr.isPageVisible<UiPresentSuper>());
+        Assert.True(page.Cards[22].GameObject.ActiveInHierarchy);
+    }
+
     // ---- the level gift pack ----
 
     private UiPresent OpenPack(int giftId)
@@ -273,6 +331,8 @@ public sealed class GiftPageTests : IDisposable
         Assert.Equal(row.itemmount_03, record.freeTipsNum);
         Assert.False(PageMgr.isPageVisible<UiPresent>());
         Assert.Equal(17, record.BuyGiftLevel[slot]);
+        // Stored with the purchase: a run that ends now does not offer the same pack again.
+        Assert.Equal(17, StoredRecord().BuyGiftLevel[slot]);
     }
 
     [Fact]

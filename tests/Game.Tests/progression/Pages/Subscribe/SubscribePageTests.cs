@@ -132,6 +132,30 @@ public sealed class SubscribePageTests : IDisposable
         Assert.False(rig.Record.CanGetSubscribeReward());
     }
 
+    /// <summary>The handlers waiting for an object's end: each keeps what it will dispose alive.</summary>
+    private static int EndHandlers(GameObject go) =>
+        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void ReopeningTheRewardPageLeavesNothingBehindOnIt()
+    {
+        rig.Record.IsSubscribe = true;
+        var page = Open<UISubscribeReward>();
+        rig.Ui.BackKey();
+        rig.Ui.Seconds(0.8);
+        int after = EndHandlers(page.gameObject!);
+
+        for (int i = 0; i < 4; i++)
+        {
+            Open<UISubscribeReward>();
+            rig.Ui.BackKey();
+            rig.Ui.Seconds(0.8);
+        }
+
+        Assert.Equal(after, EndHandlers(page.gameObject!));
+    }
+
     [Fact]
     public void TheBackKeyClosesWithoutClaimingSoTheRewardStaysDue()
     {
