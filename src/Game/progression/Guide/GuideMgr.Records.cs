@@ -14,7 +14,10 @@ public sealed partial class GuideMgr
     /// - step 1 or 2 with a stage passed: the stage-1 clear was saved before its level-complete
     ///   page came (a crash there), or an older build never moved the step. With exactly one
     ///   stage passed the board steps follow, as after a restart at step 3; with more the board
-    ///   steps would never come (they start only after stage 1), so the tutorial is finished.
+    ///   steps would never come (they start only after stage 1), so the tutorial is finished;
+    /// - step 3 with more than one stage passed: only stage 1's clear leads on to the board, so
+    ///   nothing would ever move it on (each puzzle screen would show its finger, keep the way back
+    ///   to the menu shut and the hints off, for good). The tutorial is finished.
     /// </summary>
     internal static void CheckRecord(PlayerData? record)
     {
@@ -30,6 +33,11 @@ public sealed partial class GuideMgr
             int next = record.GetPassStageId() == 1 ? 3 : Finished;
             Log.Info("[GuideMgr] step " + record.guideStep + " with a stage passed: the tutorial goes on at step " + next);
             record.guideStep = next;
+        }
+        if (record.guideStep == 3 && record.GetPassStageId() > 1)
+        {
+            Log.Warning("[GuideMgr] step 3 with " + record.GetPassStageId() + " stages passed can never go on: the tutorial is finished");
+            record.guideStep = Finished;
         }
     }
 }

@@ -190,10 +190,17 @@ public sealed partial class GuideMgr : Component
             CloseOverlay();
             return;
         }
-        // A merge step needs a pair of equal characters; without one the player could never do
-        // it, so the tutorial goes on to the step after it.
-        while (IsMergeStep(record.guideStep) && PairCount(objList) < 2)
+        // A merge step needs two characters that merge: targets that do not (slots 1 and 2 of a
+        // board the player had before the tutorial) give way to the board's first pair; without
+        // one the player could never do the step, so the tutorial goes on to the step after it.
+        while (IsMergeStep(record.guideStep) && !CanMerge(objList))
         {
+            var pair = BoardTargets(record.guideStep);
+            if (CanMerge(pair))
+            {
+                objList = pair;
+                break;
+            }
             Log.Info("[GuideMgr] step " + record.guideStep + " has no pair of equal characters on the board; on to the next step");
             record.guideStep++;
             objList = BoardTargets(record.guideStep);
@@ -204,14 +211,22 @@ public sealed partial class GuideMgr : Component
     /// <summary>The steps that drag one board character onto another.</summary>
     public static bool IsMergeStep(int step) => step is 4 or 6 or 7;
 
-    /// <summary>The board characters among a target list (the drag images do not count).</summary>
-    private static int PairCount(List<object>? list)
+    /// <summary>
+    /// The first two board characters of a target list (the drag images aside) are a pair the
+    /// player can merge; without the board at hand, that there are two.
+    /// </summary>
+    private static bool CanMerge(List<object>? list)
     {
-        if (list == null) return 0;
-        int n = 0;
+        if (list == null) return false;
+        var targets = new List<GameObject>(2);
         foreach (var o in list)
-            if (o is GameObject go && !GunItemDrag.AllListGame.Contains(go)) n++;
-        return n;
+            if (o is GameObject go && !GunItemDrag.AllListGame.Contains(go)) targets.Add(go);
+        if (targets.Count < 2) return false;
+        var board = PageMgr.GetPage<UIMainMenu>()?.mergeGunMgr;
+        if (board == null) return true;
+        var a = board.GetGunItem(targets[0]);
+        var b = board.GetGunItem(targets[1]);
+        return a != null && b != null && a != b && a.GunId > 0 && !a.isBoxState && !b.isBoxState && a.GunId == b.GunId;
     }
 
     /// <summary>What the board points at for a step: the first equal pair with the drag images, the buy or the play button.</summary>

@@ -84,6 +84,10 @@ public sealed partial class UIGuide : UIPage
         isOnShow = false;
         _delayTimer?.Dispose();
         _delayTimer = null;
+        // A box still shrinking away would close the page again at its end, whatever shows by then.
+        boxTween?.Kill();
+        boxTween = null;
+        if (imgFixedDlgBg != null) imgFixedDlgBg.Transform.LocalScale = Vector3.One;
         // Out of sight the finger has nothing to show: its loop stops until the next layout.
         KillMergeGuideTweens();
         curTween?.Kill();
@@ -158,6 +162,9 @@ public sealed partial class UIGuide : UIPage
         // wrong tap, say) is not closed by it.
         _delayTimer?.Dispose();
         _delayTimer = null;
+        // So does a closing shrink under way: the new layout stays.
+        boxTween?.Kill();
+        boxTween = null;
         try
         {
             bool hint = CheckIsFirstErrorTipGuide();
@@ -190,8 +197,7 @@ public sealed partial class UIGuide : UIPage
                 _delayTimer = Observable.Timer(TimeSpan.FromSeconds(AutoCloseSeconds)).Subscribe(_ =>
                 {
                     _delayTimer = null;
-                    hideGuide();
-                    SendGuideStepStopEvent(false);
+                    AutoHideGuide();
                 }).AddTo(gameObject);
             }
             if (hint) SendGuideStepStartEvent(true);
@@ -276,13 +282,18 @@ public sealed partial class UIGuide : UIPage
         return root.InverseTransformPoint(world).X - root.Rect.X;
     }
 
-    /// <summary>Closes the page as the auto-close does: the shown box shrinks away first.</summary>
-    private void hideGuide()
+    /// <summary>
+    /// Closes the page as the auto-close does: the shown box shrinks away first, then
+    /// <paramref name="closed"/> runs. A close by anything else meanwhile stops the shrink, and
+    /// <paramref name="closed"/> does not run.
+    /// </summary>
+    private void hideGuide(Action? closed = null)
     {
         Image? box = Shown(imgPopDlgBg) ? imgPopDlgBg : Shown(imgFixedDlgBg) ? imgFixedDlgBg : null;
         if (box == null)
         {
             PageMgr.ClosePage<UIGuide>();
+            closed?.Invoke();
             return;
         }
         var t = box.Transform;
@@ -291,14 +302,18 @@ public sealed partial class UIGuide : UIPage
         {
             t.LocalScale = Vector3.One;
             PageMgr.ClosePage<UIGuide>();
+            closed?.Invoke();
         });
     }
 
-    /// <summary>Closes the page as the auto-close does and ends the current step; nothing calls it.</summary>
+    /// <summary>
+    /// Closes the page as the auto-close does and ends the step current now. The end is sent when
+    /// the page has closed: a step ended otherwise while its box shrinks away ends only once.
+    /// </summary>
     public void AutoHideGuide()
     {
-        hideGuide();
-        SendGuideStepStopEvent(false);
+        var step = EventOf(false);
+        hideGuide(() => SendStop(step));
     }
 
     // ---- events ----
@@ -311,9 +326,10 @@ public sealed partial class UIGuide : UIPage
         ThirdPartTAEventTool.GetInstance().GuideStartEvent(type.Value.ToString());
     }
 
-    public void SendGuideStepStopEvent(bool isFirstErrorTip)
+    public void SendGuideStepStopEvent(bool isFirstErrorTip) => SendStop(EventOf(isFirstErrorTip));
+
+    private static void SendStop(ThirdPartEventType? type)
     {
-        var type = EventOf(isFirstErrorTip);
         if (type == null) return;
         ThirdPartEventTool.TD_NormalEvent(type.Value, "end");
         ThirdPartTAEventTool.GetInstance().GuideFinishEvent(type.Value.ToString());

@@ -117,6 +117,15 @@ public sealed class UILevelClear : UIPage
         if (pass == 1 && record.getIsGuideSetp(2))
         {
             if (m_NextButton != null) m_NextButton.Interactable = false;
+            // Step 2's box (or the hint) can still be up, the stage cleared within its two
+            // seconds: the clear ends it, and step 3 needs the page laid out afresh.
+            if (PageLookup.IsVisible("UIGuide"))
+            {
+                var shown = GuideMgr.Inst.isCurrentFirstErrorGuideShow() ? ThirdPartEventType.guide_answer_error : ThirdPartEventType.guide_step2;
+                PageLookup.Close("UIGuide");
+                ThirdPartEventTool.TD_NormalEvent(shown, "end");
+                ThirdPartTAEventTool.GetInstance().GuideFinishEvent(shown.ToString());
+            }
             GuideMgr.Inst.nextGuide(true, true, null);
         }
         else if (m_NextButton != null) m_NextButton.Interactable = true;

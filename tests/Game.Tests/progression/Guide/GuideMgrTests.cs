@@ -40,7 +40,9 @@ public sealed class GuideMgrTests : IDisposable
     [InlineData(2, true, 0, 2, true)]       // a hint really shown at step 2 stays shown
     [InlineData(4, true, 1, 4, true)]
     [InlineData(10000, true, 3, 10000, true)]
-    public void ARecordsTutorialIsCheckedOnceAtTheFirstQuestion(int step, bool flag, int passed, int expectedStep, bool expectedFlag)
+    [InlineData(3, false, 5, 10000, false)]    // stage 1's clear is long past: nothing would move it on
+    [InlineData(3, false, 0, 3, false, 3)]     // stage 1 of this edition still leads to the board
+    public void ARecordsTutorialIsCheckedOnceAtTheFirstQuestion(int step, bool flag, int passed, int expectedStep, bool expectedFlag, int passedElsewhere = 0)
     {
         using var rig = new UIRig();
         var record = rig.Record;
@@ -49,6 +51,8 @@ public sealed class GuideMgrTests : IDisposable
         record.FirstAnswerErrorTips = flag;
         record.iPassStage = passed;
         record.iUnlockStage = passed;
+        if (passedElsewhere > 0)
+            record.otherStages.Add(new LangStageData { language = Edition.Japanese, iPassStage = passedElsewhere, iUnlockStage = passedElsewhere });
 
         _ = GuideMgr.Inst.getIsGuide();
         Assert.Equal(expectedStep, record.guideStep);

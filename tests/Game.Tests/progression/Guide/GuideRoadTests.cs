@@ -73,7 +73,8 @@ public sealed class GuideRoadTests : IDisposable
         rig.App.RunSeconds(0.5);
         Assert.Equal("干得漂亮！请继续补全成语吧", Page.textDescFixed!.Text);
         Assert.False(Page.fingerImg!.GameObject.ActiveSelf);
-        rig.App.RunSeconds(1.8);
+        // Closed once the box has shrunk away; the end goes out as it closes.
+        rig.App.RunSeconds(2.0);
         Assert.False(PageMgr.isPageVisible<UIGuide>());
         Assert.Equal(2, Live.guideStep);
         Assert.Contains("guide_step2_end", Attribution);
@@ -112,6 +113,26 @@ public sealed class GuideRoadTests : IDisposable
     }
 
     [Fact]
+    public void AWrongTapWhileStepTwosBoxShrinksAwayEndsTheStepOnceAndLeavesTheHintUp()
+    {
+        using var rig = Start();
+        string Focused() => Game.MatrixCtrl.Inst!.getMatrixCurFocusCell()!._data!.word;
+        AnswerAreaCtrl.Inst!._wordList.First(b => b.isVisible() && b.getText()!.Text == Focused()).doClickFunc();
+        rig.Frames(1);
+        Assert.Equal(2, Live.guideStep);
+        // Past the two seconds: the box is shrinking away when the first wrong block lands.
+        rig.App.RunSeconds(UIGuide.AutoCloseSeconds + 0.05);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        AnswerAreaCtrl.Inst._wordList.First(b => b.isVisible() && b.getText()!.Text != Focused()).doClickFunc();
+        rig.Frames(3);
+        rig.App.RunSeconds(1);
+
+        Assert.Equal(1, Attribution.Count(n => n == "guide_step2_end"));
+        Assert.True(GuideMgr.Inst.isCurrentFirstErrorGuideShow());
+        Assert.DoesNotContain("guide_answer_error_end", Attribution);
+    }
+
+    [Fact]
     public void StageOnesClearShowsStepThreeWithNextOffAndTheRewardLeadsToStepFourOnSlotsZeroAndOne()
     {
         using var rig = Start();
@@ -137,6 +158,31 @@ public sealed class GuideRoadTests : IDisposable
         Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(0)!.Transform.Parent);
         Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(1)!.Transform.Parent);
         Assert.Equal([1, 1, 1], Live.curItemGunId.Take(3));
+    }
+
+    [Fact]
+    public void StageOnesClearWhileStepTwosBoxIsUpEndsStepTwoAndShowsStepThree()
+    {
+        using var rig = Start();
+        TapFocusedWord(rig);
+        TapFocusedWord(rig);
+        // Step 2 again, as at a later show of the puzzle screen; the last block clears the stage
+        // before the box closes itself.
+        PageMgr.ShowPage<UIGuide>();
+        rig.Frames(1);
+        Assert.Equal(2, Live.guideStep);
+        TapFocusedWord(rig);
+        rig.FramesUntil(() => PageMgr.isPageVisible<UILevelClear>());
+        rig.Frames(1);
+
+        Assert.Equal(3, Live.guideStep);
+        Assert.True(Page.fingerImg!.GameObject.ActiveSelf);
+        Assert.False(Page.imgFixedDlgBg!.GameObject.ActiveSelf);
+        rig.App.RunSeconds(3);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        Assert.DoesNotContain("guide_step3_end", Attribution);
+        Assert.Equal(2, Attribution.Count(n => n == "guide_step2_end"));
+        Assert.Contains("guide_step3_start", Attribution);
     }
 
     [Fact]
@@ -242,6 +288,27 @@ public sealed class GuideRoadTests : IDisposable
         Assert.Empty(ServicesProbe.CrashMessages);
         if (expected == 8) Assert.Same(Page.otherPar, UIMainMenu.startGameBtn!.Transform.Parent);
         else Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(0)!.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 1 }, 4, 0, 2)]     // slots 1 and 2 do not merge: the first pair does
+    [InlineData(new[] { 2, 3, 4 }, 5, -1, -1)]   // no pair at all: on to the buy
+    [InlineData(new int[0], 5, -1, -1)]
+    public void TheFirstMergeStepPointsAtCharactersThatCanMerge(int[] slots, int step, int from, int to)
+    {
+        using var rig = Start(AtTheBoard(3, slots));
+
+        Assert.Equal(step, Live.guideStep);
+        Assert.True(PageMgr.isPageVisible<UIGuide>());
+        Assert.Empty(ServicesProbe.CrashMessages);
+        if (step == 4)
+        {
+            Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(from)!.Transform.Parent);
+            Assert.Same(Page.otherPar, Board.GetGunItemObjByIndex(to)!.Transform.Parent);
+            Merge(rig);
+            Assert.Equal(5, Live.guideStep);
+        }
+        else Assert.Same(Page.otherPar, UIMainMenu.BuyBtn!.Transform.Parent);
     }
 
     [Fact]
