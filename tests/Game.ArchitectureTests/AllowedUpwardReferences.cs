@@ -60,6 +60,7 @@ public static class AllowedUpwardReferences
         new("core/Runtime/UILoading.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
         new("core/UI/Settings/UIClearLevelData.cs", "GameLoadConfigCtrl", "the idiom-table loader driven by loading, language switch and progress reset"),
         // core -> puzzle
+        new("core/Runtime/GameRoot.cs", "LevelFinishFlow", "the level-complete page a clear saved before the game closed still owes, at the start"),
         new("core/Runtime/GameRoot.cs", "UIGameLayer", "the puzzle screen: shown on a new player's first frame, its stage reset after a progress reset"),
         new("core/Runtime/GameScenes.cs", "shootManger", "the template shooter cleared on the scene change"),
         new("core/Runtime/uiEvent.cs", "Game.AnswerCellUnit", "cell views carried by hub hooks and made by the resource front"),

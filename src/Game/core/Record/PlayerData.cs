@@ -87,6 +87,8 @@ public partial class PlayerData
     public bool IsMaxPhysical = false;
     /// <summary>Stage of the last interstitial advert; -1 = none.</summary>
     public int PlayInterstitialAdLevelID = -1;
+    /// <summary>Passed-stage count whose level-complete page has not opened yet (its reward not drawn); 0 = none.</summary>
+    public int ClearPageOwedStage = 0;
     /// <summary>Passed-stage count when gift offer 1, 2, 3 was taken; 0 = never.</summary>
     public int[] BuyGiftLevel = new int[3];
     public ExchangeInfo exchange = new();

@@ -83,6 +83,7 @@ public sealed class GameRoot : Component
                 // closed is checked here, unless the subscriber's reward page opened (its close
                 // raises the hook).
                 if (!gPlayerData.CanGetSubscribeReward() || gPlayerData.getIsGuide()) RaiseEarnings();
+                LevelFinishFlow.ShowOwedPageAtStart();
             }
             else
             {

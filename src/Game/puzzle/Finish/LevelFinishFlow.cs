@@ -53,6 +53,28 @@ public static class LevelFinishFlow
         pageWait?.Dispose();
         pageWait = null;
         pendingIn = App.Current;
+        // Saved with the clear: a game quit before the page opens still owes it at the next start.
+        if (Global.gPlayerData is { } record) record.ClearPageOwedStage = record.GetPassStageId();
+    }
+
+    /// <summary>
+    /// The start-up's main menu is up: a clear saved before its page opened (the game was quit or
+    /// crashed during the clearing animation) gets that page now, once. Stage 1's is left to the
+    /// tutorial, which goes on to the board as after a restart on the page.
+    /// </summary>
+    public static void ShowOwedPageAtStart()
+    {
+        var record = Global.gPlayerData;
+        if (record == null || record.ClearPageOwedStage <= 0) return;
+        int owed = record.ClearPageOwedStage;
+        if (owed != record.GetPassStageId() || owed == 1 || record.getIsGuide())
+        {
+            if (owed != 1) Log.Warning("[LevelFinish] an owed level-complete page for stage " + owed + " no longer fits the record (" + record.GetPassStageId() + " passed); dropped");
+            record.ClearPageOwedStage = 0;
+            return;
+        }
+        Log.Info("[LevelFinish] stage " + owed + " was cleared before the game closed; its level-complete page opens now");
+        ShowPage();
     }
 
     /// <summary>The puzzle screen is going away: an owed page opens now, for the stage just cleared.</summary>

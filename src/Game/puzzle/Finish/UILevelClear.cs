@@ -113,6 +113,8 @@ public sealed class UILevelClear : UIPage
         base.Refresh();
         var record = Record;
         if (record == null) return;
+        // The reward is drawn and granted from here on: the clear owes no page any more.
+        record.ClearPageOwedStage = 0;
         int pass = record.GetPassStageId();
         if (pass == 1 && record.getIsGuideSetp(2))
         {
@@ -464,9 +466,10 @@ public sealed class UILevelClear : UIPage
             uiEvent.initGameCells?.Invoke();
             ThirdPartEventTool.TD_TypeNumberEvent(ThirdPartEventType.startstage, record.GetUnlockStageId(), 5);
         }
-        else if (PageMgr.GetPage<UIGameLayer>() != null)
+        else
         {
-            // The page opened after the player left the puzzle screen: Next takes them back to it.
+            // The page opened after the player left the puzzle screen (or at the start, for a clear
+            // the game closed on): Next takes them to the puzzle.
             PageMgr.ClosePage<UIMainMenu>();
             uiEvent.StartGame?.Invoke(record.GetUnlockStageId());
         }

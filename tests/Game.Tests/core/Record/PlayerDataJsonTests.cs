@@ -17,7 +17,7 @@ public class PlayerDataJsonTests
         "isShake", "WoolGuideFinish", "ChainGuideFinish", "OverLapGuideFinish", "ButterflyGuideFinish",
         "TreasureGuideFinish", "ScoreFinish", "FirstAnswerErrorTips", "_LastOffLineTime", "curLanguage",
         "curStage", "otherStages", "wordPads", "curItemGunId", "buyGunsNum", "IsSubscribe", "IsNoAD",
-        "IsMaxPhysical", "PlayInterstitialAdLevelID", "BuyGiftLevel", "exchange", "mission", "bank",
+        "IsMaxPhysical", "PlayInterstitialAdLevelID", "ClearPageOwedStage", "BuyGiftLevel", "exchange", "mission", "bank",
         "LastExpandGuideTime", "iPlayerLv", "iPlayerExp", "iOwnCoin", "iCurUsedGunId", "iGuideId",
         "FreeGetCoinTime", "FreeGetCoinNum", "slotMoney", "slotNum", "lastAutoSign", "isFirstView", "IsFristPay",
         "ActiveCollects", "ActiveTokenBuffs", "PowerUpNum", "PresentSuperList", "FirstGiftPayFinish",
