@@ -13,15 +13,16 @@ public sealed partial class UISignIn
     private static readonly GrantProfile signInGrant = GrantProfile.SignIn with { Sound = GrantSound.Never };
 
     /// <summary>
-    /// Claimed today. A record with the full date compares it; an older one, which kept only the
-    /// day of the month, compares that.
+    /// Claimed today. A record with the full date compares it, and a clock set back before the
+    /// last claim counts as that day too, so turning the date back and forth opens no extra days;
+    /// an older record, which kept only the day of the month, compares that.
     /// </summary>
     public static bool IsSameDay()
     {
         var record = Global.gPlayerData;
         if (record == null) return false;
         var today = RecordClock.Clock.Now;
-        if (record.signInDate != 0) return record.signInDate == DateKey(today);
+        if (record.signInDate != 0) return DateKey(today) <= record.signInDate;
         return record.signInTimeDay != 0 && record.signInTimeDay == today.Day;
     }
 

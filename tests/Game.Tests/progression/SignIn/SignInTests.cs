@@ -62,6 +62,23 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void AClockSetBackOpensNoExtraDay()
+    {
+        UISignIn.ClaimToday(doubled: false);
+
+        rig.At(Start.AddDays(-1));
+        Assert.True(UISignIn.IsSameDay());
+        Assert.Null(UISignIn.ClaimToday(doubled: false));
+
+        // Back to the real date: still the day already claimed; the next day opens day 2 only.
+        rig.At(Start.AddHours(3));
+        Assert.Null(UISignIn.CheckSignInState());
+        rig.At(Start.AddDays(1));
+        Assert.Equal(2, UISignIn.ClaimToday(doubled: false)!.day);
+        Assert.Equal(3, Record.signInDays);
+    }
+
+    [Fact]
     public void AClaimOnTheFifthOfTheNextMonthIsAccepted()
     {
         rig.At(new DateTime(2026, 3, 5, 20, 0, 0));
