@@ -69,6 +69,16 @@ public sealed class RuntimeRig : IDisposable
         return record;
     }
 
+    /// <summary>A profile folder holding only that record, for a script or a look in the window.</summary>
+    public static void WriteProfile(string folder, PlayerData record)
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        using var prefs = new PrefsStore(folder);
+        Seed(prefs, record);
+        prefs.Save();
+    }
+
     public static void Seed(PrefsStore prefs, PlayerData record) =>
         prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));
 

@@ -50,13 +50,5 @@ public sealed class BoardScriptTests
         }
     }
 
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
-    }
+    private static string ScriptPath(string name) => RepoRoot.Path("scripts", name);
 }

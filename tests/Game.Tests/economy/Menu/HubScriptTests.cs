@@ -72,26 +72,9 @@ public sealed class HubScriptTests
     {
         var root = Environment.GetEnvironmentVariable("HUB_PROFILES");
         if (string.IsNullOrEmpty(root)) return;
-        Write(Path.Combine(root, "road"), RoadSeed());
-        foreach (int language in new[] { 40, 41, 22, 23 }) Write(Path.Combine(root, "look-" + language), LookSeed(language));
+        RuntimeRig.WriteProfile(Path.Combine(root, "road"), RoadSeed());
+        foreach (int language in new[] { 40, 41, 22, 23 }) RuntimeRig.WriteProfile(Path.Combine(root, "look-" + language), LookSeed(language));
     }
 
-    private static void Write(string folder, PlayerData record)
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, record);
-        prefs.Save();
-    }
-
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
-    }
+    private static string ScriptPath(string name) => RepoRoot.Path("scripts", name);
 }

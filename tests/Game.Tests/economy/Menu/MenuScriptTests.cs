@@ -56,7 +56,7 @@ public sealed class MenuScriptTests
     {
         var seed = profile == "fingers" ? FingersSeed() : HintsSeed();
         var root = Environment.GetEnvironmentVariable("MENU_PROFILES");
-        if (!string.IsNullOrEmpty(root)) Write(Path.Combine(root, profile), seed);
+        if (!string.IsNullOrEmpty(root)) RuntimeRig.WriteProfile(Path.Combine(root, profile), seed);
         BoardRig.ResetStatics();
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         try
@@ -73,22 +73,5 @@ public sealed class MenuScriptTests
         }
     }
 
-    private static void Write(string folder, PlayerData record)
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, record);
-        prefs.Save();
-    }
-
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
-    }
+    private static string ScriptPath(string name) => RepoRoot.Path("scripts", name);
 }
