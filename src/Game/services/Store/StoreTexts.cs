@@ -12,27 +12,16 @@ public static class StoreTexts
     public const string SimulatedConfirm = "store_simulated_confirm";
 
     // Simplified, Traditional, Japanese, Korean.
-    private static readonly Dictionary<string, string[]> texts = new(StringComparer.Ordinal)
+    private static readonly EditionTexts texts = new(new()
     {
         [Unavailable] = ["此版本不支持购买", "此版本不支援購買", "このエディションでは購入できません", "이 에디션에서는 구매할 수 없습니다"],
         [SimulatedTitle] = ["模拟购买", "模擬購買", "購入シミュレーション", "모의 구매"],
         [SimulatedNote] = ["这是模拟购买，不会收取任何费用。", "這是模擬購買，不會收取任何費用。", "これは購入のシミュレーションです。料金はかかりません。", "모의 구매입니다. 요금이 청구되지 않습니다."],
         [SimulatedConfirm] = ["确认购买", "確認購買", "購入する", "구매 확인"],
-    };
+    });
 
     public static IEnumerable<string> Keys => texts.Keys;
 
     /// <summary>The text of key in the game's language (Simplified until one is chosen); the key itself when unknown.</summary>
-    public static string Get(string key, int language = Edition.Current)
-    {
-        if (!texts.TryGetValue(key, out var row)) return key;
-        int lang = language == Edition.Current ? Global.GetSystemLanguage() : language;
-        return lang switch
-        {
-            Edition.TraditionalChinese => row[1],
-            Edition.Japanese => row[2],
-            Edition.Korean => row[3],
-            _ => row[0],
-        };
-    }
+    public static string Get(string key, int language = Edition.Current) => texts.Get(key, language);
 }
