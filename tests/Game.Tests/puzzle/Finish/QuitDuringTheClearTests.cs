@@ -22,6 +22,10 @@ public sealed class QuitDuringTheClearTests
 
     private static int Characters(PlayerData record) => record.curItemGunId.Count(level => level > 0);
 
+    // High draws only: the page's chance awards (a second character among them) never come, so
+    // the count shows the clear's own character alone.
+    private static void NoChanceAwards() => FinishRig.ScriptDraws(Enumerable.Repeat(0.99, 100_000).ToArray());
+
     private static void PlayToTheLastBlock(FinishRig rig)
     {
         for (int guard = 0; guard < 200; guard++)
@@ -49,7 +53,7 @@ public sealed class QuitDuringTheClearTests
 
     private static RuntimeRig Relaunch(PlayerData stored)
     {
-        var game = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, stored), deviceLanguage: Language);
+        var game = new RuntimeRig(seed: prefs => { RuntimeRig.Seed(prefs, stored); NoChanceAwards(); }, deviceLanguage: Language);
         game.RunToGameScene();
         game.Frames(30);
         return game;
@@ -64,6 +68,7 @@ public sealed class QuitDuringTheClearTests
         int before;
         using (var rig = new FinishRig(language: Language, passed: Passed, edit: Board))
         {
+            NoChanceAwards();
             rig.StartStage();
             before = Characters(FinishRig.Record);
             PlayToTheLastBlock(rig);
