@@ -79,10 +79,6 @@ public sealed class GameRoot : Component
             if (gPlayerData.GetMaxLangStage() != 0)
             {
                 PageMgr.ShowPage<UIMainMenu>();
-                // The board is built before the menu hears the income hook: the time the game was
-                // closed is checked here, unless the subscriber's reward page opened (its close
-                // raises the hook).
-                if (!gPlayerData.CanGetSubscribeReward() || gPlayerData.getIsGuide()) RaiseEarnings();
                 LevelFinishFlow.ShowOwedPageAtStart();
             }
             else

@@ -64,6 +64,8 @@ public sealed partial class UIMainMenu : UIPage
         RegisterCompents();
         RegisterEvent();
         RegisterFingers();
+        // Before the board is built: building it raises the income hook, which checks the time away.
+        GameEvents.uiEvent.GetAllGunEarnings += perSecond => OfflineCheck.OnGetAllGunEarnings(perSecond, UpdateFreeGetCarTime);
         if (transform.Find(BoardNode) is { } board) mergeGunMgr.InitItem(board);
         else Log.Error("[UIMainMenu] the layout has no " + BoardNode);
         GameEvents.uiEvent.unLockGuns += ChangeGuns;
@@ -97,7 +99,6 @@ public sealed partial class UIMainMenu : UIPage
         ufo = new MainMenuUFO(transform);
         GameEvents.uiEvent.UFOBonusTime += UFOBonusTime;
         GameEvents.uiEvent.ShowUFOBonusTime += ShowUFOBonusTime;
-        GameEvents.uiEvent.GetAllGunEarnings += perSecond => OfflineCheck.OnGetAllGunEarnings(perSecond, UpdateFreeGetCarTime);
         ShowEditionSlotCaption();
         if (GuideMgr.Inst.getIsGuide()) m_needShowHelpDot = true;
         GameEvents.Events.RegistEvent("Event_UpdateProjectBtn", InitProjectRedDot);
