@@ -12,7 +12,7 @@ public partial class PlayerData
     public bool SaveData()
     {
         if (App.Current?.Scenes.ActiveScene.Name == "editorScene") return false;
-        _LastOffLineTime = RecordClock.NowTicks;
+        StampOffLine();
         string json = RecordSerializer.ToJson(this);
         bool written = Prefs.SetString(PlayerDataStore.Key, json) && Prefs.Save();
         if (!written) Log.Error($"player record: not saved ({PlayerDataStore.Describe(json)}); it stays in memory and goes out with the next save");

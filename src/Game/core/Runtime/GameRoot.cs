@@ -193,11 +193,8 @@ public sealed class GameRoot : Component
         isRegisted = true;
     }
 
-    private void StampAndSave()
-    {
-        gPlayerData.LastOffLineTime = App.Require.Clock.NowTicks;
-        gPlayerData.SaveData();
-    }
+    // The save stamps the offline time.
+    private void StampAndSave() => gPlayerData.SaveData();
 
     private static void RaiseEarnings()
     {

@@ -119,6 +119,6 @@ public sealed class UIOffline : UIPage
     public override void Hide()
     {
         base.Hide();
-        if (Global.gPlayerData is { } record) record.LastOffLineTime = RecordClock.NowTicks;
+        Global.gPlayerData?.StampOffLine();
     }
 }

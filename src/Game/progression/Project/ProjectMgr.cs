@@ -61,6 +61,7 @@ public sealed class ProjectMgr : ISingleton
             }
         }
 
+        PullInWrongClockEnd();
         var left = ProjectSurplusTimeSpan();
         if (left.TotalSeconds <= 0)
         {
@@ -109,6 +110,23 @@ public sealed class ProjectMgr : ISingleton
             return projectEndTime;
         }
         set => projectEndTime = value;
+    }
+
+    private static TimeSpan PeriodLength => TimeSpan.FromHours(globalConfig.getInstace().Battlepass_timelimit);
+
+    /// <summary>
+    /// A period that began more than a day after now began under a wrong clock: its end is pulled
+    /// in to one full period from now, its claims, experience and paid state kept, so it cannot
+    /// run on until the calendar reaches it.
+    /// </summary>
+    private void PullInWrongClockEnd()
+    {
+        var now = Now;
+        // Its start is its end less one period (compared at the end, so no date underflows).
+        if (!ClockRule.IsWrongClock(ProjectEndTime, now + PeriodLength)) return;
+        Log.Warning($"[ProjectMgr] the pass period began {(ProjectEndTime - now - PeriodLength).TotalHours:0} h after the clock's time; it now ends one period from now");
+        projectEndTime = now + PeriodLength;
+        projectData.EndTime = projectEndTime.ToString(EndTimeFormat, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Time left in the period; negative once it has passed.</summary>

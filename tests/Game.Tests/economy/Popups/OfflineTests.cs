@@ -40,6 +40,26 @@ public sealed class OfflineTests : IDisposable
         if (offer != "") Assert.Equal(offer, rig.Game.Driver.ReadText(Num));
     }
 
+    [Theory]
+    // clock moves, each an absence (focus lost, the clock moved, focus back), and the offers taken
+    [InlineData("86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400", "+43,488")]
+    [InlineData("-3600,7200", "+14,400")]                   // set back an hour: the stamp stays, one hour away
+    [InlineData("126230400,-126230400,7200", "+43,488 +23,040")] // four years ahead and back: a wrong clock, then as usual
+    public void TheClockMovedBackAndForthPaysEachHourAwayOnce(string moves, string offers)
+    {
+        Start();
+        var taken = new List<string>();
+        foreach (var move in moves.Split(','))
+        {
+            Away(double.Parse(move, System.Globalization.CultureInfo.InvariantCulture));
+            if (!Shown) continue;
+            taken.Add(rig.Game.Driver.ReadText(Num)!);
+            PageMgr.GetPage<UIOffline>()!.onBtnClose();
+            rig.Game.Frames(1);
+        }
+        Assert.Equal(offers, string.Join(" ", taken));
+    }
+
     [Fact]
     public void AClockSetBackPaysNothingAndLeavesTheFreeCharacterCooldownAsItWas()
     {

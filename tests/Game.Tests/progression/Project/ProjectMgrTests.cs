@@ -151,6 +151,20 @@ public sealed class ProjectMgrTests : IDisposable
     }
 
     [Theory]
+    // the saved end, the end after the first use (now is 2026/03/04 14:30, a period 28 days)
+    [InlineData("2026/04/02 13:30:00", "2026/04/02 13:30:00")] // begun 23 hours ahead of the clock: believed
+    [InlineData("2030/01/29 00:00:00", "2026/04/01 14:30:00")] // begun under a clock years ahead: one period from now
+    public void APeriodBegunMoreThanADayAheadOfTheClockEndsOnePeriodFromNowWithItsClaimsKept(string savedEnd, string end)
+    {
+        SavedPass(savedEnd);
+        Assert.Equal(ProjectGetState.AgainGet, Pass.GetItemState(0));
+        Assert.Equal(end, Record.iProjectData!.EndTime);
+        Assert.Equal(500, Record.iProjectExp);
+        Assert.True(Pass.IsPay);
+        Assert.Empty(events);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not a date")]
     [InlineData("2026-03-20 17:45:09")]
