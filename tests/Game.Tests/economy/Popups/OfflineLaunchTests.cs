@@ -28,20 +28,26 @@ public sealed class OfflineLaunchTests
         if (offer != "") Assert.Equal(offer, rig.Driver.ReadText(Num));
     }
 
-    [Fact]
-    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the back key: no reward, but the time away is offered all the same
+    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt(bool claim)
     {
         var seed = Seed(7200);
         seed.IsSubscribe = true;
+        seed.iOwnDiamond = 0;
         using var rig = new RuntimeRig(seed: p => RuntimeRig.Seed(p, seed));
         rig.RunToGameScene();
         rig.Frames(2);
         Assert.True(PageMgr.isPageVisible<UISubscribeReward>());
         Assert.False(PageMgr.isPageVisible<UIOffline>());
-        PageMgr.GetPage<UISubscribeReward>()!.Claim();
+        if (claim) PageMgr.GetPage<UISubscribeReward>()!.Claim();
+        else rig.Driver.Key(Key.Escape);
         rig.Frames(60);
+        Assert.False(PageMgr.isPageVisible<UISubscribeReward>());
         Assert.True(PageMgr.isPageVisible<UIOffline>());
         Assert.Equal("+23,040", rig.Driver.ReadText(Num));
+        Assert.Equal(claim ? 40 : 0, Global.gPlayerData!.iOwnDiamond);
     }
 
     [Fact]
