@@ -2,14 +2,31 @@ using Engine;
 
 public partial class PlayerData
 {
+    /// <summary>The amount the offline offer shows or waits to show; null while there is none.</summary>
+    private MoneyData? offLineOnShow;
+
+    /// <summary>The offline offer is up (or waiting for the screen) with this amount.</summary>
+    public void ShowOffLineOffer(MoneyData amount) => offLineOnShow = amount;
+
+    /// <summary>The offer was taken or let go: nothing is owed for the time before now.</summary>
+    public void CloseOffLineOffer()
+    {
+        offLineOnShow = null;
+        offLineOffer = new MoneyData(0);
+        StampOffLine();
+    }
+
     /// <summary>
-    /// Starts a new absence now (focus lost, paused, quit, saved, the offline offer closed). A
-    /// clock set back up to a day leaves the stamp where it was: the hours up to it were paid or
-    /// played already, and turning the clock back and forth must not pay them again. A stamp more
-    /// than a day ahead is a wrong clock and moves to now, so it never holds the income back.
+    /// Starts a new absence now (focus lost, paused, quit, saved, the offline offer closed). An
+    /// offer up at that moment stays owed in <see cref="offLineOffer"/>, so a kill in the
+    /// background loses none of it. A clock set back up to a day leaves the stamp where it was:
+    /// the hours up to it were paid or played already, and turning the clock back and forth must
+    /// not pay them again. A stamp more than a day ahead is a wrong clock and moves to now, so it
+    /// never holds the income back.
     /// </summary>
     public void StampOffLine()
     {
+        if (offLineOnShow is { } shown) offLineOffer = shown;
         long now = RecordClock.NowTicks;
         if (_LastOffLineTime <= now) _LastOffLineTime = now;
         else if (ClockRule.IsWrongClock(_LastOffLineTime, now))

@@ -137,6 +137,42 @@ public sealed class OfflineTests : IDisposable
         Assert.True(Shown);
     }
 
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("pause")]
+    public void LeavingWithTheOfferUpKeepsItOwedAndTheNextAbsenceAddsToIt(string leave)
+    {
+        Start();
+        Away(7200);
+        Assert.Equal("+23,040", rig.Game.Driver.ReadText(Num));
+
+        if (leave == "focus") rig.Game.Driver.Focus(false);
+        else rig.Game.App.SetPaused(true);
+        rig.Game.Frames(1);
+        // The stamp's save holds the amount on offer beside it.
+        Assert.Equal("23040", SavedOffer());
+
+        rig.Game.Driver.Clock(600);
+        if (leave == "focus") rig.Game.Driver.Focus(true);
+        else rig.Game.App.SetPaused(false);
+        rig.Game.Frames(2);
+        Assert.Equal("+25,440", rig.Game.Driver.ReadText(Num)); // and ten minutes more
+
+        var before = rig.Record.nOwnMoney;
+        PageMgr.GetPage<UIOffline>()!.onBtnClose();
+        Assert.Equal((before + new MoneyData(25440)).ToString(), rig.Record.nOwnMoney.ToString());
+        Away(60);
+        Assert.Equal("0", SavedOffer());
+        Assert.False(Shown); // taken: nothing is owed any more
+    }
+
+    /// <summary>The offer the last saved record still owes ("none" when it keeps no such amount).</summary>
+    private static string SavedOffer()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(Prefs.GetString(PlayerDataStore.Key));
+        return doc.RootElement.TryGetProperty("offLineOffer", out var owed) ? owed.GetProperty("Value").GetString()! : "none";
+    }
+
     [Fact]
     public void APauseRestartsTheAbsenceAndTheOpenOfferKeepsItsAmount()
     {
