@@ -187,6 +187,7 @@ public static class AllowedUpwardReferences
         new("economy/Menu/UIMainMenu.Fingers.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("economy/Money/UIMoneyGroup.cs", "UIShopDaimond", "diamond shop page opened from lower pages"),
         new("economy/Popups/OfflineCheck.cs", "MissionsMgr", "mission progress and the day-turn check"),
+        new("economy/Popups/OfflineCheck.cs", "ProjectMgr", "the season pass period's end, tested with the day-turn check"),
         new("economy/Popups/UILevelUp.cs", "SlotUtils", "slot-machine pictures of reward kinds"),
         new("economy/Popups/UILevelUp.cs", "ScoreCtrl", "the rating prompt asked for when the new-character popup closes"),
         new("economy/Popups/UISpeedup.cs", "MissionsMgr", "mission progress and the day-turn check"),

@@ -59,11 +59,12 @@ public static class OfflineCheck
         PageMgr.ShowPage<UIOffline>(amount);
     }
 
-    /// <summary>The main menu's listener of the base-income hook: the offline check, then the mission resets.</summary>
+    /// <summary>The main menu's listener of the base-income hook: the offline check, then the mission resets and the pass period's end.</summary>
     public static void OnGetAllGunEarnings(MoneyData perSecond, Action<int>? updateFreeGetCarTime)
     {
         JudgeShowOfflinePage(perSecond, updateFreeGetCarTime);
         MissionsMgr.getInstace().CheckToResetMissionData();
+        ProjectMgr.CheckPeriodEndIfStarted();
     }
 
     /// <summary>
