@@ -66,4 +66,26 @@ public sealed class OfflineLaunchTests
         Assert.Equal(new MoneyData(1000 + 23040).ToString(), stored.nOwnMoney.ToString());
         Assert.Equal(rig.App.Clock.NowTicks, stored.LastOffLineTime);
     }
+
+    [Fact]
+    public void QuittingAfterALeaveAndAReturnWithTheOfferUpCollectsBothAbsencesOnceAndOwesNothing()
+    {
+        var seed = Seed(7200);
+        seed.nOwnMoney = new MoneyData(1000);
+        using var rig = new RuntimeRig(seed: p => RuntimeRig.Seed(p, seed));
+        rig.RunToGameScene();
+        rig.Frames(2);
+        rig.Driver.Focus(false);
+        rig.Frames(1);
+        rig.Driver.Clock(600);
+        rig.Driver.Focus(true);
+        rig.Frames(2);
+        Assert.Equal("+25,440", rig.Driver.ReadText(Num));
+        rig.App.Quit();
+
+        using var disk = new PrefsStore(rig.Profile);
+        var stored = RuntimeRig.Stored(disk);
+        Assert.Equal(new MoneyData(1000 + 25440).ToString(), stored.nOwnMoney.ToString());
+        Assert.Equal("0", stored.offLineOffer.ToString());
+    }
 }
