@@ -58,6 +58,26 @@ public class OfflineKillTests
         }
     }
 
+    [Fact]
+    public void KilledAfterLeavingWithTheSubscribersRewardStillUpTheNextStartOffersTheWholeAbsence()
+    {
+        var (profile, script) = GameUnderKill.Seed("kill-subscriber-leave", Seed(subscriber: true),
+            "wait 4", "expect-visible FixedRoot/UISubscribeReward", "focus lost", "wait 3600");
+        try
+        {
+            PrefsVersion left;
+            using (var game = GameUnderKill.Start(profile, script, Clock))
+                left = game.KillAt(2); // the start-up's write, then the leave's
+            Assert.Equal(TwoDaysBefore, left.Record!.LastOffLineTime);
+
+            Assert.Equal(0, Restart(profile, "+43,488", "key escape", "wait 1"));
+        }
+        finally
+        {
+            try { Directory.Delete(profile, true); } catch (IOException) { }
+        }
+    }
+
     /// <summary>The offer the stored record still owes, as written ("none" when it keeps no such amount).</summary>
     private static string Owed(PrefsVersion version)
     {
@@ -65,11 +85,11 @@ public class OfflineKillTests
         return doc.RootElement.TryGetProperty("offLineOffer", out var owed) ? owed.GetProperty("Value").GetString()! : "none";
     }
 
-    /// <summary>Starts the game again on the same clock; 0 when the offer shows <paramref name="offer"/>.</summary>
+    /// <summary>Starts the game again on the same clock; 0 when, after the steps, the offer shows <paramref name="offer"/>.</summary>
     private static int Restart(string profile, string offer, params string[] more)
     {
         string again = Path.Combine(profile, "again.txt");
-        File.WriteAllLines(again, [.. more, "wait 4", .. more, "expect-text " + Offer + " " + offer, "quit"]);
+        File.WriteAllLines(again, ["wait 4", .. more, "expect-text " + Offer + " " + offer, "quit"]);
         using var game = GameUnderKill.Start(profile, again, Clock);
         int code = game.RunToEnd();
         Assert.True(code == 0, "the restart did not offer " + offer + ":\n" + game.Output);

@@ -5,6 +5,19 @@ public partial class PlayerData
     /// <summary>The amount the offline offer shows or waits to show; null while there is none.</summary>
     private MoneyData? offLineOnShow;
 
+    /// <summary>The time away since the stamp is still to be looked at; no stamp moves until it is.</summary>
+    private bool offLineAwaited;
+
+    /// <summary>
+    /// The time away will be looked at later than usual (the board leaves it to a page shown
+    /// first): until <see cref="OffLineLookedAt"/>, leaving or saving keeps the stamp where it is,
+    /// so the absence is offered whole afterwards, after a kill too.
+    /// </summary>
+    public void AwaitOffLineLook() => offLineAwaited = true;
+
+    /// <summary>The time away has been looked at (offered or not).</summary>
+    public void OffLineLookedAt() => offLineAwaited = false;
+
     /// <summary>The offline offer is up (or waiting for the screen) with this amount.</summary>
     public void ShowOffLineOffer(MoneyData amount) => offLineOnShow = amount;
 
@@ -26,6 +39,7 @@ public partial class PlayerData
     /// </summary>
     public void StampOffLine()
     {
+        if (offLineAwaited) return;
         if (offLineOnShow is { } shown) offLineOffer = shown;
         long now = RecordClock.NowTicks;
         if (_LastOffLineTime <= now) _LastOffLineTime = now;

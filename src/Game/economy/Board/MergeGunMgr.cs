@@ -47,6 +47,8 @@ public sealed class MergeGunMgr
         GameEvents.uiEvent.RefreshEarningsText?.Invoke(getEarnings());
         if (record != null && record.CanGetSubscribeReward() && !GuideMgr.Inst.getIsGuide())
         {
+            // The reward page's close raises the hook; leaving before that must not lose the time away.
+            record.AwaitOffLineLook();
             PageMgr.ShowPage<UISubscribeReward>();
             return;
         }

@@ -17,7 +17,9 @@ public static class OfflineCheck
     public static void JudgeShowOfflinePage(MoneyData perSecond, Action<int>? updateFreeGetCarTime)
     {
         var record = Global.gPlayerData;
-        if (record == null || record.guideStep < GuideStep) return;
+        if (record == null) return;
+        record.OffLineLookedAt();
+        if (record.guideStep < GuideStep) return;
         // What an earlier offer still owes (it was up when the stamp moved) comes first, whatever this absence pays.
         var owed = record.offLineOffer;
         if (owed < new MoneyData(0))

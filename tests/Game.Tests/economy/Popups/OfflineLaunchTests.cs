@@ -29,10 +29,12 @@ public sealed class OfflineLaunchTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)] // the back key: no reward, but the time away is offered all the same
-    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt(bool claim)
+    [InlineData("claim")]
+    [InlineData("back")]  // no reward, but the time away is offered all the same
+    [InlineData("focus")] // focus lost and back with the reward page up: the return offers it
+    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt(string way)
     {
+        bool claim = way == "claim";
         var seed = Seed(7200);
         seed.IsSubscribe = true;
         seed.iOwnDiamond = 0;
@@ -41,10 +43,18 @@ public sealed class OfflineLaunchTests
         rig.Frames(2);
         Assert.True(PageMgr.isPageVisible<UISubscribeReward>());
         Assert.False(PageMgr.isPageVisible<UIOffline>());
-        if (claim) PageMgr.GetPage<UISubscribeReward>()!.Claim();
-        else rig.Driver.Key(Key.Escape);
+        switch (way)
+        {
+            case "claim": PageMgr.GetPage<UISubscribeReward>()!.Claim(); break;
+            case "back": rig.Driver.Key(Key.Escape); break;
+            case "focus":
+                rig.Driver.Focus(false);
+                rig.Frames(1);
+                rig.Driver.Focus(true);
+                break;
+        }
         rig.Frames(60);
-        Assert.False(PageMgr.isPageVisible<UISubscribeReward>());
+        Assert.Equal(way == "focus", PageMgr.isPageVisible<UISubscribeReward>());
         Assert.True(PageMgr.isPageVisible<UIOffline>());
         Assert.Equal("+23,040", rig.Driver.ReadText(Num));
         Assert.Equal(claim ? 40 : 0, Global.gPlayerData!.iOwnDiamond);
