@@ -51,7 +51,10 @@ public sealed class ShopItem : ItemCell
     }
 
     /// <summary>A language change: the row draws its level again (the names are per language).</summary>
-    public void OnLocalize(int oldLang) => updateItem(m_index);
+    public void OnLocalize(int oldLang)
+    {
+        if (_go is { IsDestroyed: false }) updateItem(m_index);
+    }
 
     private static PlayerData Record => Global.gPlayerData!;
 
