@@ -190,6 +190,7 @@ public static class AllowedUpwardReferences
         new("economy/Popups/OfflineCheck.cs", "ProjectMgr", "the season pass period's end, tested with the day-turn check"),
         new("economy/Popups/UILevelUp.cs", "SlotUtils", "slot-machine pictures of reward kinds"),
         new("economy/Popups/UILevelUp.cs", "ScoreCtrl", "the rating prompt asked for when the new-character popup closes"),
+        new("economy/Popups/UILevelUp.cs", "PresentSuperMgr", "a timed offer the new level listed opens when the popup hides"),
         new("economy/Popups/UISpeedup.cs", "MissionsMgr", "mission progress and the day-turn check"),
         new("economy/Popups/UISpeedup.cs", "MissionsMgr.MissionsSubType", "mission progress and the day-turn check"),
         new("economy/Popups/UIUFOBonus.cs", "MissionsMgr", "mission progress and the day-turn check"),

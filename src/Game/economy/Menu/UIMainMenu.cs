@@ -171,14 +171,12 @@ public sealed partial class UIMainMenu : UIPage
         superPresent?.GameObject.SetActive(false);
         _speedCd?.SetActive(false);
         _imgPhysicStar?.GameObject.SetActive(false);
-        transform?.Find("ufoNode")?.GameObject.SetActive(false);
         transform?.Find("midNode/mergeBg/showLabel/earningsLabel")?.GameObject.SetActive(false);
 
         var festival = FestivaldecResourcesMgr.GetInstance();
         var top = RegistCompent<Image>("topNode/img_top");
         festival.SetFestivaldecImage(top, FestivaldecResourcesType.gametopimg);
         festival.SetFestivaldecImage(RegistCompent<Image>("topNode/img_top/fesdec"), FestivaldecResourcesType.gametopimgtiny);
-        festival.SetFestivaldecImage(RegistCompent<Image>("ufoNode/ufoImg/Image"), FestivaldecResourcesType.kite);
         festival.SetMainMenuEddect(top?.GameObject.Transform);
         PresentSuperMgr.GetInstance().SetSuperPresentObj(superPresent?.GameObject,
             RegistCompent<Label>("midNode/btn_superpresent/text"), RegistCompent<Image>("midNode/btn_superpresent/icon"));

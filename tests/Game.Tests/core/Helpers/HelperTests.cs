@@ -190,5 +190,22 @@ public class HelperTests
         finally { CSUtils.OtherLanguageIdiomExplainSource = null; }
     }
 
+    [Fact]
+    public void ChangeLayerReachesEveryDescendantInactiveOnesIncluded()
+    {
+        var root = new GameObject("root");
+        var hidden = new GameObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        var deep = new GameObject("deep");
+        deep.Transform.SetParent(hidden.Transform);
+        var outside = new GameObject("outside");
+
+        GameTool.ChangeLayer(root, 5);
+        Assert.Equal([5, 5, 5, 0], new[] { root, hidden, deep, outside }.Select(o => o.Layer));
+        hidden.ChangeLayer(2);
+        Assert.Equal([5, 2, 2], new[] { root, hidden, deep }.Select(o => o.Layer));
+    }
+
     private static DateTime D(string s) => DateTime.Parse(s, CultureInfo.InvariantCulture);
 }
