@@ -143,10 +143,13 @@ public class LanguageTableTests
             Check("gun " + level, row.name_jp, "JP");
             Check("gun " + level, row.name_kr, "KR");
         }
-        // Token rows show their names, badges and cost texts as they stand in every edition.
+        // Token rows: the name in each edition's language, the badge and cost texts as they stand.
         foreach (var (id, row) in EquipmentInfoConfig.getInstace().AllData)
-            foreach (var face in new[] { "SC", "TC", "JP", "KR" })
-                Check("token " + id, row.equip_name + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), face);
+            foreach (var edition in Edition.All)
+                Check("token " + id, TokenCoinMgr.GetNameText(row, edition.Code) + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), edition.FontFace);
+        // The countdowns' day word.
+        foreach (var edition in Edition.All)
+            Check("countdown", CSUtils.ChageSecondsToDayHourMinutes(392368, edition.Code), edition.FontFace);
         foreach (var (id, row) in gunpowerupConfig.getInstace().AllData)
         {
             Check("power-up " + id, row.name, "SC");
