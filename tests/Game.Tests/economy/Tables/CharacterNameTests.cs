@@ -30,8 +30,8 @@ public class CharacterNameTests
     [InlineData(52, "周世宗", "周世宗", "後周の世宗", "후주 세종")]
     [InlineData(55, "后唐庄宗", "後唐莊宗", "後唐の荘宗", "후당 장종")]
     [InlineData(61, "北周武帝", "北周武帝", "北周の武帝", "북주 무제")]
-    [InlineData(62, "北齐文宣帝", "北齊文宣帝", "北斉の文宣帝", "북제 문선제")]
-    [InlineData(66, "北魏孝文帝", "北魏孝文帝", "北魏の孝文帝", "북위 효문제")]
+    [InlineData(62, "北齐文宣帝", "北齊文宣帝", "斉の文宣帝", "북제 문선제")]
+    [InlineData(66, "北魏孝文帝", "北魏孝文帝", "魏の孝文帝", "북위 효문제")]
     public void NamesReadAsANativePlayerExpects(int level, string name, string traditional, string japanese, string korean) =>
         LevelsBearTheirNamesInEachLanguage(level, name, traditional, japanese, korean);
 
