@@ -22,7 +22,7 @@ public sealed class TokenTabTests : IDisposable
         Assert.Equal("收益加成(lv.1)", ShopRig.Text(profit, "collectNameText"));
         Assert.Equal("+5%", ShopRig.Text(profit, "gun1/gunicon/Text"));
         Assert.Equal("1", ShopRig.Text(profit, "BuyBtn/Text"));
-        Assert.Equal("枪的收益增加5%", ShopRig.Text(profit, "collectdescText"));
+        Assert.Equal("角色的收益增加5%", ShopRig.Text(profit, "collectdescText"));
         Assert.True(ShopRig.Shown(profit, "BuyBtn"));
         Assert.False(ShopRig.Shown(profit, "LockBtn"));
 
@@ -55,11 +55,11 @@ public sealed class TokenTabTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, "15%OFF", "5000", "购买枪的价格减少15%")]
-    [InlineData(14, "55%OFF", "451.793B", "购买枪的价格减少55%")]
-    [InlineData(15, "60%OFF", "18.025T", "购买枪的价格减少60%")]
-    [InlineData(6, "+110%", "1.3B", "枪的收益增加110%")]
-    [InlineData(17, "+500%", "29.073T", "枪的收益增加500%")]
+    [InlineData(10, "15%OFF", "5000", "购买角色的价格减少15%")]
+    [InlineData(14, "55%OFF", "451.793B", "购买角色的价格减少55%")]
+    [InlineData(15, "60%OFF", "18.025T", "购买角色的价格减少60%")]
+    [InlineData(6, "+110%", "1.3B", "角色的收益增加110%")]
+    [InlineData(17, "+500%", "29.073T", "角色的收益增加500%")]
     public void EveryRowReadsItsTableValues(int id, string badge, string cost, string desc)
     {
         var shop = rig.Open();
