@@ -111,6 +111,9 @@ public sealed class TokenCoinMgr
     public static string GetCostText(EquipmentInfoCell cell) =>
         cell.equip_price.ToString("G7", CultureInfo.InvariantCulture) + (unitsConfig.getInstace().getCell(cell.equip_price_unit)?.unit ?? "");
 
+    /// <summary>A count of token coins as the pages show it, in groups of three ("12,500").</summary>
+    public static string BalanceText(long count) => count.ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>The badge: "+5%" on Profit, "5%OFF" on Discount, from the value in whole percent rounded up.</summary>
     public static string GetBadgeText(EquipmentInfoCell cell)
     {
