@@ -55,6 +55,12 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         app?.AddPhase(FramePhase.EndOfFrame, endOfFrame);
     }
 
+    /// <summary>
+    /// Heard after every write that reached the disk, with the file's path, on the writing thread
+    /// and before the next write can start: the kill tests' child host stops the game here.
+    /// </summary>
+    internal static Action<string>? Written;
+
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
@@ -151,6 +157,7 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
             dirty = false;
             if (failureLogged) Log.Info($"prefs: {FilePath} written again");
             failureLogged = false;
+            Written?.Invoke(FilePath);
             return true;
         }
     }
