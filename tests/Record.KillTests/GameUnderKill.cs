@@ -87,9 +87,13 @@ public sealed class GameUnderKill : IDisposable
     }
 
     /// <summary>A fresh data folder holding <paramref name="record"/> as the saved player record, and the script's lines as kill.txt in it.</summary>
-    public static (string Profile, string Script) Seed(string name, PlayerData record, params string[] script)
+    public static (string Profile, string Script) Seed(string name, PlayerData record, params string[] script) => Seed(name, record, null, script);
+
+    /// <summary>As <see cref="Seed(string, PlayerData, string[])"/>, with these settings in the folder's settings.json.</summary>
+    public static (string Profile, string Script) Seed(string name, PlayerData record, IReadOnlyDictionary<string, string>? settings, params string[] script)
     {
         string profile = Directory.CreateTempSubdirectory(name + "-").FullName;
+        if (settings != null) File.WriteAllText(Path.Combine(profile, GameSettings.FileName), JsonSerializer.Serialize(settings));
         using (var prefs = new PrefsStore(profile))
         {
             prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));

@@ -6,12 +6,14 @@ public partial class PlayerData
 {
     /// <summary>
     /// Stamps the offline time and writes the whole record under "PlayerData", flushed to disk at
-    /// once (the store replaces its file atomically and keeps the previous one). Nothing happens
-    /// in the editor scene. False when the record could not be written.
+    /// once (the store replaces its file atomically and keeps the previous one). What is open and
+    /// already decided settles into the live record first (<see cref="SaveSettle"/>). Nothing
+    /// happens in the editor scene. False when the record could not be written.
     /// </summary>
     public bool SaveData()
     {
         if (App.Current?.Scenes.ActiveScene.Name == "editorScene") return false;
+        if (ReferenceEquals(this, Global.gPlayerData)) SaveSettle.Run("save");
         _LastOffLineTime = RecordClock.NowTicks;
         string json = RecordSerializer.ToJson(this);
         bool written = Prefs.SetString(PlayerDataStore.Key, json) && Prefs.Save();

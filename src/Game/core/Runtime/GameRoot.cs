@@ -196,7 +196,7 @@ public sealed class GameRoot : Component
     /// <summary>What is open settles into the record first, so the one save holds it whole.</summary>
     private void StampAndSave(string why)
     {
-        LeaveSettle.Run(why);
+        SaveSettle.Run(why);
         gPlayerData.LastOffLineTime = App.Require.Clock.NowTicks;
         gPlayerData.SaveData();
     }

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// Sits on the exchange result popup and hears the game being left while the popup is up (the
 /// engine calls only components of shown objects): focus lost, paused or quit. While the popup
-/// shows, its reward settles into the record before the root's save.
+/// shows, its reward settles into the record before any save (the root's among them).
 /// </summary>
 public sealed class ExchangeLeaveGrant : Component
 {
@@ -13,9 +13,9 @@ public sealed class ExchangeLeaveGrant : Component
 
     public UIExchangeSucceed? Page { get; set; }
 
-    protected override void OnEnable() => LeaveSettle.Add(settle);
+    protected override void OnEnable() => SaveSettle.Add(settle);
 
-    protected override void OnDisable() => LeaveSettle.Remove(settle);
+    protected override void OnDisable() => SaveSettle.Remove(settle);
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
