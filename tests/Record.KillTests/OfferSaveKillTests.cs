@@ -90,4 +90,18 @@ public class OfferSaveKillTests
         // The bonus character of the draw, on the board or queued.
         Assert.True(stored.curItemGunId.Count(level => level > 0) + stored.WaitCreatGunInfos.Count >= 1, "no bonus character on disk");
     }
+
+    [Theory]
+    [InlineData("focus lost")]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void LeavingDuringThePiggyBankShowKeepsTheStagesDeposit(string leave)
+    {
+        // Stage 11's clear: the deposit popup shows, its 20 diamonds still flying in (they land 1.8 s after the show).
+        var script = OffersScript("tap-text FixedRoot/UIGameLayer/img_idioms_bg 逃");
+        script.AddRange(["wait 0.75", "expect-visible FixedRoot/UICattyBankPre", "expect-text FixedRoot/UICattyBankPre/Image/slider_gem/gem_num 0/200", "clock +3600", leave]);
+        var left = KillAtFirst("kill-bank", Seed(), script, v => v.Record?.LastOffLineTime >= LeaveStamp);
+        Assert.Equal(11, left.Record!.otherStages[0].iPassStage);
+        Assert.Equal(20, left.Record.bank.diamond);
+    }
 }
