@@ -94,6 +94,6 @@ public class LeaveSaveKillTests
         iMaxLockedGunId = 6,
         nOwnMoney = new MoneyData(80000),
         curItemGunId = [5, 6, 4, -1, 3, -1, 2, -1, -1, 1, -1, -1],
-        LastOffLineTime = DateTimeOffset.FromUnixTimeSeconds(ClockUnix).LocalDateTime.Ticks,
+        LastOffLineTime = GameUnderKill.OfflineStamp(Clock),
     };
 }

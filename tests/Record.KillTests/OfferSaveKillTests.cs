@@ -19,7 +19,7 @@ public class OfferSaveKillTests
     /// <summary>Past the tutorial, stage 9 passed, no diamonds or hints, no adverts, the special-cell guides seen.</summary>
     private static PlayerData Seed(int passed = 9)
     {
-        var record = new PlayerData { guideStep = 10000, curLanguage = 41, physical = 20, iOwnDiamond = 0, freeTipsNum = 0, IsNoAD = true };
+        var record = new PlayerData { guideStep = 10000, curLanguage = 41, physical = 20, iOwnDiamond = 0, freeTipsNum = 0, IsNoAD = true, LastOffLineTime = GameUnderKill.OfflineStamp(Clock) };
         var stage = new LangStageData { language = 41, iPassStage = passed, iUnlockStage = passed };
         stage.WoolGuideFinish = stage.ChainGuideFinish = stage.OverLapGuideFinish = stage.ButterflyGuideFinish = stage.TreasureGuideFinish = true;
         record.otherStages.Add(stage);

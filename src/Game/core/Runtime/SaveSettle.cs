@@ -31,10 +31,18 @@ public static class SaveSettle
         bool changed = false;
         try
         {
-            foreach (var settle in owners.ToArray())
+            // A step may open another (a merge that rises lists an offer): those run in the same save.
+            var done = new HashSet<Func<string, bool>>();
+            for (int pass = 0; pass < 4; pass++)
             {
-                try { changed |= settle(why); }
-                catch (Exception e) { Log.Exception(e, "settling before a save (" + why + ")"); }
+                var batch = owners.Where(o => !done.Contains(o)).ToArray();
+                if (batch.Length == 0) break;
+                foreach (var settle in batch)
+                {
+                    done.Add(settle);
+                    try { changed |= settle(why); }
+                    catch (Exception e) { Log.Exception(e, "settling before a save (" + why + ")"); }
+                }
             }
         }
         finally
