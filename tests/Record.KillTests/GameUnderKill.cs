@@ -150,6 +150,19 @@ public sealed class GameUnderKill : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the game run on without stops and kills it after <paramref name="delay"/>, wherever it
+    /// is (mid-frame, mid-write); prefs.json as the next start finds it, or null when none was
+    /// written yet. False in <paramref name="killed"/> when the game had ended on its own first.
+    /// </summary>
+    public PrefsVersion? KillAfter(TimeSpan delay, out bool killed)
+    {
+        child.StandardInput.Close();
+        killed = !child.WaitForExit(delay);
+        Kill();
+        return File.Exists(prefsPath) ? new PrefsVersion(seen.Count, File.ReadAllText(prefsPath)) : null;
+    }
+
     /// <summary>Lets the game run on without stops to its own end; its exit code.</summary>
     public int RunToEnd(TimeSpan? limit = null)
     {
