@@ -193,11 +193,10 @@ public sealed class GameRoot : Component
         isRegisted = true;
     }
 
-    /// <summary>What is open settles into the record first, so the one save holds it whole.</summary>
+    /// <summary>What is open settles into the record first, so the one save holds it whole; the save stamps the offline time.</summary>
     private void StampAndSave(string why)
     {
         SaveSettle.Run(why);
-        gPlayerData.LastOffLineTime = App.Require.Clock.NowTicks;
         gPlayerData.SaveData();
     }
 

@@ -102,13 +102,7 @@ public sealed class UIShop : UIPage
     public override void Refresh()
     {
         base.Refresh();
-        if (_needUpdateCellList && _GunsList != null)
-        {
-            _GunsList.prefab?.GameObject.SetActive(true);
-            _GunsList.InitListData<ShopItem>(GetShowRoleCountInShop());
-            MakeBonusGunScrollCenter();
-            _needUpdateCellList = false;
-        }
+        if (_needUpdateCellList) RebuildGunsList();
         _GunsList?.Refresh();
         _OtherList?.Refresh();
     }
@@ -148,12 +142,25 @@ public sealed class UIShop : UIPage
         otherListObj?.SetActive(!guns);
     }
 
-    /// <summary>A new highest character from 45 on: the list is rebuilt with its new length at the next showing.</summary>
+    /// <summary>
+    /// A new highest character from 45 on: the list takes its new length, at once when the shop is
+    /// on show (an emptied list would stand there until the next showing), else at the next showing.
+    /// </summary>
     public void UnlockGun(int level)
     {
         if (Global.gPlayerData is not { } record || record.iMaxLockedGunId < GameDefine.HideUnlockGunId) return;
         _GunsList?.RemoveAllItems();
         _needUpdateCellList = true;
+        if (isActive()) RebuildGunsList();
+    }
+
+    private void RebuildGunsList()
+    {
+        if (_GunsList == null) return;
+        _GunsList.prefab?.GameObject.SetActive(true);
+        _GunsList.InitListData<ShopItem>(GetShowRoleCountInShop());
+        MakeBonusGunScrollCenter();
+        _needUpdateCellList = false;
     }
 
     public void OnRebirthRole() => _GunsList?.Refresh();

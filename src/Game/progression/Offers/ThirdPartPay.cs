@@ -22,7 +22,7 @@ public sealed class ThirdPartPay : ISingleton
             Log.Error($"[ThirdPartPay] \"{offerId}\" names no offer; nothing bought");
             return;
         }
-        StoreService.Buy(offerId, priceLabel, id => GetInstance().SuccessBuy(id));
+        StoreService.Buy(offerId, OfferNames.Of(offerId), priceLabel, id => GetInstance().SuccessBuy(id));
     }
 
     /// <summary>

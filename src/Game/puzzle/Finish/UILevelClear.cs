@@ -67,7 +67,7 @@ public sealed class UILevelClear : UIPage
         base.Awake(go);
         _glodIconTransform = transform?.Find("UIMoneyGroup/moneybg/img_gold_icon");
         PageTexts.LocalizeKeys(transform);
-        PageTexts.Set(this, "img_mask/bubble_bg/Text", "点击成语查看释义", "點擊成語查看釋義", "熟語をタップして意味を見る", "사자성어를 눌러 뜻 보기");
+        PageTexts.Set(this, "img_mask/bubble_bg/Text", "点击成语查看释义", "點選成語查看釋義", "熟語をタップして意味を見る", "사자성어를 눌러 뜻 보기");
         m_AcceptButton = RegistBtnAndClick("base/buttons/acceptbtn", OnAcceptReward, true);
         m_DiamondButton = RegistBtnAndClick("base/buttons/diamondbutton", OnDiamondClick, true);
         m_VideoButton = RegistBtnAndClick("base/buttons/videobutton", OnVideoClick, true);

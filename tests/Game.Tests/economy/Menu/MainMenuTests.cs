@@ -272,6 +272,34 @@ public sealed class MainMenuTests
         Assert.Equal(highest, rig.Record.iCurUsedGunId);
     }
 
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("background")]
+    [InlineData("back key")]
+    [InlineData("video")]
+    public void AMergeToALevelThatListsAnOfferOpensTheOffersOnceTheNewCharacterGoes(string how)
+    {
+        using var rig = new BoardRig([9, 9]);
+        rig.Drag(0, 1);
+        rig.Seconds(1);
+        Assert.True(PageMgr.isPageVisible<UILevelUp>());
+        Assert.NotEmpty(rig.Record.PresentSuperList);
+        Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+
+        const string popup = "FixedRoot/UiLevelup";
+        switch (how)
+        {
+            case "close button": rig.Driver.Tap(popup + "/Image/closebutton"); break;
+            case "background": rig.Driver.TapXY(40, 1250); break; // beside the panel
+            case "back key": rig.Driver.Key(Key.Escape); break;
+            default: PageMgr.GetPage<UILevelUp>()!.PlayComplete(true); break;
+        }
+        rig.Seconds(0.5);
+
+        Assert.False(PageMgr.isPageVisible<UILevelUp>());
+        Assert.True(PageMgr.isPageVisible<UiPresentSuper>());
+    }
+
     [Fact]
     public void TheShopsFreeCharacterCountsAsBoughtAndWaitsWhenTheBoardIsFull()
     {

@@ -203,7 +203,12 @@ public sealed class UICattyBankPre : UIPage
     private void arrive(RectTransform gem)
     {
         ShakePhone.ShakeLight();
-        if (ShownGems < BankMgr.getInstace().GetBankMaxOpacity()) return;
+        if (ShownGems >= BankMgr.getInstace().GetBankMaxOpacity()) ShowGemFallDownAction(gem);
+    }
+
+    /// <summary>A gem that reaches a full bank falls off to the right and down, fading, then hides.</summary>
+    public void ShowGemFallDownAction(RectTransform gem)
+    {
         var at = gem.AnchoredPosition;
         gem.GameObject.SetActive(true);
         var points = CSUtils.GetBeizerList(new Vector3(at, 0), new Vector3(at.X + 200, at.Y + 250, 0), new Vector3(at.X + CSUtils.randomInt(250, 350), -150, 0), 5)

@@ -7,15 +7,18 @@ using Game.Services;
 /// </summary>
 public static class OfferPurchase
 {
-    /// <summary>Asks the store for offerId; <paramref name="taken"/> runs after the grant of a completed purchase, before its save.</summary>
-    public static void Take(string offerId, string priceLabel, Action taken)
+    /// <summary>
+    /// Asks the store for offerId, named as its page names it (by default the offer's own name);
+    /// <paramref name="taken"/> runs after the grant of a completed purchase, before its save.
+    /// </summary>
+    public static void Take(string offerId, string priceLabel, Action taken, string? offerName = null)
     {
         if (!Enum.IsDefined(typeof(PayItemType), offerId))
         {
             Engine.Log.Error($"[OfferPurchase] \"{offerId}\" names no offer; nothing bought");
             return;
         }
-        StoreService.Buy(offerId, priceLabel, id =>
+        StoreService.Buy(offerId, offerName ?? OfferNames.Of(offerId), priceLabel, id =>
         {
             if (Global.gPlayerData == null)
             {

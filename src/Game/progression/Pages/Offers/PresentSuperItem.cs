@@ -190,7 +190,7 @@ public sealed class PresentSuperItem : Component
             return;
         }
         int taken = id;
-        OfferPurchase.Take(OfferId, priceText?.Text ?? "", () => Taken(taken));
+        OfferPurchase.Take(OfferId, priceText?.Text ?? "", () => Taken(taken), titleText?.Text);
     }
 
     private void Taken(int taken)

@@ -141,5 +141,8 @@ public sealed class PiggyBankPageTests : IDisposable
         rig.Ui.Seconds(0.4);
         Assert.False(first.ActiveSelf);
         Assert.Equal(Color.White, image.Color);
+        // It fell off to the right, below the cat.
+        Assert.Equal(-150, first.Transform.AnchoredPosition.Y, 1);
+        Assert.InRange(first.Transform.AnchoredPosition.X, 250, 350);
     }
 }
