@@ -1,12 +1,13 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Engine;
+using Record.KillTests;
 
 namespace Desktop.Tests.Game;
 
 /// <summary>
-/// The whole game as ./play runs it, in a child process killed right after a stage is cleared: the
-/// next start finds the stage passed and goes on to the one after it.
+/// The whole game as ./play runs it, in a child process killed at the write that holds a stage's
+/// clear: the next start finds the stage passed, opens its level-complete page and goes on to the
+/// one after it.
 /// </summary>
 [Collection("GL")]
 public class KillAfterClearTests
@@ -28,34 +29,20 @@ public class KillAfterClearTests
             string killScript = Path.Combine(profile, "kill.txt");
             File.WriteAllLines(killScript, kill);
 
-            var said = new System.Text.StringBuilder();
-            using (var child = StartGame(profile, killScript, said))
+            // Killed at the write that holds the clear: the level-complete page has not opened yet.
+            using (var game = GameUnderKill.Start(profile, killScript))
             {
-                var clock = Stopwatch.StartNew();
-                while (StoredPassed(profile) < 5)
-                {
-                    if (child.HasExited)
-                    {
-                        child.WaitForExit(); // the rest of what it printed
-                        Assert.Fail($"the game ended (exit {child.ExitCode}) before the clear was on disk (passed {StoredPassed(profile)}):\n{said}");
-                    }
-                    Assert.True(clock.Elapsed < Limit, "the clear never reached the disk");
-                    Thread.Sleep(5);
-                }
-                Assert.False(child.HasExited, "the game had already ended on its own");
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
+                var left = game.KillWhen(v => v.Record?.iPassStage >= 5, Limit);
+                Assert.Equal(5, left.Record!.ClearPageOwedStage);
             }
             Assert.Equal(5, StoredPassed(profile));
 
             string restart = Path.Combine(profile, "restart.txt");
             File.WriteAllLines(restart, File.ReadAllLines(ScriptPath("finish-restart.txt"))
                 .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-            said.Clear();
-            using var again = StartGame(profile, restart, said);
-            Assert.True(again.WaitForExit(Limit), "the restart script did not finish");
-            again.WaitForExit();
-            Assert.True(again.ExitCode == 0, "the restart script failed:\n" + said);
+            using var again = GameUnderKill.Start(profile, restart);
+            int code = again.RunToEnd(Limit);
+            Assert.True(code == 0, "the restart script failed:\n" + again.Output);
         }
         finally
         {
@@ -87,33 +74,8 @@ public class KillAfterClearTests
         }
     }
 
-    /// <summary>Starts the game headless; what it prints is gathered as it comes, so its pipes never fill.</summary>
-    private static Process StartGame(string profile, string script, System.Text.StringBuilder said)
-    {
-        string host = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-        var info = new ProcessStartInfo(DotnetPath(), [host, "--headless", "--lang", "40", "--profile", profile, "--script", script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        var child = Process.Start(info)!;
-        DataReceivedEventHandler gather = (_, e) => { if (e.Data != null) lock (said) said.AppendLine(e.Data); };
-        child.OutputDataReceived += gather;
-        child.ErrorDataReceived += gather;
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return child;
-    }
-
     private static string ScriptPath(string name)
     {
         return RepoRoot.Path("scripts", name);
-    }
-
-    private static string DotnetPath()
-    {
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

@@ -157,7 +157,7 @@ public sealed class GameRoot : Component
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) StampAndSave();
+        if (!hasFocus) StampAndSave("focus lost");
         else RaiseEarnings();
     }
 
@@ -165,7 +165,7 @@ public sealed class GameRoot : Component
     {
         if (paused)
         {
-            StampAndSave();
+            StampAndSave("paused");
             RegistNotification();
             return;
         }
@@ -176,7 +176,7 @@ public sealed class GameRoot : Component
 
     protected override void OnApplicationQuit()
     {
-        StampAndSave();
+        StampAndSave("quit");
         RegistNotification();
     }
 
@@ -193,8 +193,12 @@ public sealed class GameRoot : Component
         isRegisted = true;
     }
 
-    // The save stamps the offline time.
-    private void StampAndSave() => gPlayerData.SaveData();
+    /// <summary>What is open settles into the record first, so the one save holds it whole; the save stamps the offline time.</summary>
+    private void StampAndSave(string why)
+    {
+        SaveSettle.Run(why);
+        gPlayerData.SaveData();
+    }
 
     private static void RaiseEarnings()
     {
