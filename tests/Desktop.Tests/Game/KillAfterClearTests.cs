@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Desktop.Tests.Support;
 using Engine;
 
 namespace Desktop.Tests.Game;
@@ -28,34 +29,30 @@ public class KillAfterClearTests
             string killScript = Path.Combine(profile, "kill.txt");
             File.WriteAllLines(killScript, kill);
 
-            var said = new System.Text.StringBuilder();
-            using (var child = StartGame(profile, killScript, said))
+            using (var child = GameProcess.StartHeadless(profile, killScript))
             {
                 var clock = Stopwatch.StartNew();
                 while (StoredPassed(profile) < 5)
                 {
-                    if (child.HasExited)
+                    if (child.Process.HasExited)
                     {
-                        child.WaitForExit(); // the rest of what it printed
-                        Assert.Fail($"the game ended (exit {child.ExitCode}) before the clear was on disk (passed {StoredPassed(profile)}):\n{said}");
+                        child.Process.WaitForExit(); // the rest of what it printed
+                        Assert.Fail($"the game ended (exit {child.Process.ExitCode}) before the clear was on disk (passed {StoredPassed(profile)}):\n{child.Said}");
                     }
                     Assert.True(clock.Elapsed < Limit, "the clear never reached the disk");
                     Thread.Sleep(5);
                 }
-                Assert.False(child.HasExited, "the game had already ended on its own");
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
+                Assert.False(child.Process.HasExited, "the game had already ended on its own");
+                child.Kill();
             }
             Assert.Equal(5, StoredPassed(profile));
 
             string restart = Path.Combine(profile, "restart.txt");
             File.WriteAllLines(restart, File.ReadAllLines(ScriptPath("finish-restart.txt"))
                 .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-            said.Clear();
-            using var again = StartGame(profile, restart, said);
+            using var again = GameProcess.StartHeadless(profile, restart);
             Assert.True(again.WaitForExit(Limit), "the restart script did not finish");
-            again.WaitForExit();
-            Assert.True(again.ExitCode == 0, "the restart script failed:\n" + said);
+            Assert.True(again.Process.ExitCode == 0, "the restart script failed:\n" + again.Said);
         }
         finally
         {
@@ -64,13 +61,8 @@ public class KillAfterClearTests
     }
 
     /// <summary>Past the tutorial, stage 4 passed and unlocked, 6 energy, highest character 35.</summary>
-    private static void Seed(string profile)
-    {
-        var record = new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 35 };
-        using var prefs = new PrefsStore(profile);
-        prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));
-        prefs.Save();
-    }
+    private static void Seed(string profile) =>
+        GameProcess.Seed(profile, new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 35 });
 
     private static int StoredPassed(string profile)
     {
@@ -87,33 +79,8 @@ public class KillAfterClearTests
         }
     }
 
-    /// <summary>Starts the game headless; what it prints is gathered as it comes, so its pipes never fill.</summary>
-    private static Process StartGame(string profile, string script, System.Text.StringBuilder said)
-    {
-        string host = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-        var info = new ProcessStartInfo(DotnetPath(), [host, "--headless", "--lang", "40", "--profile", profile, "--script", script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        var child = Process.Start(info)!;
-        DataReceivedEventHandler gather = (_, e) => { if (e.Data != null) lock (said) said.AppendLine(e.Data); };
-        child.OutputDataReceived += gather;
-        child.ErrorDataReceived += gather;
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return child;
-    }
-
     private static string ScriptPath(string name)
     {
         return RepoRoot.Path("scripts", name);
-    }
-
-    private static string DotnetPath()
-    {
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }
