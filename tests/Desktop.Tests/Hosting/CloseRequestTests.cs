@@ -48,6 +48,68 @@ public class CloseRequestTests
         if (when is "mid-drag" or "right after a tap") Assert.Equal(1, downs);
     }
 
+    public static TheoryData<string> GameCases() => ["popup open", "after closing the popup", "mid-drag"];
+
+    /// <summary>
+    /// The whole game in a window, started as ./play starts it, on a record that comes back to the
+    /// offline-income popup: a close request through SDL's queue ends it, and the record on disk
+    /// holds the quit's save (its leaving time).
+    /// </summary>
+    [GlTheory]
+    [MemberData(nameof(GameCases))]
+    public void AClosedWindowEndsTheGameWithItsQuitSave(string when)
+    {
+        var profile = Directory.CreateTempSubdirectory("close-request-").FullName;
+        // Each start here is a process start for the game's statics.
+        GameReset.All();
+        try
+        {
+            var now = new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
+            long left = TimeZoneInfo.ConvertTimeFromUtc(now.AddHours(-2), TimeZoneInfo.Local).Ticks;
+            GameProcess.Seed(profile, new PlayerData
+            {
+                guideStep = 10000, curLanguage = 40, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 6,
+                curItemGunId = [5, 5, 3, -1, -1, -1, -1, -1, -1, -1, -1, -1], LastOffLineTime = left,
+            });
+            string ready = Path.Combine(profile, "ready.json");
+            var steps = new List<string> { "wait 6", "expect-visible PopupRoot/UIOffline" };
+            if (when == "after closing the popup") steps.AddRange(["tap PopupRoot/UIOffline/Image/closebutton", "wait 1", "expect-hidden PopupRoot/UIOffline"]);
+            steps.AddRange(["dump " + ready, "wait 3600"]);
+            string script = Path.Combine(profile, "close.txt");
+            File.WriteAllLines(script, steps);
+
+            var game = Task.Run(() => GlThread.Run(() => Program.Main(["--profile", profile, "--lang", "40", "--clock", "2024-05-01T10:00:00Z", "--script", script])));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(ready))
+            {
+                Assert.False(game.IsCompleted, $"the game ended (exit {(game.IsCompleted ? game.Result : 0)}) before it was ready");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(90), "the game never got ready");
+                Thread.Sleep(20);
+            }
+            Ask(when == "mid-drag" ? "mid-drag" : "close", OpenWindow());
+            Assert.True(game.Wait(TimeSpan.FromSeconds(30)), "the game did not end on the close request");
+            Assert.Equal(0, game.Result);
+
+            using var prefs = new PrefsStore(profile);
+            Assert.True(PlayerDataStore.TryParse(prefs.GetString(PlayerDataStore.Key), out var stored, out _));
+            Assert.True(stored.LastOffLineTime >= left + TimeSpan.FromHours(2).Ticks, "the quit's save is not on disk");
+        }
+        finally
+        {
+            GameReset.All();
+            try { Directory.Delete(profile, true); } catch (IOException) { }
+        }
+    }
+
+    // The one window the game has open (the ids of the tests' earlier windows are gone).
+    private static uint OpenWindow()
+    {
+        for (uint id = 1; id < 10_000; id++)
+            if (SDL_GetWindowFromID(id) != IntPtr.Zero) return id;
+        Assert.Fail("no window is open");
+        return 0;
+    }
+
     private static void Ask(string when, uint window)
     {
         switch (when)
@@ -110,6 +172,9 @@ public class CloseRequestTests
 
     [DllImport("libSDL2-2.0.so.0")]
     private static extern uint SDL_GetWindowID(IntPtr window);
+
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern IntPtr SDL_GetWindowFromID(uint id);
 
     private sealed class QuitCounter : IAppQuitListener
     {
