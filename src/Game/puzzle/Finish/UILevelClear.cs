@@ -94,14 +94,27 @@ public sealed class UILevelClear : UIPage
         _textBubbleTips = RegistCompent<Label>("img_mask/bubble_bg/Text");
 
         _idiomsList = RegistCompent<VerticalScrollMove>("base/explain/scrollBg/idiomScrollView");
-        var board = Game.MatrixCtrl.Inst;
-        if (board != null && _idiomsList != null) _idiomsList.InitListData<IdiomItem>(board.stageIdiomsList.Count);
+        ShownIdioms = IdiomsOfShownStage();
+        _idiomsList?.InitListData<IdiomItem>(ShownIdioms.Count);
 
         var festival = FestivaldecResourcesMgr.GetInstance();
         festival.SetFestivaldecImage(RegistCompent<Image>("base/Image/festivalitem/festivalitem01"), FestivaldecResourcesType.windec01);
         festival.SetFestivaldecImage(RegistCompent<Image>("base/Image/festivalitem/festivalitem02"), FestivaldecResourcesType.windec02);
 
         EventTriggerListener.Get(go).onUp = OnTouchUp;
+    }
+
+    /// <summary>The rows of the idiom list: the cleared stage's idioms.</summary>
+    public IReadOnlyList<Game.StageIdiomItem> ShownIdioms { get; private set; } = [];
+
+    // The board still shows the cleared stage on its first showing; a page owed from a game that
+    // closed before it opened comes up at start-up with no board of that stage: the table has them.
+    private static IReadOnlyList<Game.StageIdiomItem> IdiomsOfShownStage()
+    {
+        int stage = Record?.GetPassStageId() ?? 0;
+        var board = Game.MatrixCtrl.Inst;
+        if (board != null && board.stageData.stageIndex == stage && board.stageIdiomsList.Count > 0) return board.stageIdiomsList;
+        return Game.MatrixCtrl.IdiomsOfStage(stage);
     }
 
     public override void Active()
