@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Tovel.Util.CoroutineUtil;
 
 namespace Game;
 
@@ -8,6 +9,10 @@ namespace Game;
 public sealed class PlayEffect : Component
 {
     public Action? m_CallBack;
+
+    private Coroutine? releaseTimer;
+    private bool restarting;
+    private bool released;
 
     /// <summary>
     /// Plays the effect <paramref name="eType"/> at local <paramref name="vPos"/> (under
@@ -31,19 +36,38 @@ public sealed class PlayEffect : Component
     /// <summary>Restarts the copy's particles and animations and schedules its end.</summary>
     public void Init(float TotalTime)
     {
+        restarting = true;
         GameObject.SetActive(false);
         GameObject.SetActive(true);
-        StartCoroutine(ReleaseAfter(TotalTime));
+        restarting = false;
+        // The end waits on the kept routine host, not on the copy: the object the effect follows
+        // (a board slot) may hide it, and a hidden object's routines stop for good.
+        if (releaseTimer != null) RunCoroutine.Stop(releaseTimer);
+        releaseTimer = RunCoroutine.Run(ReleaseAfter(TotalTime));
     }
 
     private IEnumerator ReleaseAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
+        releaseTimer = null;
         OnReleaseObj();
+    }
+
+    /// <summary>Hidden by what it follows (a slot emptied by a merge), the effect is over.</summary>
+    protected override void OnDisable()
+    {
+        if (!restarting) OnReleaseObj();
     }
 
     public void OnReleaseObj()
     {
+        if (released) return;
+        released = true;
+        if (releaseTimer != null)
+        {
+            RunCoroutine.Stop(releaseTimer);
+            releaseTimer = null;
+        }
         var callback = m_CallBack;
         m_CallBack = null;
         callback?.Invoke();
