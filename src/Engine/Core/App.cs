@@ -54,11 +54,13 @@ public sealed class App : IDisposable
 
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
-    public bool QuitRequested { get; private set; }
+    // Also set from a signal thread: every frame loop must see it without a lock.
+    private volatile bool quitRequested;
+    public bool QuitRequested => quitRequested;
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Asked by game code to end the process; the host stops after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asked by game code, or by a signal on another thread, to end the process; the host stops after this frame.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>A minimise asked for by game code and not yet carried out by the host.</summary>
     public bool MinimizeRequested { get; private set; }
