@@ -42,8 +42,8 @@ public sealed class HostOptions
     /// The wall-clock start the game can work with: stored times count seconds from 1970, and
     /// the game and scripts add days and years to the clock, which must stay inside the calendar.
     /// </summary>
-    public static readonly DateTime EarliestClockUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-    public static readonly DateTime LatestClockUtc = new(8999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+    public static readonly DateTime EarliestClockUtc = Engine.EngineClock.EarliestWallClockUtc;
+    public static readonly DateTime LatestClockUtc = Engine.EngineClock.LatestWallClockUtc;
 
     private static readonly string[] clockFormats =
     {
