@@ -35,7 +35,7 @@ public sealed class HostOptions
           --settings FILE     read settings (server address, keys) from FILE
           --help              show this text
 
-        Exit codes: 0 done, 1 a script line failed, 2 bad options.
+        Exit codes: 0 done, 1 a script line failed, 2 bad options, 3 the game's files are broken.
         """;
 
     /// <summary>
