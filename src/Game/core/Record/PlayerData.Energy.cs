@@ -37,7 +37,8 @@ public partial class PlayerData
     {
         if (setPhysicalNum() <= 0) return false;
         if (physical == GameDefine.MaxEnergyValue) lastRecoverTime = RecordClock.UnixSeconds;
-        if (!IsSubscribe && !IsMaxPhysical) physical--;
+        StagePointTaken = !IsSubscribe && !IsMaxPhysical;
+        if (StagePointTaken) physical--;
         GameEvents.uiEvent.RefreshPhysicalText?.Invoke();
         return true;
     }
