@@ -42,7 +42,7 @@ public sealed class PlayEffect : Component
         restarting = false;
         // The end waits on the kept routine host, not on the copy: the object the effect follows
         // (a board slot) may hide it, and a hidden object's routines stop for good.
-        if (releaseTimer != null) RunCoroutine.Stop(releaseTimer);
+        StopReleaseTimer();
         releaseTimer = RunCoroutine.Run(ReleaseAfter(TotalTime));
     }
 
@@ -63,11 +63,7 @@ public sealed class PlayEffect : Component
     {
         if (released) return;
         released = true;
-        if (releaseTimer != null)
-        {
-            RunCoroutine.Stop(releaseTimer);
-            releaseTimer = null;
-        }
+        StopReleaseTimer();
         var callback = m_CallBack;
         m_CallBack = null;
         callback?.Invoke();
@@ -75,4 +71,11 @@ public sealed class PlayEffect : Component
     }
 
     public void Release() => GameObject.Destroy(GameObject);
+
+    // Straight on the runner: a release during a teardown must not make the routine host again.
+    private void StopReleaseTimer()
+    {
+        if (releaseTimer != null) App.Current?.Routines.Stop(releaseTimer);
+        releaseTimer = null;
+    }
 }
