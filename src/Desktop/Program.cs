@@ -95,9 +95,7 @@ public static class Program
             GameMain.Start(a, startOptions);
         }
 
-        // Ctrl+C or a polite kill ends the run the way closing the window does, so the game saves.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.RequestQuit(); };
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; app.RequestQuit(); });
+        using var signals = new QuitSignals(app);
 
         try
         {

@@ -115,7 +115,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public int RunHost()
     {
         Run();
-        int code = Driver?.ExitCode ?? 0;
+        int code = app.ExitCode != 0 ? app.ExitCode : Driver?.ExitCode ?? 0;
         return screenshotFailed && code == 0 ? 1 : code;
     }
 

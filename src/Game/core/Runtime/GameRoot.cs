@@ -79,6 +79,12 @@ public sealed class GameRoot : Component
             if (gPlayerData.GetMaxLangStage() != 0)
             {
                 PageMgr.ShowPage<UIMainMenu>();
+                if (!PageMgr.isPageVisible<UIMainMenu>())
+                {
+                    // Without its hub the game is an empty window: say so and end, rather than sit there.
+                    App.Require.Fail($"the main menu's layout ({PageMgr.GetPage<UIMainMenu>()?.uiPath}) is missing or broken; the game can't start without it. Reinstall the game or rebuild its assets.");
+                    return;
+                }
                 LevelFinishFlow.ShowOwedPageAtStart();
             }
             else
