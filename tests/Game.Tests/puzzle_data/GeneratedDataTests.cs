@@ -159,14 +159,48 @@ public sealed class GeneratedDataTests : IDisposable
     [Fact]
     public void EveryKoreanIdiomIsSpeltByTheInitialSoundRule()
     {
-        var wrong = Words(Edition("ko")).Values.Select(w => w.Idiom).Where(w => !FollowsInitialSoundRule(w)).ToList();
+        // The second half of a 2+2 idiom is a word of its own too (연전연승), where our reviewed spelling says so.
+        var reviewed = ReviewedKorean();
+        bool Right(Word w) => FollowsInitialSoundRule(w.Idiom) &&
+            (w.Idiom.Length != 4 || !reviewed.TryGetValue(Hanja(w), out var r) || !FollowsInitialSoundRule(r, 2) || FollowsInitialSoundRule(w.Idiom, 2));
+        var wrong = Words(Edition("ko")).Values.Where(w => !Right(w)).Select(w => w.Idiom).ToList();
         Assert.True(wrong.Count == 0, "not by the initial-sound rule: " + string.Join(" ", wrong.Take(20)));
     }
 
-    /// <summary>At a word's start no ㄹ, and no ㄴ before ㅑ ㅒ ㅕ ㅖ ㅛ ㅠ ㅣ.</summary>
-    private static bool FollowsInitialSoundRule(string word)
+    [Fact]
+    public void EveryKoreanStageIdiomIsSpeltAsWeReviewedIt()
     {
-        int code = word[0] - 0xAC00;
+        var e = Edition("ko");
+        var words = Words(e);
+        var reviewed = ReviewedKorean();
+        Assert.True(reviewed.Count > 1000, "the reviewed Korean files did not load");
+        var wrong = StageIdioms(e).SelectMany(s => s.Ids.Select(id => (s.Stage, Word: words[id])))
+            .Where(x => reviewed.TryGetValue(Hanja(x.Word), out var r) && r != x.Word.Idiom)
+            .Select(x => $"stage {x.Stage}: {x.Word.Idiom} ({Hanja(x.Word)}, reviewed {reviewed[Hanja(x.Word)]})").Distinct().Take(20).ToList();
+        Assert.True(wrong.Count == 0, "spelt otherwise than reviewed:\n" + string.Join("\n", wrong));
+    }
+
+    /// <summary>The hanja form a Korean explanation carries before its text ("滿場一致 — ...").</summary>
+    private static string Hanja(Word w) => w.Desc.Split(" — ")[0];
+
+    /// <summary>Our reviewed hangul of each hanja form, from ko_explain.tsv and ko_extra.tsv.</summary>
+    private static Dictionary<string, string> ReviewedKorean()
+    {
+        string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in new[] { "ko_explain.tsv", "ko_extra.tsv" })
+        {
+            var lines = File.ReadLines(Path.Combine(folder, file)).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
+            int hanja = Array.IndexOf(lines[0], "hanja"), hangul = Array.IndexOf(lines[0], "hangul");
+            foreach (var l in lines.Skip(1).Where(l => l.Length > Math.Max(hanja, hangul) && l[hangul].Length > 0)) map.TryAdd(l[hanja], l[hangul]);
+        }
+        return map;
+    }
+
+    /// <summary>At a word's start no ㄹ, and no ㄴ before ㅑ ㅒ ㅕ ㅖ ㅛ ㅠ ㅣ.</summary>
+    private static bool FollowsInitialSoundRule(string word, int at = 0)
+    {
+        int code = word[at] - 0xAC00;
         if (code < 0 || code >= 11172) return true;
         int lead = code / 588, vowel = code % 588 / 28;
         return lead != 5 && !(lead == 2 && vowel is 2 or 3 or 6 or 7 or 12 or 17 or 20);

@@ -24,6 +24,7 @@ public static class Statistics
           .Append(CultureInfo.InvariantCulture, $"explanations dropped for holding the idiom's own characters {r.OwnTextBroken}");
         if (r.StaleTraditional > 0) sb.Append(CultureInfo.InvariantCulture, $", without a current Traditional text {r.StaleTraditional} (run the extract step)");
         if (r.OwnRowsMalformed > 0) sb.Append(CultureInfo.InvariantCulture, $", malformed rows skipped {r.OwnRowsMalformed}");
+        if (r.Respelt > 0) sb.Append(CultureInfo.InvariantCulture, $", respelt as we reviewed {r.Respelt}");
         sb.Append(CultureInfo.InvariantCulture, $"; variant pairs {r.VariantPairs} ({r.SameExplanationPairs} by a shared explanation)\n");
         var byKnown = edition.Pool.GroupBy(e => e.Known).OrderBy(g => g.Key).Select(g => $"{(g.Key == 0 ? "unjudged" : "known " + g.Key)}: {g.Count()}");
         sb.Append(CultureInfo.InvariantCulture, $"  stage pool {edition.Pool.Count} ({string.Join(", ", byKnown)}), the first hundred stages from the first {Math.Min(edition.Known1Count, StagePlan.EarlyPool)}\n");

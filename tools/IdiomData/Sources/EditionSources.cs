@@ -294,6 +294,7 @@ public static class EditionSources
         var kr = new List<IdiomEntry>();
         var hanjaOf = new Dictionary<IdiomEntry, string>();
         var variantTexts = new Dictionary<IdiomEntry, string[]>();
+        var sourceSpellings = ko.Rows.Select(r => ko.Get(r, "hangul")).ToHashSet(StringComparer.Ordinal);
         foreach (var row in ko.Rows)
         {
             string hangul = ko.Get(row, "hangul"), hanja = ko.Get(row, "hanja"), desc = ko.Get(row, "desc");
@@ -303,6 +304,12 @@ public static class EditionSources
             var judged = forms.Select(own.Find).FirstOrDefault(r => r != null);
             Count(judged, report);
             if (judged is { IsNotIdiom: true } && !keep.Contains(hangul)) continue;
+            // hanja.txt lists some idioms under a wrong reading too (연전련승 beside 연전연승): our
+            // reviewed spelling wins, and a wrong reading whose right one has a row of its own goes.
+            string spelling = Spelling(judged, hangul);
+            if (spelling != hangul && sourceSpellings.Contains(spelling)) { report.Respelt++; continue; }
+            if (spelling != hangul) report.Respelt++;
+            hangul = spelling;
             var e = new IdiomEntry(ko.GetInt(row, "id"), hangul, kr.Count, [hangul, desc]);
             string form = judged != null && forms.Contains(judged.Key) ? judged.Key : hanja;
             if (judged is { IsOk: true, Text.Length: > 0 }) ExplainKorean(e, form, judged.Text, judged.Known, report);
@@ -317,7 +324,8 @@ public static class EditionSources
         {
             report.ExtrasOffered++;
             if (!foundRows.TryGetValue(extra.Key, out var f)) { report.ExtrasNotInDictionary++; continue; }
-            string hangul = found!.Get(f, "hangul");
+            string hangul = Spelling(extra, found!.Get(f, "hangul"));
+            if (hangul != found.Get(f, "hangul")) report.Respelt++;
             if (byHangul.TryGetValue(hangul, out var listed))
             {
                 report.ExtrasAlreadyListed++;
@@ -337,6 +345,10 @@ public static class EditionSources
                 if (byHangul.TryGetValue(text, out var other) && other != e) Link(e, other);
         return kr;
     }
+
+    /// <summary>Our reviewed hangul for the idiom where we wrote one (four syllables), else the source's.</summary>
+    private static string Spelling(OwnRow? reviewed, string source) =>
+        reviewed is { Alternate.Length: 4 } r && r.Alternate.All(c => c is >= '\uAC00' and <= '\uD7A3') ? r.Alternate : source;
 
     /// <summary>The Korean explanation with its hanja form beside it: "英雄豪傑 — 뜻".</summary>
     private static void ExplainKorean(IdiomEntry e, string hanja, string text, int known, SourceReport report)

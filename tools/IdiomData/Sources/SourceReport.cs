@@ -18,6 +18,9 @@ public sealed class SourceReport
     public int SameExplanationPairs { get; set; }
     public int VariantPairs { get; set; }
 
+    /// <summary>Korean idioms spelt as we reviewed them rather than as the source reads them (a twin under the wrong reading left out).</summary>
+    public int Respelt { get; set; }
+
     /// <summary>Fallbacks taken because our own lists are still too short: said loudly in the summary.</summary>
     public List<string> Fallbacks { get; } = new();
 }
