@@ -210,13 +210,17 @@ public sealed class GeneratedDataTests : IDisposable
     [MemberData(nameof(EditionNames))]
     public void NoIdiomComesBackWithinThirtyStages(string name)
     {
-        var last = new Dictionary<int, int>();
+        // One written idiom, whichever entry spells it: 十中八九 read じっちゅう or じゅっちゅう is one idiom.
+        var e = Edition(name);
+        var words = Words(e);
+        string Written(int id) => name switch { "ja" => words[id].Kanji, "ko" => Hanja(words[id]), _ => words[id].Idiom };
+        var last = new Dictionary<string, int>(StringComparer.Ordinal);
         var close = new List<string>();
-        foreach (var (stage, ids) in StageIdioms(Edition(name)))
-            foreach (int id in ids)
+        foreach (var (stage, ids) in StageIdioms(e))
+            foreach (var written in ids.Select(Written))
             {
-                if (last.TryGetValue(id, out int before) && stage - before < 30 && close.Count < 10) close.Add($"idiom {id} in stages {before} and {stage}");
-                last[id] = stage;
+                if (last.TryGetValue(written, out int before) && stage - before < 30 && close.Count < 10) close.Add($"{written} in stages {before} and {stage}");
+                last[written] = stage;
             }
         Assert.True(close.Count == 0, string.Join("\n", close));
     }

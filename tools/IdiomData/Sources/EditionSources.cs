@@ -238,6 +238,7 @@ public static class EditionSources
             var e = new IdiomEntry(ja.GetInt(row, "id"), reading, jp.Count, [reading, "", ja.Get(row, "gloss"), kanji])
             {
                 Common = ja.Get(row, "common") == "1",
+                Written = kanji,
             };
             if (judged is { IsOk: true, Text.Length: > 0 }) ExplainJapanese(e, judged.Text, judged.Known, report);
             jp.Add(e);
@@ -260,6 +261,7 @@ public static class EditionSources
             var e = new IdiomEntry(NextId(jp, extrasFrom), extra.Key, jp.Count, [extra.Key, "", found.Get(f, "gloss"), spelling])
             {
                 Common = found.Get(f, "common") == "1",
+                Written = spelling,
             };
             ExplainJapanese(e, extra.Text, extra.Known, report);
             if (!e.Native) continue;
@@ -312,6 +314,7 @@ public static class EditionSources
             hangul = spelling;
             var e = new IdiomEntry(ko.GetInt(row, "id"), hangul, kr.Count, [hangul, desc]);
             string form = judged != null && forms.Contains(judged.Key) ? judged.Key : hanja;
+            e.Written = form;
             if (judged is { IsOk: true, Text.Length: > 0 }) ExplainKorean(e, form, judged.Text, judged.Known, report);
             kr.Add(e);
             hanjaOf[e] = hanja;
@@ -332,7 +335,7 @@ public static class EditionSources
                 if (!listed.Native) ExplainKorean(listed, extra.Key, extra.Text, extra.Known, report);
                 continue;
             }
-            var e = new IdiomEntry(NextId(kr, extrasFrom), hangul, kr.Count, [hangul, ""]);
+            var e = new IdiomEntry(NextId(kr, extrasFrom), hangul, kr.Count, [hangul, ""]) { Written = extra.Key };
             ExplainKorean(e, extra.Key, extra.Text, extra.Known, report);
             if (!e.Native) continue;
             kr.Add(e);
@@ -403,6 +406,12 @@ public static class EditionSources
 
         var pool = all.Where(e => e.Native && e.Known > 0 && !ownWords.Contains(e))
             .OrderBy(e => e.Known).ThenBy(e => e.Common ? 0 : 1).ThenBy(e => e.Rank).ToList();
+        // One idiom, one entry in the stages: of the readings of one written form, the standard one.
+        var standard = ReadStandardReadings(Path.Combine(folder, name + "_standard_readings.tsv"));
+        var twins = pool.GroupBy(e => e.Written, StringComparer.Ordinal).Where(g => g.Count() > 1)
+            .SelectMany(g => g.Except([g.FirstOrDefault(e => standard.GetValueOrDefault(g.Key) == e.Text) ?? g.First()])).ToHashSet();
+        pool.RemoveAll(twins.Contains);
+        report.OtherReadings = twins.Count;
         int known1 = pool.Count(e => e.Known == 1);
         if (pool.Count < MinPool)
         {
@@ -423,6 +432,16 @@ public static class EditionSources
             StageCount = stages, MaxIdioms = maxIdioms, Seed = seed, DictionaryFields = fields,
             Idioms = all, Pool = pool, Known1Count = known1, Report = report,
         };
+    }
+
+    /// <summary>Our choice of the standard reading of a written form that the dictionary reads several ways (columns written, reading).</summary>
+    private static Dictionary<string, string> ReadStandardReadings(string path)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return map;
+        var table = SourceTable.Read(path);
+        foreach (var row in table.Rows) map.TryAdd(table.Get(row, "written"), table.Get(row, "reading"));
+        return map;
     }
 
     private static void ApplyNative(string path, string[] fields, List<IdiomEntry> all)

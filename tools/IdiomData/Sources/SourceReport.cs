@@ -21,6 +21,9 @@ public sealed class SourceReport
     /// <summary>Korean idioms spelt as we reviewed them rather than as the source reads them (a twin under the wrong reading left out).</summary>
     public int Respelt { get; set; }
 
+    /// <summary>Explained entries left out of the stages because another reading of their written form is the standard one.</summary>
+    public int OtherReadings { get; set; }
+
     /// <summary>Fallbacks taken because our own lists are still too short: said loudly in the summary.</summary>
     public List<string> Fallbacks { get; } = new();
 }
