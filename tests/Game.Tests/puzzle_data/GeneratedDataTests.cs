@@ -307,11 +307,48 @@ public sealed class GeneratedDataTests : IDisposable
         {
             // The Korean explanation keeps the hanja form beside it; the hangul word is what the board asks for.
             "ko" => w.Desc.Split(" — ")[^1].Replace(" ", "").Contains(w.Idiom.Replace(" ", "")),
-            "ja" => w.Desc.Contains(w.Idiom) || w.Kanji.Where(Han).Any(w.Desc.Contains),
+            "ja" => w.Desc.Contains(w.Idiom) || w.Kanji.Where(Han).Any(w.Desc.Contains) || KanaOfItsKanji(w).Any(w.Desc.Contains),
             _ => w.Idiom.Any(w.Desc.Contains),
         };
         var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(GivesAway).Select(w => $"{w.Idiom}: {w.Desc}").Take(10).ToList();
         Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
+    /// <summary>
+    /// The kana a Japanese idiom's reading gives its kanji, three or more at a time: one kanji's
+    /// reading (くすり for 薬) or two neighbours' together (ぜいたく for 贅沢), as KANJIDIC reads them,
+    /// voiced or doubled as in compounds. An explanation spelling one of them in kana spells the answer.
+    /// </summary>
+    private static IEnumerable<string> KanaOfItsKanji(Word w)
+    {
+        var readings = KanjiReadings.Value;
+        var kanji = w.Kanji.Select((c, i) => c == '々' && i > 0 ? w.Kanji[i - 1] : c).ToArray();
+        var forms = kanji.Select(c => readings.GetValueOrDefault(c, []).SelectMany(CompoundForms).ToHashSet()).ToArray();
+        for (int i = 0; i < forms.Length; i++)
+        {
+            foreach (var f in forms[i]) if (f.Length >= 3 && w.Idiom.Contains(f)) yield return f;
+            if (i + 1 < forms.Length)
+                foreach (var a in forms[i])
+                    foreach (var b in forms[i + 1])
+                        if (a.Length + b.Length >= 3 && w.Idiom.Contains(a + b)) yield return a + b;
+        }
+    }
+
+    private static readonly Lazy<Dictionary<char, string[]>> KanjiReadings = new(() =>
+        File.ReadLines(Path.Combine(AssetPaths.Root, "..", "data", "sources", "ja_kanji_readings.tsv")).Where(l => !l.StartsWith('#')).Skip(1)
+            .Select(l => l.Split('\t')).ToDictionary(c => c[0][0], c => c[1].Split(',')));
+
+    /// <summary>A reading as it may sound inside a compound: as is, its first kana voiced (さ → ざ), its last one doubled (つ → っ).</summary>
+    private static IEnumerable<string> CompoundForms(string reading)
+    {
+        const string plain = "かきくけこさしすせそたちつてとはひふへほはひふへほ", voiced = "がぎぐげござじずぜぞだぢづでどばびぶべぼぱぴぷぺぽ";
+        var starts = new List<string> { reading };
+        for (int i = plain.IndexOf(reading[0]); i >= 0; i = plain.IndexOf(reading[0], i + 1)) starts.Add(voiced[i] + reading[1..]);
+        foreach (var s in starts)
+        {
+            yield return s;
+            if (s.Length > 1 && "つちくき".Contains(s[^1])) yield return s[..^1] + "っ";
+        }
     }
 
     [Theory]
