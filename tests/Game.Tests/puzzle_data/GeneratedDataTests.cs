@@ -296,6 +296,36 @@ public sealed class GeneratedDataTests : IDisposable
         Assert.True(foreign.Count == 0, "stage idioms without an explanation in the edition's language:\n" + string.Join("\n", foreign));
     }
 
+    [Fact]
+    public void TheTraditionalStagesUseTheSameIdiomsAsTheSimplifiedOnes()
+    {
+        // One explanation made Traditional is not lost on the way (翻來覆去 once was, its text spelling 覆).
+        // Stage 1 is each edition's own tutorial board.
+        var sc = StageIdioms(Edition("sc")).Where(s => s.Stage > 1).SelectMany(s => s.Ids).ToHashSet();
+        var tc = StageIdioms(Edition("tc")).Where(s => s.Stage > 1).SelectMany(s => s.Ids).ToHashSet();
+        var words = Words(Edition("sc"));
+        Assert.True(sc.SetEquals(tc), "only in Simplified stages: " + string.Join(" ", sc.Except(tc).Select(id => words[id].Idiom).Take(10)) +
+            "; only in Traditional ones: " + string.Join(" ", tc.Except(sc).Take(10)));
+    }
+
+    // What the Taiwan phrase conversion makes of ordinary words: computing terms (扩展 → 擴充套件, 对象 →
+    // 物件, 循环 → 迴圈, 保存 → 儲存, 局部 → 區域性) and a word for another thing (联系 → 聯絡).
+    [Theory]
+    [InlineData("擴充套件")]
+    [InlineData("物件")]
+    [InlineData("迴圈")]
+    [InlineData("儲存")]
+    [InlineData("區域性")]
+    [InlineData("聯絡")]
+    public void NoTraditionalStageExplanationHoldsAConversionSlip(string slip)
+    {
+        var e = Edition("tc");
+        var words = Words(e);
+        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(w => w.Desc.Contains(slip))
+            .Select(w => $"{w.Idiom}: {w.Desc}").ToList();
+        Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
     [Theory]
     [MemberData(nameof(EditionNames))]
     public void NoStageIdiomsExplanationGivesTheIdiomAway(string name)

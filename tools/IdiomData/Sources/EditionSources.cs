@@ -207,13 +207,20 @@ public static class EditionSources
         else tcReport.OwnTextBroken++;
     }
 
+    /// <summary>
+    /// Our Traditional texts: the conversion of each Simplified one, except where we mended it by
+    /// hand (zh_explain_tc_reviewed.tsv, same columns), which a new conversion does not undo.
+    /// </summary>
     private static Dictionary<string, (string Sc, string Tc)> ReadTraditional(string folder)
     {
-        var table = ReadOptional(folder, "zh_explain_tc.tsv");
         var map = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
-        if (table == null) return map;
-        foreach (var row in table.Rows)
-            map.TryAdd(table.Get(row, "simplified"), (OwnExplanations.Clean(table.Get(row, "sc")), table.Get(row, "tc")));
+        foreach (var name in new[] { "zh_explain_tc_reviewed.tsv", "zh_explain_tc.tsv" })
+        {
+            var table = ReadOptional(folder, name);
+            if (table == null) continue;
+            foreach (var row in table.Rows)
+                map.TryAdd(table.Get(row, "simplified"), (OwnExplanations.Clean(table.Get(row, "sc")), table.Get(row, "tc")));
+        }
         return map;
     }
 
