@@ -326,6 +326,21 @@ public sealed class GeneratedDataTests : IDisposable
         Assert.True(bad.Count == 0, string.Join("\n", bad));
     }
 
+    // Stand-ins the leak rule once led to where an idiom holds 自: 个人的 for 自己的, おのれ for 自分.
+    [Theory]
+    [InlineData("sc", @"(?<![一每几那这或])个人的")]
+    [InlineData("tc", @"(?<![一每幾那這或])個人的")]
+    [InlineData("ja", "おのれ")]
+    public void NoStageExplanationUsesAStiffStandInForOneself(string name, string pattern)
+    {
+        var e = Edition(name);
+        var words = Words(e);
+        var stiff = new Regex(pattern);
+        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(w => stiff.IsMatch(w.Desc))
+            .Select(w => $"{w.Idiom}: {w.Desc}").Take(20).ToList();
+        Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
     [Theory]
     [MemberData(nameof(EditionNames))]
     public void NoStageIdiomsExplanationGivesTheIdiomAway(string name)
