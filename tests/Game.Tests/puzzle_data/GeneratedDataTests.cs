@@ -437,6 +437,21 @@ public sealed class GeneratedDataTests : IDisposable
     [MemberData(nameof(EditionNames))]
     public void StagesTwoToAHundredUseOnlyIdiomsEveryAdultKnows(string name)
     {
+        var unknown = KnownLess(name, 100, "1");
+        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void TheFirstThousandStagesUseOnlyIdiomsAnEducatedReaderKnows(string name)
+    {
+        var unknown = KnownLess(name, 1000, "1", "2");
+        Assert.True(unknown.Count == 0, "rare idioms before stage 1000:\n" + string.Join("\n", unknown));
+    }
+
+    /// <summary>The uses, in stages 2 to the last one given, of idioms our files judge less known than allowed.</summary>
+    private static List<string> KnownLess(string name, int lastStage, params string[] allowed)
+    {
         var e = Edition(name);
         // Our judgement of each idiom, from data/sources, by the key the explanation files use.
         string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
@@ -458,9 +473,8 @@ public sealed class GeneratedDataTests : IDisposable
             "ko" => words[id].Desc.Split(" — ")[0],
             _ => words[id].Idiom,
         };
-        var unknown = StageIdioms(e).Where(s => s.Stage is > 1 and <= 100).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
-            .Where(x => known.GetValueOrDefault(Key(x.id)) != "1").Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
-        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+        return StageIdioms(e).Where(s => s.Stage > 1 && s.Stage <= lastStage).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
+            .Where(x => !allowed.Contains(known.GetValueOrDefault(Key(x.id)))).Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
     }
 }
 
