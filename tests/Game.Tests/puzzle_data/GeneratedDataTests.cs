@@ -296,6 +296,22 @@ public sealed class GeneratedDataTests : IDisposable
         Assert.True(foreign.Count == 0, "stage idioms without an explanation in the edition's language:\n" + string.Join("\n", foreign));
     }
 
+    // Well-known idioms CC-CEDICT lacks: our own files give their reading and Traditional form.
+    [Theory]
+    [InlineData("扬眉吐气", "揚眉吐氣", "yáng méi tǔ qì")]
+    [InlineData("青出于蓝", "青出於藍", "qīng chū yú lán")]
+    [InlineData("巧夺天工", "巧奪天工", "qiǎo duó tiān gōng")]
+    [InlineData("春暖花开", "春暖花開", "chūn nuǎn huā kāi")]
+    [InlineData("博览群书", "博覽群書", "bó lǎn qún shū")]
+    public void AWellKnownIdiomTheDictionaryLacksIsInBothChineseEditionsStages(string simplified, string traditional, string pinyin)
+    {
+        var sc = GeneratedData.Rows<idiomDictCfg>(Edition("sc").Dictionary).Single(r => r.idiom == simplified);
+        var tc = GeneratedData.Rows<IdiomTraditionalDictCfg>(Edition("tc").Dictionary).Single(r => r.id == sc.id);
+        Assert.Equal((traditional, pinyin, pinyin), (tc.idiom, sc.phonogram, tc.phonogram));
+        Assert.Contains(StageIdioms(Edition("sc")), s => s.Ids.Contains(sc.id));
+        Assert.Contains(StageIdioms(Edition("tc")), s => s.Ids.Contains(sc.id));
+    }
+
     [Fact]
     public void TheTraditionalStagesUseTheSameIdiomsAsTheSimplifiedOnes()
     {

@@ -19,7 +19,7 @@ public static class Statistics
         int native = edition.Idioms.Count(e => e.Native);
         sb.Append(CultureInfo.InvariantCulture, $"{edition}: sources {r.SourceEntries} entries; judged by us {r.Judged} (real idioms {r.JudgedOk}, ")
           .Append(CultureInfo.InvariantCulture, $"not idioms {r.NotIdioms} left out, unsure {r.Unsure} kept out of stages); ")
-          .Append(CultureInfo.InvariantCulture, $"extra idioms {r.ExtrasKept} kept of {r.ExtrasOffered} ({r.ExtrasNotInDictionary} not in the dictionary, {r.ExtrasAlreadyListed} already listed)\n");
+          .Append(CultureInfo.InvariantCulture, $"extra idioms {r.ExtrasKept} kept of {r.ExtrasOffered} ({r.ExtrasNotInDictionary} not in the dictionary, {r.ExtrasAlreadyListed} already listed, {r.ExtrasOurOwn} with our own reading)\n");
         sb.Append(CultureInfo.InvariantCulture, $"  dictionary {edition.Idioms.Count} entries, {native} with our explanation ({Percent(native, edition.Idioms.Count)}); ")
           .Append(CultureInfo.InvariantCulture, $"explanations dropped for holding the idiom's own characters {r.OwnTextBroken}");
         if (r.StaleTraditional > 0) sb.Append(CultureInfo.InvariantCulture, $", without a current Traditional text {r.StaleTraditional} (run the extract step)");

@@ -144,7 +144,8 @@ public static class EditionSources
         var bySimplified = sc.ToDictionary(e => e.Text, StringComparer.Ordinal);
         var traditionalTexts = tc.Select(e => e.Text).ToHashSet(StringComparer.Ordinal);
         var foundRows = found?.Rows.ToDictionary(r => found.Get(r, "simplified"), StringComparer.Ordinal) ?? new();
-        foreach (var extra in own.Extras)
+        // Those with our own reading come last, so the ids of the others stay what they were.
+        foreach (var extra in own.Extras.OrderBy(x => foundRows.ContainsKey(x.Key) || bySimplified.ContainsKey(x.Key) ? 0 : 1))
         {
             scReport.ExtrasOffered++;
             tcReport.ExtrasOffered++;
@@ -156,16 +157,24 @@ public static class EditionSources
                     ExplainChinese(listed, tc[sc.IndexOf(listed)], extra.Text, extra.Known, traditionalText, scReport, tcReport);
                 continue;
             }
-            if (!foundRows.TryGetValue(extra.Key, out var f) || extra.Key.Length != 4 || traditionalTexts.Contains(found!.Get(f, "traditional")))
+            // A well-known idiom CC-CEDICT lacks (扬眉吐气, 春暖花开) comes with our own reading and Traditional form.
+            bool inDictionary = foundRows.TryGetValue(extra.Key, out var f);
+            string traditional = inDictionary ? found!.Get(f!, "traditional") : extra.Alternate;
+            string pinyin = inDictionary ? found!.Get(f!, "pinyin") : extra.Reading;
+            if (extra.Key.Length != 4 || traditional.Length != 4 || pinyin.Length == 0 || traditionalTexts.Contains(traditional))
             {
                 scReport.ExtrasNotInDictionary++;
                 tcReport.ExtrasNotInDictionary++;
                 continue;
             }
+            if (!inDictionary)
+            {
+                scReport.ExtrasOurOwn++;
+                tcReport.ExtrasOurOwn++;
+            }
             int id = NextId(sc, extrasFrom);
-            string traditional = found.Get(f, "traditional"), pinyin = found.Get(f, "pinyin");
-            var s = new IdiomEntry(id, extra.Key, sc.Count, [extra.Key, pinyin, "", found.Get(f, "gloss_simplified"), "", ""]);
-            var t = new IdiomEntry(id, traditional, tc.Count, [traditional, pinyin, found.Get(f, "gloss_traditional"), ""]);
+            var s = new IdiomEntry(id, extra.Key, sc.Count, [extra.Key, pinyin, "", inDictionary ? found!.Get(f!, "gloss_simplified") : "", "", ""]);
+            var t = new IdiomEntry(id, traditional, tc.Count, [traditional, pinyin, inDictionary ? found!.Get(f!, "gloss_traditional") : "", ""]);
             ExplainChinese(s, t, extra.Text, extra.Known, traditionalText, scReport, tcReport);
             if (!s.Native && !t.Native) continue;
             sc.Add(s);

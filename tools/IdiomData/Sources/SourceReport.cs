@@ -15,6 +15,9 @@ public sealed class SourceReport
     public int ExtrasKept { get; set; }
     public int ExtrasNotInDictionary { get; set; }
     public int ExtrasAlreadyListed { get; set; }
+
+    /// <summary>Extra idioms the dictionary lacks, kept with our own reading.</summary>
+    public int ExtrasOurOwn { get; set; }
     public int SameExplanationPairs { get; set; }
     public int VariantPairs { get; set; }
 
