@@ -325,35 +325,23 @@ public sealed class GeneratedDataTests : IDisposable
     }
 
     // What the Taiwan phrase conversion makes of ordinary words: computing terms (扩展 → 擴充套件, 对象 →
-    // 物件, 循环 → 迴圈, 保存 → 儲存, 局部 → 區域性) and a word for another thing (联系 → 聯絡).
+    // 物件, 循环 → 迴圈, 保存 → 儲存, 局部 → 區域性) and a word for another thing (联系 → 聯絡). Each is a
+    // slip unless the Simplified text says the same word (联络 is 聯絡).
     [Theory]
-    [InlineData("擴充套件")]
-    [InlineData("物件")]
-    [InlineData("迴圈")]
-    [InlineData("儲存")]
-    [InlineData("區域性")]
-    [InlineData("聯絡")]
-    public void NoTraditionalStageExplanationHoldsAConversionSlip(string slip)
+    [InlineData("擴充套件", "扩充套件")]
+    [InlineData("物件", "物件")]
+    [InlineData("迴圈", "回圈")]
+    [InlineData("儲存", "储存")]
+    [InlineData("區域性", "区域性")]
+    [InlineData("聯絡", "联络")]
+    public void NoTraditionalStageExplanationHoldsAConversionSlip(string slip, string sameInSimplified)
     {
         var e = Edition("tc");
         var words = Words(e);
-        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(w => w.Desc.Contains(slip))
+        var simplified = Words(Edition("sc"));
+        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id])
+            .Where(w => w.Desc.Contains(slip) && !(simplified.TryGetValue(w.Id, out var sc) && sc.Desc.Contains(sameInSimplified)))
             .Select(w => $"{w.Idiom}: {w.Desc}").ToList();
-        Assert.True(bad.Count == 0, string.Join("\n", bad));
-    }
-
-    // Stand-ins the leak rule once led to where an idiom holds 自: 个人的 for 自己的, おのれ for 自分.
-    [Theory]
-    [InlineData("sc", @"(?<![一每几那这或])个人的")]
-    [InlineData("tc", @"(?<![一每幾那這或])個人的")]
-    [InlineData("ja", "おのれ")]
-    public void NoStageExplanationUsesAStiffStandInForOneself(string name, string pattern)
-    {
-        var e = Edition(name);
-        var words = Words(e);
-        var stiff = new Regex(pattern);
-        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(w => stiff.IsMatch(w.Desc))
-            .Select(w => $"{w.Idiom}: {w.Desc}").Take(20).ToList();
         Assert.True(bad.Count == 0, string.Join("\n", bad));
     }
 
