@@ -78,6 +78,9 @@ public struct MoneyData
         });
     }
 
+    /// <summary>The amount with the other sign (an unset amount gives -0): what a spend of it changes a balance by.</summary>
+    public readonly MoneyData Negated() => new(Value ?? "0", !isnegative);
+
     public static MoneyData operator +(MoneyData a, MoneyData b)
     {
         string x = Digits(a), y = Digits(b);
