@@ -217,14 +217,14 @@ public struct MoneyData
         return len + zeros;
     }
 
-    private static int DigitCount(UInt128 v)
+    internal static int DigitCount(UInt128 v)
     {
         int n = 1;
         while (v >= 10) { v /= 10; n++; }
         return n;
     }
 
-    private static UInt128 Pow10(int n)
+    internal static UInt128 Pow10(int n)
     {
         UInt128 p = 1;
         for (int i = 0; i < n; i++) p *= 10;

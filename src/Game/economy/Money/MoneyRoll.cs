@@ -40,10 +40,10 @@ public sealed class MoneyRoll
             return;
         }
         long lead = fromLead + (long)((toLead - fromLead) * (double)t);
-        int leadLength = DigitCount(lead);
+        int leadLength = MoneyData.DigitCount((UInt128)lead);
         int length = lead == 0 ? 1 : leadLength + scale;
         int shown = MoneyData.ShownDigits(length);
-        long key = leadLength > shown ? lead / Pow10(leadLength - shown) : lead;
+        long key = leadLength > shown ? lead / (long)MoneyData.Pow10(leadLength - shown) : lead;
         if (length == shownLength && key == shownLead) return;
         shownLength = length;
         shownLead = key;
@@ -64,19 +64,5 @@ public sealed class MoneyRoll
     {
         int keep = digits.Length - scale;
         return keep <= 0 ? 0 : long.Parse(digits[..keep], System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private static int DigitCount(long n)
-    {
-        int count = 1;
-        while (n >= 10) { n /= 10; count++; }
-        return count;
-    }
-
-    private static long Pow10(int n)
-    {
-        long p = 1;
-        for (int i = 0; i < n; i++) p *= 10;
-        return p;
     }
 }
