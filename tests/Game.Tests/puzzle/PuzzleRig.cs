@@ -41,8 +41,13 @@ public sealed class PuzzleRig : IDisposable
         return stage;
     }
 
-    public StageData Load(LevelStage row, SpecialSetting? special = null) =>
-        Load(MatrixCtrl.BuildStage(row.id, row, special, Record));
+    /// <summary>Builds the stage from its rows and puts it on the board; the guides it is due open as in play.</summary>
+    public StageData Load(LevelStage row, SpecialSetting? special = null)
+    {
+        var stage = MatrixCtrl.BuildStage(row.id, row, special, Record, out var guides);
+        MatrixCtrl.ShowDueGuides(guides);
+        return Load(stage);
+    }
 
     /// <summary>The pool cell at a position (base layer unless <paramref name="lower"/>).</summary>
     public CellUnit Cell(int x, int y, bool lower = false) => Board.getCellUnit(new Vector2(x, y), lower)!;

@@ -3,7 +3,7 @@ namespace Config;
 /// <summary>
 /// The designers' tuning numbers. A constant that differs by edition exists four times: plain
 /// (Simplified Chinese, 40), _trad (Traditional Chinese and every code other than 22, 23, 40),
-/// _jp (22) and _kr (23); <see cref="ByLanguage{T}"/> picks by that rule.
+/// _jp (22) and _kr (23); <see cref="Edition.Pick{T}"/> picks by that rule.
 /// </summary>
 public sealed class globalConfig
 {
@@ -12,13 +12,7 @@ public sealed class globalConfig
     public static globalConfig getInstace() => _inst ??= new globalConfig();
 
     /// <summary>The variant of an edition-dependent constant for a language code.</summary>
-    public static T ByLanguage<T>(int language, T plain, T trad, T jp, T kr) => language switch
-    {
-        Edition.SimplifiedChinese => plain,
-        Edition.Japanese => jp,
-        Edition.Korean => kr,
-        _ => trad,
-    };
+    public static T ByLanguage<T>(int language, T plain, T trad, T jp, T kr) => Edition.Pick(language, plain, trad, jp, kr);
 
     // Puzzle screen: unlocked stages from which the hint buttons show.
     public readonly int unlock_videohint;

@@ -240,6 +240,9 @@ public static partial class CSUtils
     /// <summary>The factor of every shown and charged diamond cost.</summary>
     public static float GetCostDiamondScaleFactor() => 1f;
 
+    /// <summary>What a price of <paramref name="diamonds"/> costs after the scale factor, in whole diamonds.</summary>
+    public static int ScaledDiamondCost(int diamonds) => (int)(GetCostDiamondScaleFactor() * diamonds);
+
     /// <summary>
     /// Where the Japanese and Korean idiom explanations come from (language, dictionary id →
     /// the row's explanation, or null). The idiom tables set it when they load.

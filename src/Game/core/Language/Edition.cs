@@ -66,6 +66,18 @@ public static class Edition
     /// </summary>
     public static Facts TablesOf(int code) => Find(code) ?? TraditionalFacts;
 
+    /// <summary>
+    /// The variant of an edition-dependent constant for a language code: Traditional Chinese's for
+    /// any code that is not an edition, as with the tables.
+    /// </summary>
+    public static T Pick<T>(int code, T simplified, T traditional, T japanese, T korean) => code switch
+    {
+        SimplifiedChinese => simplified,
+        Japanese => japanese,
+        Korean => korean,
+        _ => traditional,
+    };
+
     /// <summary>True for 22, 23, 40 and 41.</summary>
     public static bool IsEdition(int code) => Find(code) != null;
 }

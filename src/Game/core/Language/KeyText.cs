@@ -6,11 +6,10 @@ using Engine;
 /// the label still shows one of the key's texts: once the page writes a text of its own there
 /// (a count, a formatted line), the page owns the label and a switch leaves it alone.
 /// </summary>
-public sealed class KeyText : Component
+public sealed class KeyText : LocalizedComponent
 {
     private ITextElement? text;
     private string key = "";
-    private bool subscribed;
 
     /// <summary>The key the label follows; empty once it follows none.</summary>
     public string Key => key;
@@ -33,26 +32,12 @@ public sealed class KeyText : Component
     // Paired with OnDestroy, which the engine calls only for a component that woke.
     protected override void Awake()
     {
-        if (!subscribed)
-        {
-            LocalizationMgr.OnLocalize += OnLocalize;
-            subscribed = true;
-        }
+        FollowLanguage();
         // Woken late (first shown after a switch): catch up.
         Follow();
     }
 
-    // A copied row starts unsubscribed whatever its original was: the copy has its own subscription to make.
-    protected override void OnCloned(Component original) => subscribed = false;
-
-    protected override void OnDestroy()
-    {
-        if (!subscribed) return;
-        LocalizationMgr.OnLocalize -= OnLocalize;
-        subscribed = false;
-    }
-
-    private void OnLocalize(int oldLang) => Follow();
+    protected override void OnLanguageChanged(int oldLang) => Follow();
 
     private void Follow()
     {

@@ -4,23 +4,17 @@ using Engine;
 /// Keeps a layout's text element in the game language: it fills the element from its key before
 /// the first frame and again on every language change, also while its page is hidden.
 /// </summary>
-public sealed class TextLocalization : Component
+public sealed class TextLocalization : LocalizedComponent
 {
     public ITextElement? m_Text;
     public string m_Localization = "";
     public bool IsOpenLocalize = true;
 
-    private bool subscribed;
-
     protected override void OnEnable()
     {
         IsOpenLocalize = !string.IsNullOrEmpty(m_Localization);
-        if (IsOpenLocalize && !subscribed)
-        {
-            // One subscription per component, kept while it is disabled.
-            LocalizationMgr.OnLocalize += OnLocalize;
-            subscribed = true;
-        }
+        // Kept while the component is disabled.
+        if (IsOpenLocalize) FollowLanguage();
     }
 
     protected override void Start()
@@ -29,17 +23,7 @@ public sealed class TextLocalization : Component
         Localize();
     }
 
-    // A copied row starts unsubscribed whatever its original was: the copy has its own subscription to make.
-    protected override void OnCloned(Component original) => subscribed = false;
-
-    protected override void OnDestroy()
-    {
-        if (!subscribed) return;
-        LocalizationMgr.OnLocalize -= OnLocalize;
-        subscribed = false;
-    }
-
-    private void OnLocalize(int oldLang) => Localize();
+    protected override void OnLanguageChanged(int oldLang) => Localize();
 
     private void Localize()
     {

@@ -65,18 +65,32 @@ public struct MoneyData
     public static string bigInteger2UnitFormat(string? value)
     {
         if (string.IsNullOrEmpty(value)) return "0";
-        int len = value.Length;
-        if (len < 4) return value;
-        int g = len % 3 == 0 ? 3 : len % 3;
-        string unit = unitsConfig.getInstace().UnitAt((len - g - 3) / 3);
-        return string.Create(g + 4 + unit.Length, (value, g, unit), static (span, st) =>
-        {
-            st.value.AsSpan(0, st.g).CopyTo(span);
-            span[st.g] = ',';
-            st.value.AsSpan(st.g, 3).CopyTo(span[(st.g + 1)..]);
-            st.unit.AsSpan().CopyTo(span[(st.g + 4)..]);
-        });
+        return value.Length < 4 ? value : ShowLabel(value, value.Length);
     }
+
+    /// <summary>How many leading digits the display text of an amount of <paramref name="length"/> digits shows (at most 6).</summary>
+    public static int ShownDigits(int length) => length < 4 ? length : (length % 3 == 0 ? 3 : length % 3) + 3;
+
+    /// <summary>
+    /// The display text of an amount of <paramref name="length"/> digits that begins with
+    /// <paramref name="lead"/> (at least <see cref="ShownDigits"/> of them): the digits after those
+    /// shown do not change the text.
+    /// </summary>
+    public static string ShowLabel(ReadOnlySpan<char> lead, int length)
+    {
+        if (length < 4) return new string(lead[..length]);
+        int g = length % 3 == 0 ? 3 : length % 3;
+        string unit = unitsConfig.getInstace().UnitAt((length - g - 3) / 3);
+        Span<char> text = stackalloc char[g + 4 + unit.Length];
+        lead[..g].CopyTo(text);
+        text[g] = ',';
+        lead.Slice(g, 3).CopyTo(text[(g + 1)..]);
+        unit.AsSpan().CopyTo(text[(g + 4)..]);
+        return new string(text);
+    }
+
+    /// <summary>The amount with the other sign (an unset amount gives -0): what a spend of it changes a balance by.</summary>
+    public readonly MoneyData Negated() => new(Value ?? "0", !isnegative);
 
     public static MoneyData operator +(MoneyData a, MoneyData b)
     {
@@ -203,14 +217,14 @@ public struct MoneyData
         return len + zeros;
     }
 
-    private static int DigitCount(UInt128 v)
+    internal static int DigitCount(UInt128 v)
     {
         int n = 1;
         while (v >= 10) { v /= 10; n++; }
         return n;
     }
 
-    private static UInt128 Pow10(int n)
+    internal static UInt128 Pow10(int n)
     {
         UInt128 p = 1;
         for (int i = 0; i < n; i++) p *= 10;

@@ -59,7 +59,7 @@ public partial class PlayerData
     {
         var old = nOwnMoney;
         nOwnMoney = old - c;
-        GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, new MoneyData("-" + (c.Value ?? "0")), true);
+        GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, c.Negated(), true);
     }
 
     public void AddFreeTipsNum(int num) => freeTipsNum = Saturated(freeTipsNum, num);

@@ -325,8 +325,21 @@ public class GunItem
     {
         Record?.ChangeMoney2(earnings);
         if (GameEvents.uiEvent.PlayEarningsTextUp != null && transform != null)
-            GameEvents.uiEvent.PlayEarningsTextUp(earnings.getShowLabel(), transform.LocalPosition);
+            GameEvents.uiEvent.PlayEarningsTextUp(EarningsLabel(), transform.LocalPosition);
     }
+
+    // The "+ amount" text of a payout, made again only when the slot's earnings change (a new level or buff).
+    private string EarningsLabel()
+    {
+        if (earningsLabel == null || !ReferenceEquals(earningsLabelOf, earnings.Value))
+        {
+            earningsLabel = earnings.getShowLabel();
+            earningsLabelOf = earnings.Value;
+        }
+        return earningsLabel;
+    }
+
+    private string? earningsLabel, earningsLabelOf;
 
     /// <summary>Rises by n levels: the end of a merge, or a free level-up.</summary>
     public void upgradeGuns(int n)

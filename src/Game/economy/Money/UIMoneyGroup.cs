@@ -161,7 +161,8 @@ public sealed class UIMoneyGroup : Component
         var text = _MoneyText;
         if (text != null)
         {
-            Tweens.Value(0f, 1f, RollSeconds, t => text.Text = (old + delta * t).getShowLabel())
+            var roll = new MoneyRoll(old, delta);
+            Tweens.Value(0f, 1f, RollSeconds, t => roll.Show(text, t))
                 .SetLink(GameObject)
                 .OnComplete(() => text.Text = (Record?.nOwnMoney ?? old).getShowLabel());
             Punch(text);

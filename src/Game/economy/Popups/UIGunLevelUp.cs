@@ -22,16 +22,14 @@ public sealed class UIGunLevelUp : UIPage
         topmode = UITopMode.AddTop;
     }
 
-    public static int DiamondCost => (int)(CSUtils.GetCostDiamondScaleFactor() * Config.globalConfig.getInstace().FreeUpGradeGunDiamond);
+    public static int DiamondCost => CSUtils.ScaledDiamondCost(Config.globalConfig.getInstace().FreeUpGradeGunDiamond);
 
     public override void Awake(GameObject go)
     {
         base.Awake(go);
         PageTexts.LocalizeKeys(transform);
-        _btnClose = RegistBtnAndClick("Image/closebutton", _ => onBtnClose(), true);
-        _btnVideo = RegistBtnAndClick("Image/buttons/videobutton", _ => onBtnVideo(), true);
-        _btnDiamond = RegistBtnAndClick("Image/buttons/diamondbutton", _ => onBtnDiamond(), true);
-        _DiamondText = RegistCompent<Label>("Image/buttons/diamondbutton/Text");
+        buttons = VideoOrDiamonds.Wire(this, onBtnClose, onBtnVideo, onBtnDiamond, Config.globalConfig.getInstace().FreeUpGradeGunDiamond);
+        (_btnClose, _btnVideo, _btnDiamond, _DiamondText) = buttons;
         _curImage = RegistCompent<Image>("Image/gunbg/gun");
         _UpLevelImage = RegistCompent<Image>("Image/gunhighbg/gunhigh");
         _curNameBg = RegistCompent<Image>("Image/gunbg/namebg");
@@ -62,7 +60,9 @@ public sealed class UIGunLevelUp : UIPage
         CharacterPlate.Show(c + upLv, _UpLevelImage, _UpLevelNameBg, _gunhighText, _gunlv2);
     }
 
-    public void InitUI() => UpdateCostDiamond(_DiamondText, Config.globalConfig.getInstace().FreeUpGradeGunDiamond, true);
+    private VideoOrDiamonds.Buttons buttons;
+
+    public void InitUI() => VideoOrDiamonds.ShowPrice(this, buttons, Config.globalConfig.getInstace().FreeUpGradeGunDiamond);
 
     public void onBtnVideo()
     {
@@ -71,14 +71,7 @@ public sealed class UIGunLevelUp : UIPage
 
     public void PlayComplete(bool rewarded)
     {
-        if (!rewarded)
-        {
-            Log.Info("枪升级广告播放失败");
-            return;
-        }
-        ThirdPartEventTool.UnitWatchAdEnd(nameof(VideoEventType.freeupgrade_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().EndVideoEvent(VideoEventType.freeupgrade_video);
-        UpdateReward();
+        if (VideoOrDiamonds.Watched(rewarded, VideoEventType.freeupgrade_video, "枪升级广告播放失败")) UpdateReward();
     }
 
     public void onBtnDiamond()

@@ -18,22 +18,17 @@ public sealed class UIOffline : UIPage
         uiPath = "UIPrefab/UIOffline";
     }
 
-    public static int DiamondCost => (int)(CSUtils.GetCostDiamondScaleFactor() * Config.globalConfig.getInstace().GetOffLineConsumeDiamond);
+    public static int DiamondCost => CSUtils.ScaledDiamondCost(Config.globalConfig.getInstace().GetOffLineConsumeDiamond);
 
     public override void Awake(GameObject go)
     {
         base.Awake(go);
         PageTexts.LocalizeKeys(transform);
-        _btnClose = RegistBtnAndClick("Image/closebutton", _ => onBtnClose(), true);
-        _btnVideo = RegistBtnAndClick("Image/buttons/videobutton", _ => onBtnVideo(), true);
-        _btnDiamond = RegistBtnAndClick("Image/buttons/diamondbutton", _ => onBtnDiamond(), true);
+        (_btnClose, _btnVideo, _btnDiamond, m_ConsumeDiamondText) =
+            VideoOrDiamonds.Wire(this, onBtnClose, onBtnVideo, onBtnDiamond, Config.globalConfig.getInstace().GetOffLineConsumeDiamond);
         _NumText = RegistCompent<Label>("Image/num");
-        m_ConsumeDiamondText = RegistCompent<Label>("Image/buttons/diamondbutton/Text");
         go.AddMissingComponent<OfflineQuitGrant>().Page = this;
-        InitUI();
     }
-
-    private void InitUI() => UpdateCostDiamond(m_ConsumeDiamondText, Config.globalConfig.getInstace().GetOffLineConsumeDiamond, true);
 
     public override void Refresh()
     {
@@ -79,14 +74,7 @@ public sealed class UIOffline : UIPage
 
     public void PlayComplete(bool rewarded)
     {
-        if (!rewarded)
-        {
-            Log.Info("免费金币广告播放失败");
-            return;
-        }
-        UpdateReward();
-        ThirdPartEventTool.UnitWatchAdEnd(nameof(VideoEventType.offline_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().EndVideoEvent(VideoEventType.offline_video);
+        if (VideoOrDiamonds.Watched(rewarded, VideoEventType.offline_video, "免费金币广告播放失败")) UpdateReward();
     }
 
     /// <summary>The video's two extra amounts, then the collect: three in all.</summary>

@@ -27,22 +27,21 @@ public sealed class UISpeedup : UIPage
 
     public static float Cap => MaxSteps * Step;
 
-    public static int DiamondCost => (int)(CSUtils.GetCostDiamondScaleFactor() * Config.globalConfig.getInstace().SpeedConsumeDiamond);
+    public static int DiamondCost => CSUtils.ScaledDiamondCost(Config.globalConfig.getInstace().SpeedConsumeDiamond);
 
     public override void Awake(GameObject go)
     {
         m_CurSpeedTime = Cap;
         base.Awake(go);
         PageTexts.LocalizeKeys(transform);
-        _btnClose = RegistBtnAndClick("Image/closebutton", _ => onBtnClose(), true);
-        _btnVideo = RegistBtnAndClick("Image/buttons/videobutton", _ => onBtnVideo(), true);
-        _btnDiamond = RegistBtnAndClick("Image/buttons/diamondbutton", _ => onBtnDiamond(), true);
+        buttons = VideoOrDiamonds.Wire(this, onBtnClose, onBtnVideo, onBtnDiamond, Config.globalConfig.getInstace().SpeedConsumeDiamond);
+        (_btnClose, _btnVideo, _btnDiamond, m_ConsumeDiamondText) = buttons;
         _NumText = RegistCompent<Label>("Image/num");
-        m_ConsumeDiamondText = RegistCompent<Label>("Image/buttons/diamondbutton/Text");
-        InitUI();
     }
 
-    private void InitUI() => UpdateCostDiamond(m_ConsumeDiamondText, Config.globalConfig.getInstace().SpeedConsumeDiamond, true);
+    private VideoOrDiamonds.Buttons buttons;
+
+    private void InitUI() => VideoOrDiamonds.ShowPrice(this, buttons, Config.globalConfig.getInstace().SpeedConsumeDiamond);
 
     private static float BuffLeft => Global.gPlayerData?.iOwnSpeedBuffTime ?? 0;
 
@@ -81,13 +80,7 @@ public sealed class UISpeedup : UIPage
     public void PlayComplete(bool ok)
     {
         Log.Info("UISpeedUp.PlayComplete: " + (ok ? "True" : "False"));
-        if (!ok)
-        {
-            Log.Info("加速广告播放失败");
-            return;
-        }
-        ThirdPartEventTool.UnitWatchAdEnd(nameof(VideoEventType.speedup_video));
-        Singleton<ThirdPartTAEventTool>.GetInstance().EndVideoEvent(VideoEventType.speedup_video);
+        if (!VideoOrDiamonds.Watched(ok, VideoEventType.speedup_video, "加速广告播放失败")) return;
         UpdateReward();
         PromptText.CreatePromptText("vd_tip10");
     }

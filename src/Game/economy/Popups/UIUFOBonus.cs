@@ -24,7 +24,7 @@ public sealed class UIUFOBonus : UIPage
         uiPath = "UIPrefab/UIUFOBonus";
     }
 
-    public static int DiamondCost => (int)(CSUtils.GetCostDiamondScaleFactor() * GameDefine.UFODiamond);
+    public static int DiamondCost => CSUtils.ScaledDiamondCost(GameDefine.UFODiamond);
 
     public override void Awake(GameObject go)
     {

@@ -188,7 +188,7 @@ public sealed class ShopItem : ItemCell
             record.nOwnMoney = old - price;
             record.AddBuyRoleRecord(level);
             GameEvents.uiEvent.RefreshBuyGunBtn?.Invoke(PowerUpMgr.getMostCostEffectiveFish());
-            GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, new MoneyData("-" + price.Value), true);
+            GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, price.Negated(), true);
             PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(item);
             SoundMgr.Inst.PlaySound("button");
             SoundMgr.Inst.PlaySound("buygun");

@@ -153,7 +153,7 @@ public sealed class UICoinExchange : UIPage
         if (!record.TryAddTokenCoins(n)) { Refuse(Global.GetLanguageText("vd_token_full")); return; }
         var old = record.nOwnMoney;
         record.nOwnMoney = old - cost;
-        GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, new MoneyData("-" + cost.Value), true);
+        GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, cost.Negated(), true);
         GameEvents.uiEvent.RefreshOwnCoinText?.Invoke(record.iOwnCoin.ToString(System.Globalization.CultureInfo.InvariantCulture));
         GameEvents.uiEvent.RefreshCoinShop?.Invoke();
         record.SaveData();

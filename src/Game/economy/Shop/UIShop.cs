@@ -235,13 +235,7 @@ public sealed class UIShop : UIPage
     public static int GetShopInterstitialAdLevel()
     {
         var config = globalConfig.getInstace();
-        return Global.GetSystemLanguage() switch
-        {
-            Edition.Japanese => config.SpaceShopAdLevel_jp,
-            Edition.Korean => config.SpaceShopAdLevel_kr,
-            Edition.SimplifiedChinese => config.SpaceShopAdLevel,
-            _ => config.SpaceShopAdLevel_trad,
-        };
+        return Edition.Pick(Global.GetSystemLanguage(), config.SpaceShopAdLevel, config.SpaceShopAdLevel_trad, config.SpaceShopAdLevel_jp, config.SpaceShopAdLevel_kr);
     }
 
     /// <summary>Whether showing number <paramref name="count"/> asks for an interstitial, ad-free players aside.</summary>

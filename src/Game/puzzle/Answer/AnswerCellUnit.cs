@@ -31,19 +31,9 @@ public partial class AnswerCellUnit : LivingObj
         RegistBtnAndClick("bgImg", onClickBgImg);
     }
 
-    public T? RegistCompent<T>(string path) where T : class => Transform.Find(path)?.GameObject.GetComponent<T>();
+    public T? RegistCompent<T>(string path) where T : class => ChildWidgets.Find<T>(Transform, path, null);
 
-    public Button? RegistBtnAndClick(string path, Action<string> onClick)
-    {
-        var button = RegistCompent<Button>(path);
-        if (button == null) return null;
-        var go = button.GameObject;
-        button.OnClick += () =>
-        {
-            if (ButtonCtrl.GetInstance().TryClick()) onClick(go.Name);
-        };
-        return button;
-    }
+    public Button? RegistBtnAndClick(string path, Action<string> onClick) => ChildWidgets.Wire(Transform, path, null, onClick, null);
 
     public void Init(WordData wordData)
     {

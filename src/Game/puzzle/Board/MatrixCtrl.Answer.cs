@@ -108,69 +108,73 @@ public sealed partial class MatrixCtrl
         foreach (var item in stageIdiomsList)
         {
             var positions = item.posArr;
-            int L = positions.Count;
             cells.Clear();
             foreach (var p in positions) cells.Add(getCellUnit(p, item.isOverLap)?.getData());
-            bool allUp = L > 0;
-            foreach (var c in cells) if (c == null || !c.isOverLapUp) allUp = false;
-
-            if (isRight)
+            var verdict = IdiomJudge.Judge(isRight, cells, isPosArrayContainsIndex(positions, _curFocusIndex));
+            // Each idiom takes its look before the next one is judged, in the board's order.
+            switch (verdict)
             {
-                if (All(cells, IdiomWordState.display, IdiomWordState.locking, IdiomWordState.locking))
-                {
-                    foreach (var p in positions)
-                    {
-                        setCellSuccessState(p, item.isOverLap);
-                        if (allUp) setCellOverlapMove(p);
-                    }
+                case IdiomVerdict.Locked:
+                    ShowLocked(item, cells);
                     result.idiomNum++;
-                    continue;
-                }
-                if (All(cells, IdiomWordState.display, IdiomWordState.right, IdiomWordState.locking))
-                {
-                    bool across = IsWordDirection(positions);
-                    for (int i = 0; i < L; i++)
-                    {
-                        result.lockingArr.Add(positions[i]);
-                        result.lockingOverlapArr.Add(item.isOverLap);
-                        var cb = i == L - 1 && !taken ? callback : null;
-                        setCellSuccessAnimation(positions[i], i, L - 1, item.isOverLap, allUp, across, cb);
-                    }
+                    break;
+                case IdiomVerdict.Completed:
+                    StartLock(item, cells, result, taken ? null : callback);
                     taken = true;
-                    FindAdjacentWordCallFinish(positions, item.idiom);
                     result.idiomNum++;
-                    SendFirstLevelFinishIdiomLogEvent(positions);
                     heard = true;
-                    continue;
-                }
-            }
-
-            bool full = L > 0;
-            foreach (var c in cells) if (c == null || c.state == (int)IdiomWordState.space) full = false;
-            if (!full) continue;
-            if (isPosArrayContainsIndex(positions, _curFocusIndex))
-            {
-                CheckShowAnserErrorTipGuide();
-                foreach (var p in positions) setCellErrorAnimation(p, item.isOverLap);
-                heard = true;
-            }
-            else
-            {
-                foreach (var p in positions) setCellErrorState(p, item.isOverLap);
+                    break;
+                case IdiomVerdict.WrongInFocus:
+                    CheckShowAnserErrorTipGuide();
+                    foreach (var p in positions) setCellErrorAnimation(p, item.isOverLap);
+                    heard = true;
+                    break;
+                case IdiomVerdict.Wrong:
+                    foreach (var p in positions) setCellErrorState(p, item.isOverLap);
+                    break;
             }
         }
 
-        if (!isFirstInit)
+        if (IdiomJudge.Sound(isRight, heard, isFirstInit) is { } sound)
         {
-            if (isRight) SoundMgr.Inst.PlaySound(heard ? "right" : "fitin");
-            else if (heard)
-            {
-                SoundMgr.Inst.PlaySound("wrong");
-                ShakePhone.ShakeLight();
-            }
-            else SoundMgr.Inst.PlaySound("fitin");
+            SoundMgr.Inst.PlaySound(sound);
+            if (!isRight && heard) ShakePhone.ShakeLight();
         }
         return result;
+    }
+
+    private static bool AllUpperLayer(List<WordData?> cells)
+    {
+        if (cells.Count == 0) return false;
+        foreach (var c in cells) if (c == null || !c.isOverLapUp) return false;
+        return true;
+    }
+
+    private void ShowLocked(StageIdiomItem item, List<WordData?> cells)
+    {
+        bool allUp = AllUpperLayer(cells);
+        foreach (var p in item.posArr)
+        {
+            setCellSuccessState(p, item.isOverLap);
+            if (allUp) setCellOverlapMove(p);
+        }
+    }
+
+    // The staggered lock of a newly complete idiom; the stage-clear callback rides on its last cell.
+    private void StartLock(StageIdiomItem item, List<WordData?> cells, ChageColorData result, Action? callback)
+    {
+        var positions = item.posArr;
+        int L = positions.Count;
+        bool allUp = AllUpperLayer(cells);
+        bool across = IsWordDirection(positions);
+        for (int i = 0; i < L; i++)
+        {
+            result.lockingArr.Add(positions[i]);
+            result.lockingOverlapArr.Add(item.isOverLap);
+            setCellSuccessAnimation(positions[i], i, L - 1, item.isOverLap, allUp, across, i == L - 1 ? callback : null);
+        }
+        FindAdjacentWordCallFinish(positions, item.idiom);
+        SendFirstLevelFinishIdiomLogEvent(positions);
     }
 
     /// <summary>
@@ -204,16 +208,6 @@ public sealed partial class MatrixCtrl
             cells.Add(cell);
         }
         return wrong;
-    }
-
-    private static bool All(List<WordData?> cells, IdiomWordState a, IdiomWordState b, IdiomWordState c)
-    {
-        foreach (var d in cells)
-        {
-            if (d == null) return false;
-            if (d.state != (int)a && d.state != (int)b && d.state != (int)c) return false;
-        }
-        return true;
     }
 
     /// <summary>Frees one layer of cover (chain before wool) on every idiom crossing the completed one, matched by text.</summary>

@@ -81,7 +81,8 @@ public sealed partial class MatrixCtrl
         }
         try
         {
-            built = BuildStage(stageId, row, levels.GetSpecialSetting(stageId), Global.gPlayerData);
+            built = BuildStage(stageId, row, levels.GetSpecialSetting(stageId), Global.gPlayerData, out var guides);
+            ShowDueGuides(guides);
         }
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException or InvalidOperationException or NullReferenceException)
         {
@@ -118,7 +119,15 @@ public sealed partial class MatrixCtrl
         var row = levels.GetIdiomStage(stageLevel);
         var special = levels.GetSpecialSetting(stageLevel);
         if (!row.initFinish) Log.Error("[MatrixCtrl] no stage row for " + stageLevel.ToString(CultureInfo.InvariantCulture));
-        return BuildStage(stageLevel, row, special, Global.gPlayerData);
+        var stage = BuildStage(stageLevel, row, special, Global.gPlayerData, out var guides);
+        ShowDueGuides(guides);
+        return stage;
+    }
+
+    /// <summary>Opens the guide page on the kinds a new build met for the first time; none, nothing opens.</summary>
+    public static void ShowDueGuides(List<PropGuideType> guides)
+    {
+        if (guides.Count > 0) PageMgr.ShowPage<UIPropGuide>(guides);
     }
 
     /// <summary>
@@ -148,8 +157,12 @@ public sealed partial class MatrixCtrl
         return list;
     }
 
-    /// <summary>The state of one stage from its rows; <paramref name="record"/> decides the restart rule and the guides.</summary>
-    public static StageData BuildStage(int stageLevel, LevelStage row, SpecialSetting? special, PlayerData? record)
+    /// <summary>
+    /// The state of one stage from its rows; <paramref name="record"/> decides the restart rule and
+    /// <paramref name="dueGuides"/>, the kinds of special cell this stage shows the player for the
+    /// first time, in the order their guides run (none without a record). Nothing opens here.
+    /// </summary>
+    public static StageData BuildStage(int stageLevel, LevelStage row, SpecialSetting? special, PlayerData? record, out List<PropGuideType> dueGuides)
     {
         var allWords = CSUtils.StringToStringArray(row.allWords) ?? [];
         var idioms = (row.idioms ?? "").Split(',');
@@ -187,15 +200,14 @@ public sealed partial class MatrixCtrl
         }
         bool hasTreasure = treasureKind != -1 && treasureCells.Length > 0;
 
+        dueGuides = new List<PropGuideType>();
         if (record != null)
         {
-            var guides = new List<PropGuideType>();
-            if (chain.Length > 0 && !record.GetPropGuide(PropGuideType.CHAIN)) guides.Add(PropGuideType.CHAIN);
-            if (wool.Length > 0 && !record.GetPropGuide(PropGuideType.WOOL)) guides.Add(PropGuideType.WOOL);
-            if (overlap.Length > 0 && !record.GetPropGuide(PropGuideType.OVERLAP)) guides.Add(PropGuideType.OVERLAP);
-            if (butterfly && !record.GetPropGuide(PropGuideType.BUTTERFLY)) guides.Add(PropGuideType.BUTTERFLY);
-            if (hasTreasure && !record.GetPropGuide(PropGuideType.TREASURE)) guides.Add(PropGuideType.TREASURE);
-            if (guides.Count > 0) PageMgr.ShowPage<UIPropGuide>(guides);
+            Due(dueGuides, record, PropGuideType.CHAIN, chain.Length > 0);
+            Due(dueGuides, record, PropGuideType.WOOL, wool.Length > 0);
+            Due(dueGuides, record, PropGuideType.OVERLAP, overlap.Length > 0);
+            Due(dueGuides, record, PropGuideType.BUTTERFLY, butterfly);
+            Due(dueGuides, record, PropGuideType.TREASURE, hasTreasure);
         }
 
         // Lower cells by position: the first lower character at each position.
@@ -257,6 +269,11 @@ public sealed partial class MatrixCtrl
             StageJsonAddCharGridInfo(stage, cell);
         }
         return stage;
+    }
+
+    private static void Due(List<PropGuideType> due, PlayerData record, PropGuideType kind, bool onStage)
+    {
+        if (onStage && !record.GetPropGuide(kind)) due.Add(kind);
     }
 
     /// <summary>

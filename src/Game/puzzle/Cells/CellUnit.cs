@@ -76,30 +76,11 @@ public class CellUnit : LivingObj
         RegistBtnAndClick("overlap_hight", PopOverlapTip);
     }
 
-    public T? RegistCompent<T>(string path) where T : class
-    {
-        var child = Transform.Find(path);
-        if (child == null)
-        {
-            Log.Warning("[CellUnit] no child " + path);
-            return null;
-        }
-        return child.GameObject.GetComponent<T>();
-    }
+    private const string NoChild = "[CellUnit] no child ";
 
-    public Button? RegistBtnAndClick(string path, Action<string> onClick)
-    {
-        var button = RegistCompent<Button>(path);
-        if (button == null) return null;
-        var go = button.GameObject;
-        button.OnClick += () =>
-        {
-            if (!ButtonCtrl.GetInstance().TryClick()) return;
-            SoundMgr.Inst.PlaySound("fitin");
-            onClick(go.Name);
-        };
-        return button;
-    }
+    public T? RegistCompent<T>(string path) where T : class => ChildWidgets.Find<T>(Transform, path, NoChild);
+
+    public Button? RegistBtnAndClick(string path, Action<string> onClick) => ChildWidgets.Wire(Transform, path, NoChild, onClick, "fitin");
 
     // ---- binding ----
 

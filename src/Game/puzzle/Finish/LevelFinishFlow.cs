@@ -149,25 +149,13 @@ public static class LevelFinishFlow
     public static int GetStartInterstitialAdLevel()
     {
         var cfg = Config.globalConfig.getInstace();
-        return Global.GetSystemLanguage() switch
-        {
-            Edition.SimplifiedChinese => cfg.StartInterstitialAdLevel,
-            Edition.Japanese => cfg.StartInterstitialAdLevel_jp,
-            Edition.Korean => cfg.StartInterstitialAdLevel_kr,
-            _ => cfg.StartInterstitialAdLevel_trad,
-        };
+        return Edition.Pick(Global.GetSystemLanguage(), cfg.StartInterstitialAdLevel, cfg.StartInterstitialAdLevel_trad, cfg.StartInterstitialAdLevel_jp, cfg.StartInterstitialAdLevel_kr);
     }
 
     public static int GetSpaceInterstitialAdLevel()
     {
         var cfg = Config.globalConfig.getInstace();
-        return Global.GetSystemLanguage() switch
-        {
-            Edition.SimplifiedChinese => cfg.SpaceInterstitialAdLevel,
-            Edition.Japanese => cfg.SpaceInterstitialAdLevel_jp,
-            Edition.Korean => cfg.SpaceInterstitialAdLevel_kr,
-            _ => cfg.SpaceInterstitialAdLevel_trad,
-        };
+        return Edition.Pick(Global.GetSystemLanguage(), cfg.SpaceInterstitialAdLevel, cfg.SpaceInterstitialAdLevel_trad, cfg.SpaceInterstitialAdLevel_jp, cfg.SpaceInterstitialAdLevel_kr);
     }
 
     /// <summary>A protected edition early on skips the stage right after the last advert.</summary>

@@ -212,9 +212,11 @@ public sealed class UILevelClear : UIPage
     /// <summary>A draw from 0 to 100 below <paramref name="num"/>, while fewer than three awards show; the number is drawn either way.</summary>
     public bool IsRandowAward(int num, int awardNum)
     {
-        int roll = CSUtils.randomInt(0, 100);
-        return roll < num && awardNum < 3;
+        int roll = RollAward();
+        return roll < num && awardNum < LevelAwardDraw.MaxShown;
     }
+
+    private static readonly Func<int> RollAward = static () => CSUtils.randomInt(0, 100);
 
     public void InitRewordInfo()
     {
@@ -245,43 +247,23 @@ public sealed class UILevelClear : UIPage
         AddMan(CreateGunType.OneKeyBuy, row.man_level);
 
         var coins = PowerUpMgr.getEarningMoneyData() * 60f * row.money_mount;
-        int shown = 1;
-        // A board that earns nothing yet would show a prize of "X0": that draw counts as lost.
-        if (IsRandowAward(30, shown) && !coins.IsZero)
+        var won = LevelAwardDraw.Draw(RollAward, !coins.IsZero);
+        _awardcoin?.SetActive(won.Coins);
+        if (won.Coins)
         {
-            _awardcoin?.SetActive(true);
             if (_textBonusMoney != null) _textBonusMoney.Text = "X" + coins.getShowLabel();
             m_curMoneyData = coins;
-            shown++;
         }
-        else _awardcoin?.SetActive(false);
-
-        if (IsRandowAward(3, shown))
-        {
-            awardBigBox = true;
-            _awardbigbox?.SetActive(true);
-            AddMan(CreateGunType.UFOFreeGuns, -1);
-            shown++;
-        }
-        else _awardbigbox?.SetActive(false);
-
-        if (IsRandowAward(5, shown))
-        {
-            m_curDiamond = 3;
-            _awarddiamond?.SetActive(true);
-            if (_awarddiamondText != null) _awarddiamondText.Text = "X3";
-            shown++;
-        }
-        else _awarddiamond?.SetActive(false);
-
-        if (IsRandowAward(10, shown))
-        {
-            awardBox = true;
-            _awardbox?.SetActive(true);
-            AddMan(CreateGunType.FreeGuns, -1);
-            shown++;
-        }
-        else _awardbox?.SetActive(false);
+        awardBigBox = won.BigBox;
+        _awardbigbox?.SetActive(won.BigBox);
+        if (won.BigBox) AddMan(CreateGunType.UFOFreeGuns, -1);
+        m_curDiamond = won.DiamondCount;
+        _awarddiamond?.SetActive(won.Diamonds);
+        if (won.Diamonds && _awarddiamondText != null) _awarddiamondText.Text = LevelAwardDraw.DiamondAwardText;
+        awardBox = won.Box;
+        _awardbox?.SetActive(won.Box);
+        if (won.Box) AddMan(CreateGunType.FreeGuns, -1);
+        int shown = won.Shown;
 
         SetAwardRowInset(shown == 2 ? TwoAwardInset : 0);
     }

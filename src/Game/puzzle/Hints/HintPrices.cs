@@ -12,7 +12,7 @@ public static class HintPrices
     public const int BigHint = 10;
 
     /// <summary>The diamonds a small hint costs: the whole part of the price factor times 5.</summary>
-    public static int SmallHint => (int)(CSUtils.GetCostDiamondScaleFactor() * SmallHintBase);
+    public static int SmallHint => CSUtils.ScaledDiamondCost(SmallHintBase);
 
     /// <summary>The help button (free hint or video) from unlock stage 2.</summary>
     public static bool ShowsVideoHint(int unlockStage) => unlockStage >= globalConfig.getInstace().unlock_videohint;

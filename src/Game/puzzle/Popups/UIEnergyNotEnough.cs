@@ -66,7 +66,7 @@ public sealed class UIEnergyNotEnough : UIPage
     {
         var record = Global.gPlayerData;
         if (record == null) return;
-        int cost = (int)(CSUtils.GetCostDiamondScaleFactor() * BuyEnergyDiamond);
+        int cost = CSUtils.ScaledDiamondCost(BuyEnergyDiamond);
         if (record.iOwnDiamond < cost)
         {
             DiamondShortage.Tell();

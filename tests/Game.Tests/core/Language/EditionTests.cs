@@ -29,4 +29,14 @@ public sealed class EditionTests
         Assert.Null(Edition.Find(Edition.Undecided));
         Assert.Equal((int)SystemLanguage.Unknown, Edition.Current);
     }
+
+    [Theory]
+    [InlineData(40, "chs")]
+    [InlineData(41, "cht")]
+    [InlineData(22, "jp")]
+    [InlineData(23, "kr")]
+    [InlineData(42, "cht")]
+    [InlineData(6, "cht")]
+    public void PickGivesTheEditionsVariantAndTraditionalForAnyOtherCode(int code, string picked) =>
+        Assert.Equal(picked, Edition.Pick(code, "chs", "cht", "jp", "kr"));
 }

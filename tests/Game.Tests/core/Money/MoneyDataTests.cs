@@ -318,4 +318,19 @@ public class MoneyDataTests
         if (length > 1 && chars[0] == '0') chars[0] = '1';
         return new string(chars);
     }
+
+    [Theory]
+    [InlineData("20500", "-20500")]
+    [InlineData("-20500", "20500")]
+    [InlineData("0", "-0")]
+    [InlineData("-0", "0")]
+    [InlineData("1000000000000000000000", "-1000000000000000000000")]
+    public void NegatedFlipsTheSignAndKeepsTheDigits(string amount, string negated)
+    {
+        Assert.Equal(negated, new MoneyData(amount).Negated().ToString());
+        Assert.Equal(amount, new MoneyData(amount).Negated().Negated().ToString());
+    }
+
+    [Fact]
+    public void AnUnsetAmountNegatesToZero() => Assert.True(default(MoneyData).Negated().IsZero);
 }

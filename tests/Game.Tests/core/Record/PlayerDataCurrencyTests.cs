@@ -88,6 +88,22 @@ public class PlayerDataCurrencyTests
         Assert.Equal("1000000000000000000000", record.GetMoneyData.ToString());
     }
 
+    [Theory]
+    [InlineData("20500", "-20500")]
+    [InlineData("-20500", "20500")]
+    [InlineData("0", "-0")]
+    public void ConsumeMoneyTellsTheBarTheChangeItMadeWhateverTheAmountsSign(string amount, string change)
+    {
+        using var rig = new RecordRig();
+        var record = new PlayerData();
+        var seen = new List<MoneyData>();
+        GameEvents.uiEvent.RefreshOwnMoneyText = (_, c, _) => seen.Add(c);
+
+        record.ConsumeMoney(new MoneyData(amount));
+
+        Assert.Equal(change, Assert.Single(seen).ToString());
+    }
+
     [Fact]
     public void ConsumeMoneyDoesNotCheckTheBalance()
     {

@@ -143,7 +143,7 @@ public sealed class MoneyScriptTests
                 .SetValue(null, new AwardDraws(values));
 
         public override double NextDouble() =>
-            next < values.Length && Environment.StackTrace.Contains(nameof(UILevelClear.IsRandowAward), StringComparison.Ordinal)
+            next < values.Length && Environment.StackTrace.Contains(nameof(LevelAwardDraw), StringComparison.Ordinal)
                 ? values[next++]
                 : base.NextDouble();
     }

@@ -49,7 +49,7 @@ public sealed class BoardBuildTests
     {
         string size = rows == 9 ? "" : $"{rows},{cols}";
         var special = PuzzleRig.Special(overlap: "Z", overlapX: "1", overlapY: "0", overlapZone: overlapZone);
-        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", wordsZone, "ABCD", size), special, null);
+        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", wordsZone, "ABCD", size), special, null, out _);
 
         Assert.Equal(blanks, stage.blankNum);
         Assert.Equal(rows, stage.gridRow);
@@ -68,7 +68,7 @@ public sealed class BoardBuildTests
     [InlineData("7,8", 7, 8)]
     public void GridSizeNeedsExactlyTwoParts(string gridSize, int rows, int cols)
     {
-        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A", "0", "0", "0", "A", gridSize), null, null);
+        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A", "0", "0", "0", "A", gridSize), null, null, out _);
         Assert.Equal((rows, cols), (stage.gridRow, stage.gridCol));
     }
 
@@ -79,7 +79,7 @@ public sealed class BoardBuildTests
     public void WoolAndChainListsAreReadByAForwardCursor(string list, string marked)
     {
         var special = PuzzleRig.Special(wool: list, chain: list);
-        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D,E,F", "0,1,2,3,4,5", "0,0,0,0,0,0", "0", "ABCDEF"), special, null);
+        var stage = MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D,E,F", "0,1,2,3,4,5", "0,0,0,0,0,0", "0", "ABCDEF"), special, null, out _);
         Assert.Equal(marked, string.Join(",", Enumerable.Range(0, 6).Where(i => stage.wordArr[i].isWool)));
         Assert.Equal(marked, string.Join(",", Enumerable.Range(0, 6).Where(i => stage.wordArr[i].isChain)));
     }
@@ -90,14 +90,15 @@ public sealed class BoardBuildTests
         using var rig = new PuzzleRig();
         var special = PuzzleRig.Special(butterfly: true, treasureType: "2", treasureIndex: "1");
         var row = PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2", "ABCD");
-        var first = MatrixCtrl.BuildStage(7, row, special, rig.Record);
+        var first = MatrixCtrl.BuildStage(7, row, special, rig.Record, out var firstGuides);
         Assert.True(first.butterfly);
         Assert.Equal(TreasureType.cointruesure, first.wordArr[1].Treasure);
-        Assert.Equal([PropGuideType.BUTTERFLY, PropGuideType.TREASURE], PageMgr.GetPage<UIPropGuide>()?.m_data as List<PropGuideType>);
+        Assert.Equal([PropGuideType.BUTTERFLY, PropGuideType.TREASURE], firstGuides);
 
         rig.Record.SetCurrentStageData(first);
-        var again = MatrixCtrl.BuildStage(7, row, special, rig.Record);
+        var again = MatrixCtrl.BuildStage(7, row, special, rig.Record, out var againGuides);
         Assert.False(again.butterfly);
+        Assert.Empty(againGuides);
         Assert.All(again.wordArr, w => Assert.Equal(TreasureType.NULL, w.Treasure));
     }
 

@@ -6,14 +6,44 @@ namespace Game.Tests.PuzzleScreen;
 public sealed class PropGuideTests
 {
     [Fact]
-    public void AStageWithEveryKindOffersTheGuidesChainWoolOverlapButterflyTreasure()
+    public void AStageWithEveryKindIsDueTheGuidesChainWoolOverlapButterflyTreasureAndOpensNone()
     {
         using var rig = new PuzzleRig();
         var special = PuzzleRig.Special(wool: "1", chain: "2", overlap: "X,Y", overlapIdioms: "XY", overlapX: "0,1", overlapY: "0,0",
             overlapZone: "0", butterfly: true, treasureType: "1", treasureIndex: "3");
-        MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2,3", "ABCD"), special, rig.Record);
-        Assert.Equal([PropGuideType.CHAIN, PropGuideType.WOOL, PropGuideType.OVERLAP, PropGuideType.BUTTERFLY, PropGuideType.TREASURE],
-            PageMgr.GetPage<UIPropGuide>()?.m_data as List<PropGuideType>);
+        MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2,3", "ABCD"), special, rig.Record, out var due);
+        Assert.Equal([PropGuideType.CHAIN, PropGuideType.WOOL, PropGuideType.OVERLAP, PropGuideType.BUTTERFLY, PropGuideType.TREASURE], due);
+        Assert.False(PageMgr.isPageVisible<UIPropGuide>());
+    }
+
+    [Theory]
+    [InlineData(PropGuideType.CHAIN, false, true)]
+    [InlineData(PropGuideType.CHAIN, true, false)]
+    [InlineData(PropGuideType.WOOL, false, true)]
+    [InlineData(PropGuideType.WOOL, true, false)]
+    [InlineData(PropGuideType.OVERLAP, false, true)]
+    [InlineData(PropGuideType.OVERLAP, true, false)]
+    [InlineData(PropGuideType.BUTTERFLY, false, true)]
+    [InlineData(PropGuideType.BUTTERFLY, true, false)]
+    [InlineData(PropGuideType.TREASURE, false, true)]
+    [InlineData(PropGuideType.TREASURE, true, false)]
+    public void AKindIsDueItsGuideOnlyUntilThePlayerHasSeenIt(PropGuideType kind, bool seen, bool due)
+    {
+        using var rig = new PuzzleRig();
+        var special = kind switch
+        {
+            PropGuideType.CHAIN => PuzzleRig.Special(chain: "2"),
+            PropGuideType.WOOL => PuzzleRig.Special(wool: "1"),
+            PropGuideType.OVERLAP => PuzzleRig.Special(overlap: "X,Y", overlapIdioms: "XY", overlapX: "0,1", overlapY: "0,0", overlapZone: "0"),
+            PropGuideType.BUTTERFLY => PuzzleRig.Special(butterfly: true),
+            _ => PuzzleRig.Special(treasureType: "1", treasureIndex: "3"),
+        };
+        if (seen) rig.Record.SavePropGuide(kind);
+        MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2,3", "ABCD"), special, rig.Record, out var guides);
+        Assert.Equal(due ? [kind] : [], guides);
+        // Without a record (a look at a stage's rows) nothing is ever due.
+        MatrixCtrl.BuildStage(7, PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2,3", "ABCD"), special, null, out var none);
+        Assert.Empty(none);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Engine.UI;
 public partial class UIPage
 {
     /// <summary>The component of the child at <paramref name="path"/>; none without a layout or child.</summary>
-    public T? RegistCompent<T>(string path) where T : class => transform?.Find(path)?.GameObject.GetComponent<T>();
+    public T? RegistCompent<T>(string path) where T : class => ChildWidgets.Find<T>(transform, path, null);
 
     /// <summary>Adds a component to the child at <paramref name="path"/>; none when the child is missing.</summary>
     public T? AddCompentInChildren<T>(string path) where T : Component, new() => transform?.Find(path)?.GameObject.AddComponent<T>();
@@ -14,30 +14,18 @@ public partial class UIPage
     /// hides the main menu's answer hint, bounces the button, plays "button" and then calls
     /// <paramref name="onClick"/> with the button's object name.
     /// </summary>
-    public Button? RegistBtnAndClick(string path, Action<string> onClick, bool isScaleAnim = true)
-    {
-        if (transform == null) return null;
-        var child = transform.Find(path);
-        if (child == null)
-        {
-            Log.Warning("[UI] " + name + ": no button at " + path);
-            return null;
-        }
-        var button = child.GameObject.GetComponent<Button>();
-        if (button == null) return null;
-        var go = child.GameObject;
-        button.OnClick += () => OnWiredClick(go, onClick, isScaleAnim);
-        return button;
-    }
+    public Button? RegistBtnAndClick(string path, Action<string> onClick, bool isScaleAnim = true) =>
+        ChildWidgets.Wire(transform, path, "[UI] " + name + ": no button at ", onClick, "button", isScaleAnim ? BeforeClickBounced : BeforeClick);
 
-    private static void OnWiredClick(GameObject go, Action<string> onClick, bool isScaleAnim)
+    private static readonly Action<GameObject> BeforeClick = go => BeforePageClick(go, false);
+    private static readonly Action<GameObject> BeforeClickBounced = go => BeforePageClick(go, true);
+
+    // The crash report names the last button pressed, so it is set before the click's work runs.
+    private static void BeforePageClick(GameObject go, bool bounce)
     {
-        if (!ButtonCtrl.GetInstance().TryClick()) return;
         var menu = PageMgr.GetPage<UIMainMenu>();
         if (menu != null && menu.isActive()) menu.HideAnserWeakGuide();
-        if (isScaleAnim) Tovel.Util.UGUIUtil.BtnScaleAnim(go, 1.1f, 0.95f);
-        SoundMgr.Inst.PlaySound("button");
-        onClick(go.Name);
+        if (bounce) Tovel.Util.UGUIUtil.BtnScaleAnim(go, 1.1f, 0.95f);
         CrashlyticsMgr.GetInstance().SetCustomKey("ClickButton", go.Name);
     }
 
@@ -45,7 +33,7 @@ public partial class UIPage
     public void UpdateCostDiamond(Label? txtComp, int diamondNum, bool withMultSymbol)
     {
         if (txtComp == null) return;
-        int cost = (int)(CSUtils.GetCostDiamondScaleFactor() * diamondNum);
+        int cost = CSUtils.ScaledDiamondCost(diamondNum);
         txtComp.Text = (withMultSymbol ? "x" : "") + cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -5,35 +5,18 @@ using Engine;
 /// in the language table. Like <see cref="TextLocalization"/>, it follows every language change,
 /// also while its page is hidden.
 /// </summary>
-public sealed class EditionText : Component
+public sealed class EditionText : LocalizedComponent
 {
     public string chs = "";
     public string cht = "";
     public string jp = "";
     public string kr = "";
 
-    private bool subscribed;
-
-    protected override void OnEnable()
-    {
-        if (subscribed) return;
-        LocalizationMgr.OnLocalize += OnLocalize;
-        subscribed = true;
-    }
+    protected override void OnEnable() => FollowLanguage();
 
     protected override void Start() => Localize();
 
-    // A copied row starts unsubscribed whatever its original was: the copy has its own subscription to make.
-    protected override void OnCloned(Component original) => subscribed = false;
-
-    protected override void OnDestroy()
-    {
-        if (!subscribed) return;
-        LocalizationMgr.OnLocalize -= OnLocalize;
-        subscribed = false;
-    }
-
-    private void OnLocalize(int oldLang) => Localize();
+    protected override void OnLanguageChanged(int oldLang) => Localize();
 
     /// <summary>The text of a language (22 Japanese, 23 Korean, 41 Traditional, anything else Simplified).</summary>
     public string TextOf(int lang) => LanguageTexts.Pick(lang, chs, cht, jp, kr);

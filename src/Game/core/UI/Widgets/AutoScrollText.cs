@@ -93,7 +93,7 @@ public sealed class AutoScrollText : Component
     private void SetLineSpacing()
     {
         var config = Config.globalConfig.getInstace();
-        float spacing = Global.GetSystemLanguage() switch { Edition.Japanese => config.jp_fontline, Edition.Korean => config.kr_fontline, _ => 1 };
+        float spacing = Edition.Pick(Global.GetSystemLanguage(), 1f, 1f, config.jp_fontline, config.kr_fontline);
         foreach (var t in _texts) if (t != null) t.LineSpacing = spacing;
     }
 

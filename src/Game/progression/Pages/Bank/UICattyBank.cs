@@ -31,13 +31,10 @@ public sealed class UICattyBank : UIPage
     public override void Active()
     {
         base.Active();
-        if (m_btnClose != null) m_btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(m_btnClose);
     }
 
-    public override void onOpened()
-    {
-        if (m_btnClose != null) Game.GameTool.PlayScaleAnimale(m_btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(m_btnClose);
 
     public override void Refresh()
     {

@@ -73,7 +73,7 @@ public sealed class UICattyBankPre : UIPage
     public override void Active()
     {
         base.Active();
-        if (m_btnClose != null) m_btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(m_btnClose);
     }
 
     public override void Refresh()
@@ -114,7 +114,7 @@ public sealed class UICattyBankPre : UIPage
 
     public override void onOpened()
     {
-        if (m_btnClose != null) Game.GameTool.PlayScaleAnimale(m_btnClose.GameObject, 1.2f, 0.15f, 0.15f);
+        PopCloseButton(m_btnClose);
         if (!showStarted) UpdateShow();
     }
 

@@ -63,13 +63,10 @@ public sealed class UIExchange : UIPage
     public override void Active()
     {
         base.Active();
-        if (m_closeBtn != null) m_closeBtn.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(m_closeBtn);
     }
 
-    public override void onOpened()
-    {
-        if (m_closeBtn != null) Game.GameTool.PlayScaleAnimale(m_closeBtn.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(m_closeBtn);
 
     public override void Refresh()
     {

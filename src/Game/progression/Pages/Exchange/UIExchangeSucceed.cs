@@ -48,13 +48,10 @@ public sealed class UIExchangeSucceed : UIPage
             _itemId = 0;
         }
         granted = 0;
-        if (_btnClose != null) _btnClose.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        HideCloseButton(_btnClose);
     }
 
-    public override void onOpened()
-    {
-        if (_btnClose != null) Game.GameTool.PlayScaleAnimale(_btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(_btnClose);
 
     public override void Refresh()
     {

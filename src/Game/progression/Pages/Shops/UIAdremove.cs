@@ -34,13 +34,10 @@ public sealed class UIAdremove : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
-    public override void onOpened()
-    {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(btnClose);
 
     /// <summary>After the no-adverts offer was granted.</summary>
     public static void Bought()

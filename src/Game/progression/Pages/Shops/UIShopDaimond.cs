@@ -124,7 +124,7 @@ public sealed class UIShopDaimond : UIPage
     public override void Active()
     {
         base.Active();
-        if (btnClose != null) btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(btnClose);
     }
 
     public override void Refresh()
@@ -156,10 +156,7 @@ public sealed class UIShopDaimond : UIPage
         btnAdremove.OnClick += () => isClick = true;
     }
 
-    public override void onOpened()
-    {
-        if (btnClose != null) Game.GameTool.PlayScaleAnimale(btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(btnClose);
 
     public override void onClosed()
     {

@@ -39,35 +39,8 @@ public class SlotBonusTipsItem : LivingObj
     }
 
     /// <summary>The component of the child at <paramref name="path"/>; a missing child is logged with its path.</summary>
-    public T? RegistCompent<T>(string path) where T : class
-    {
-        var child = Transform.Find(path);
-        if (child == null)
-        {
-            Log.Warning(path);
-            return null;
-        }
-        return child.GameObject.GetComponent<T>();
-    }
+    public T? RegistCompent<T>(string path) where T : class => ChildWidgets.Find<T>(Transform, path, "");
 
     /// <summary>Wires the child's button through the shared click debounce and the button sound; nothing calls it.</summary>
-    public Button? RegistBtnAndClick(string path, Action<string> onClick)
-    {
-        var child = Transform.Find(path);
-        if (child == null)
-        {
-            Log.Warning(path);
-            return null;
-        }
-        var button = child.GameObject.GetComponent<Button>();
-        if (button == null) return null;
-        var go = child.GameObject;
-        button.OnClick += () =>
-        {
-            if (!ButtonCtrl.GetInstance().TryClick()) return;
-            SoundMgr.Inst.PlaySound("button");
-            onClick(go.Name);
-        };
-        return button;
-    }
+    public Button? RegistBtnAndClick(string path, Action<string> onClick) => ChildWidgets.Wire(Transform, path, "", onClick, "button");
 }

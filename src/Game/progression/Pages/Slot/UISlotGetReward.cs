@@ -37,13 +37,10 @@ public sealed class UISlotGetReward : UIPage
     public override void Active()
     {
         base.Active();
-        if (_btnClose != null) _btnClose.Transform.LocalScale = Vector3.Zero;
+        HideCloseButton(_btnClose);
     }
 
-    public override void onOpened()
-    {
-        if (_btnClose != null) Game.GameTool.PlayScaleAnimale(_btnClose.GameObject, 1.2f, 0.15f, 0.15f);
-    }
+    public override void onOpened() => PopCloseButton(_btnClose);
 
     public override bool Update(float deltaTime)
     {

@@ -147,7 +147,7 @@ public sealed partial class UISlotLayer : UIPage
     {
         var record = Global.gPlayerData;
         if (record == null || IsSpinning) return;
-        int cost = (int)(CSUtils.GetCostDiamondScaleFactor() * GameDefine.SlotCost);
+        int cost = CSUtils.ScaledDiamondCost(GameDefine.SlotCost);
         if (record.iOwnDiamond < cost)
         {
             DiamondShortage.Tell();
