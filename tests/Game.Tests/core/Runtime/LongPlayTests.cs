@@ -14,7 +14,8 @@ namespace Game.Tests.LongPlay;
 /// An hour of game time played headless through the UI: merges and buys on the board, the menu's
 /// pages opened and closed, a stage played to its end and back to the menu, the menu left alone
 /// between rounds (those stretches on a fast-forwarded clock). Every game minute, at the same point
-/// of a round, the counts that a leak would grow are read: they must stay flat.
+/// of a round, the counts that a leak would grow are read: they must stay flat. The frame time of
+/// a second on the menu is sampled too, for the table, not checked (times belong to bench/).
 /// </summary>
 public sealed class LongPlayTests : IDisposable
 {
@@ -73,6 +74,8 @@ public sealed class LongPlayTests : IDisposable
             samples.Add(soak.Read(minute));
         }
         string report = Sample.Table(samples) + string.Join("\n", soak.Log.TakeLast(20));
+        // LONG_PLAY_TABLE names a file for the minute-by-minute table (frame times included).
+        if (Environment.GetEnvironmentVariable("LONG_PLAY_TABLE") is { Length: > 0 } file) File.WriteAllText(file, report);
         Assert.True(stages >= 25 && pages >= 100 && merges >= 30, $"played {stages} stages, {pages} pages, {merges} merges\n{report}");
         Assert.Equal(0, log.Errors);
         // The first rounds fill the page caches and pools; after that, the highest count of the last
