@@ -5,6 +5,9 @@ using Engine;
 // thread waits there for a line on stdin. The parent reads the file while nothing can change it,
 // then answers "go" or kills the process, so a kill lands exactly after the write it chose.
 // Closed stdin lets the game run on without stops.
+//
+// One option of its own, taken out before the game sees the rest: --slot-draw N fixes the slot
+// machine's weighted draw at N, so a kill test knows the prize a spin pays.
 
 int written = 0;
 bool talking = true;
@@ -20,7 +23,15 @@ PrefsStore.Written = path =>
         if (Console.In.ReadLine() == null) talking = false;
     }
 };
-return Desktop.Program.Main(args);
+var rest = new List<string>(args);
+int draw = rest.IndexOf("--slot-draw");
+if (draw >= 0 && draw + 1 < rest.Count)
+{
+    int fixedDraw = int.Parse(rest[draw + 1], System.Globalization.CultureInfo.InvariantCulture);
+    SlotUtils.Draw = _ => fixedDraw;
+    rest.RemoveRange(draw, 2);
+}
+return Desktop.Program.Main([.. rest]);
 
 internal static class KillHostProtocol
 {

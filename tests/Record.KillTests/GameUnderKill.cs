@@ -49,6 +49,7 @@ public sealed class GameUnderKill : IDisposable
 
     private readonly Process child;
     private readonly string prefsPath;
+    private readonly string logPath;
     private readonly BlockingCollection<int> writes = new();
     private readonly System.Text.StringBuilder said = new();
     private readonly List<PrefsVersion> seen = new();
@@ -57,6 +58,7 @@ public sealed class GameUnderKill : IDisposable
     {
         this.child = child;
         prefsPath = Path.Combine(profile, PrefsStore.FileName);
+        logPath = Path.Combine(profile, "logs", "game.log");
     }
 
     /// <summary>Every write seen so far, in order.</summary>
@@ -86,10 +88,22 @@ public sealed class GameUnderKill : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// The offline stamp of a record seeded for a run at <paramref name="clock"/>: no absence, so
+    /// no offline offer covers the screen. Set it on every seed: a new record takes the stamp from
+    /// whatever clock the test process has at hand.
+    /// </summary>
+    public static long OfflineStamp(string clock) =>
+        DateTimeOffset.Parse(clock, System.Globalization.CultureInfo.InvariantCulture).LocalDateTime.Ticks;
+
     /// <summary>A fresh data folder holding <paramref name="record"/> as the saved player record, and the script's lines as kill.txt in it.</summary>
-    public static (string Profile, string Script) Seed(string name, PlayerData record, params string[] script)
+    public static (string Profile, string Script) Seed(string name, PlayerData record, params string[] script) => Seed(name, record, null, script);
+
+    /// <summary>As <see cref="Seed(string, PlayerData, string[])"/>, with these settings in the folder's settings.json.</summary>
+    public static (string Profile, string Script) Seed(string name, PlayerData record, IReadOnlyDictionary<string, string>? settings, params string[] script)
     {
         string profile = Directory.CreateTempSubdirectory(name + "-").FullName;
+        if (settings != null) File.WriteAllText(Path.Combine(profile, GameSettings.FileName), JsonSerializer.Serialize(settings));
         using (var prefs = new PrefsStore(profile))
         {
             prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));
@@ -119,9 +133,9 @@ public sealed class GameUnderKill : IDisposable
                 if (writes.IsCompleted)
                 {
                     child.WaitForExit();
-                    throw new InvalidOperationException($"the game ended (exit {child.ExitCode}) before the write looked for; {seen.Count} writes seen:\n{Output}");
+                    throw new InvalidOperationException($"the game ended (exit {child.ExitCode}) before the write looked for; {seen.Count} writes seen:\n{Output}{LogTail()}");
                 }
-                throw new TimeoutException($"no write looked for within {within.TotalSeconds} s; {seen.Count} writes seen:\n{Output}");
+                throw new TimeoutException($"no write looked for within {within.TotalSeconds} s; {seen.Count} writes seen:\n{Output}{LogTail()}");
             }
             var version = new PrefsVersion(number, File.ReadAllText(prefsPath));
             seen.Add(version);
@@ -134,6 +148,19 @@ public sealed class GameUnderKill : IDisposable
             }
             Go();
         }
+    }
+
+    /// <summary>
+    /// Lets the game run on without stops and kills it after <paramref name="delay"/>, wherever it
+    /// is (mid-frame, mid-write); prefs.json as the next start finds it, or null when none was
+    /// written yet. False in <paramref name="killed"/> when the game had ended on its own first.
+    /// </summary>
+    public PrefsVersion? KillAfter(TimeSpan delay, out bool killed)
+    {
+        child.StandardInput.Close();
+        killed = !child.WaitForExit(delay);
+        Kill();
+        return File.Exists(prefsPath) ? new PrefsVersion(seen.Count, File.ReadAllText(prefsPath)) : null;
     }
 
     /// <summary>Lets the game run on without stops to its own end; its exit code.</summary>
@@ -153,6 +180,20 @@ public sealed class GameUnderKill : IDisposable
         Kill();
         child.Dispose();
         writes.Dispose();
+    }
+
+    /// <summary>The last lines of the game's own log, for a failure's message.</summary>
+    private string LogTail()
+    {
+        try
+        {
+            var lines = File.ReadAllLines(logPath);
+            return "\ngame.log, last lines:\n" + string.Join('\n', lines.Skip(Math.Max(0, lines.Length - 40)));
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     private void Go()

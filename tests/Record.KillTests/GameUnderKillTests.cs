@@ -3,16 +3,18 @@ namespace Record.KillTests;
 /// <summary>The kill utility itself: the game stops at exactly the write asked for, and the file read back is that write.</summary>
 public class GameUnderKillTests
 {
+    private const string Clock = "2025-03-01T08:00:00Z";
+
     [Fact]
     public void AKillAtTheNthWriteLeavesThatWriteOnDiskAndTheOneBeforeAsTheBackup()
     {
         var (profile, script) = GameUnderKill.Seed("kill-utility",
-            new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 12 },
+            new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 12, LastOffLineTime = GameUnderKill.OfflineStamp(Clock) },
             "wait 3", "focus lost", "pause", "wait 1.5", "resume", "focus gained", "wait 1.5", "focus lost", "pause", "wait 3600");
         try
         {
             PrefsVersion third;
-            using (var game = GameUnderKill.Start(profile, script, clock: "2025-03-01T08:00:00Z"))
+            using (var game = GameUnderKill.Start(profile, script, clock: Clock))
             {
                 third = game.KillAt(3);
                 Assert.Equal([1, 2, 3], game.Seen.Select(v => v.Number));

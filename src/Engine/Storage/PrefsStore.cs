@@ -283,7 +283,14 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
+            switch (FileKinds.Of(path))
+            {
+                case FileKind.Missing: return false;
+                case FileKind.Regular: break;
+                default:
+                    problem = "is not a regular file";
+                    return false;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -293,7 +300,10 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         }
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            // An editor may put a byte-order mark before the text; the reader takes none.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = $"holds {RecordReadContext.Describe(doc.RootElement.ValueKind)}, not an object";
@@ -316,6 +326,8 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
             return false;
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     // A string escaping half a surrogate pair can't be turned into text; it is kept raw instead.
     private static bool TryGetText(JsonElement element, out string text)

@@ -6,8 +6,9 @@ public partial class PlayerData
 {
     /// <summary>
     /// Stamps the offline time and writes the whole record under "PlayerData", flushed to disk at
-    /// once (the store replaces its file atomically and keeps the previous one). Nothing happens
-    /// in the editor scene. False when the record could not be written.
+    /// once (the store replaces its file atomically and keeps the previous one). What is open and
+    /// already decided settles into the live record first (<see cref="SaveSettle"/>). Nothing
+    /// happens in the editor scene. False when the record could not be written.
     /// </summary>
     public bool SaveData() => SaveData(stampOffLine: true);
 
@@ -19,6 +20,7 @@ public partial class PlayerData
     public bool SaveData(bool stampOffLine)
     {
         if (App.Current?.Scenes.ActiveScene.Name == "editorScene") return false;
+        if (ReferenceEquals(this, Global.gPlayerData)) SaveSettle.Run("save");
         if (stampOffLine) StampOffLine();
         string json = RecordSerializer.ToJson(this);
         bool written = Prefs.SetString(PlayerDataStore.Key, json) && Prefs.Save();

@@ -121,6 +121,9 @@ public sealed class TokenCoinMgr
         return track + "(lv." + cell.equip_level.ToString(CultureInfo.InvariantCulture) + ")";
     }
 
+    /// <summary>A count of token coins as the pages show it, in groups of three ("12,500").</summary>
+    public static string BalanceText(long count) => count.ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>The badge: "+5%" on Profit, "5%OFF" on Discount, from the value in whole percent rounded up.</summary>
     public static string GetBadgeText(EquipmentInfoCell cell)
     {

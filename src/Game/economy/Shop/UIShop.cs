@@ -23,6 +23,7 @@ public sealed class UIShop : UIPage
     private Button? closeBtn;
     private RectTransform? titleBg, tabBg, selectImg;
     private GameObject? gunsListObj, otherListObj;
+    private Label? tokenBalance;
     private Image? festival01, festival02;
     private Action? onCoinShop, onRebirth;
     private Action<int>? onUnlock;
@@ -53,6 +54,7 @@ public sealed class UIShop : UIPage
         selectImg = transform?.Find("tabbg/SelectImg");
         gunsListObj = transform?.Find(GunsListPath)?.GameObject;
         otherListObj = transform?.Find(OtherListPath)?.GameObject;
+        tokenBalance = RegistCompent<Label>("tokenBalance");
 
         _GunsList = RegistCompent<VerticalScrollMove>(GunsListPath);
         _GunsList?.InitListData<ShopItem>(GetShowRoleCountInShop());
@@ -105,6 +107,7 @@ public sealed class UIShop : UIPage
         if (_needUpdateCellList) RebuildGunsList();
         _GunsList?.Refresh();
         _OtherList?.Refresh();
+        ShowTokenBalance();
     }
 
     public override void onOpened()
@@ -140,6 +143,8 @@ public sealed class UIShop : UIPage
         if (selectImg != null) selectImg.AnchoredPosition = guns ? new Vector2(-selectImg.Size.X, 0) : Vector2.Zero;
         gunsListObj?.SetActive(guns);
         otherListObj?.SetActive(!guns);
+        tokenBalance?.GameObject.SetActive(!guns);
+        ShowTokenBalance();
     }
 
     /// <summary>
@@ -165,7 +170,18 @@ public sealed class UIShop : UIPage
 
     public void OnRebirthRole() => _GunsList?.Refresh();
 
-    public void RefreshCoinListUI() => _OtherList?.Refresh();
+    /// <summary>A trade or a token purchase: the rows and the balance above them follow it.</summary>
+    public void RefreshCoinListUI()
+    {
+        _OtherList?.Refresh();
+        ShowTokenBalance();
+    }
+
+    private void ShowTokenBalance()
+    {
+        if (tokenBalance == null || Global.gPlayerData is not { } record) return;
+        Global.SetText(tokenBalance, Global.GetLanguageText("vd_token_balance"), TokenCoinMgr.BalanceText(record.iOwnCoin), false);
+    }
 
     public void UpdateIphoneXAdjust()
     {

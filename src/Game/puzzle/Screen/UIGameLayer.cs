@@ -222,9 +222,11 @@ public sealed partial class UIGameLayer : UIPage
             stageUnavailable = Game.MatrixCtrl.Inst?.StageUnavailable == true;
             if (stageUnavailable)
             {
+                record.RefundStagePoint();
                 LeaveUnavailableStage(id);
                 return;
             }
+            record.StagePointUsed();
             GameEvents.uiEvent.initAnswerCells?.Invoke(id, false);
             SetStageText();
             curStageId = id;

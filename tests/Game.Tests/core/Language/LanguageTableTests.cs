@@ -22,17 +22,27 @@ public class LanguageTableTests
     // The token tab of the character shop shows these two, so they carry real Japanese and Korean.
     private static readonly string[] ShownTemplateRows = ["Profit_desc", "Discount_desc"];
 
+    // The game's own rows come after the sheet's, each written in all four languages.
+    private static readonly string[] AddedRows = ["vd_token_balance", "vd_token_exchanged", "vd_token_nocount", "vd_token_nocoins", "vd_token_full"];
+
     [Fact]
     public void TableHolds361KeysInSheetOrder()
     {
         var keys = Table.AllData.Keys.ToList();
-        Assert.Equal(361, keys.Count);
-        Assert.Equal(361, Table.GetRowNum);
-        Assert.Equal("guideText1", keys[0]);
-        Assert.Equal("vd_delete02", keys[^1]);
-        Assert.Equal("vd_appname", keys[231]);
-        Assert.Equal(277, keys.Count(k => k.StartsWith("vd_", StringComparison.Ordinal)));
-        Assert.Equal(77, Table.AllData.Values.Count(c => c.NoUse.Length > 0));
+        var sheet = keys.Take(361).ToList();
+        Assert.Equal(361 + AddedRows.Length, keys.Count);
+        Assert.Equal(361, Table.GetRowNum); // the sheet's count, which the table still reports
+        Assert.Equal("guideText1", sheet[0]);
+        Assert.Equal("vd_delete02", sheet[^1]);
+        Assert.Equal("vd_appname", sheet[231]);
+        Assert.Equal(277, sheet.Count(k => k.StartsWith("vd_", StringComparison.Ordinal)));
+        Assert.Equal(77, sheet.Count(k => Table.getCell(k)!.NoUse.Length > 0));
+        Assert.Equal(AddedRows, keys.Skip(361));
+        foreach (var key in AddedRows)
+        {
+            var row = Table.getCell(key)!;
+            Assert.All(new[] { row.Chinese, row.ChineseTraditional, row.Japanese, row.Korean }, text => Assert.False(string.IsNullOrWhiteSpace(text), key));
+        }
     }
 
     [Fact]

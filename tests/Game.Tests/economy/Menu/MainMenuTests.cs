@@ -51,6 +51,23 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ASaveWithPurchaseCountsPastPlayStillBuys()
+    {
+        using var rig = new BoardRig([5, 0, 0, 0, 3], r => Array.Fill(r.buyGunsNum, int.MaxValue));
+        int level = Page._curGunId;
+        Assert.Equal(PlayerData.MaxPurchasesPerLevel, rig.Record.GetRoleTotalBuyCount(level));
+        var price = PowerUpMgr.GetDiscountedPrice(PowerUpMgr.getShopPirce(level));
+        Assert.Equal(price.getShowLabel(), rig.Driver.ReadText(BuyButton + "/text_price"));
+        rig.Record.nOwnMoney = price + new MoneyData(1);
+
+        Press(rig, BuyButton);
+        rig.Seconds(0.3);
+
+        Assert.Equal(3, rig.Saved().Count(l => l > 0));
+        Assert.Equal(PlayerData.MaxPurchasesPerLevel + 1, rig.Record.GetRoleTotalBuyCount(level));
+    }
+
+    [Fact]
     public void AOneKeyBuyOnAFullBoardTakesNothing()
     {
         using var rig = new BoardRig([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1]);

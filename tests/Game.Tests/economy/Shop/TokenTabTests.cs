@@ -114,4 +114,28 @@ public sealed class TokenTabTests : IDisposable
         Assert.True(PageMgr.isPageVisible<UICoinExchange>());
         Assert.Equal(int.MaxValue, rig.Record.iOwnCoin);
     }
+
+    [Fact]
+    public void TheTokenTabShowsTheBalanceAndFollowsEveryTradeAndPurchase()
+    {
+        var shop = rig.Open();
+        var balance = shop.RegistCompent<Engine.UI.Label>("tokenBalance")!;
+        Assert.False(balance.GameObject.ActiveInHierarchy); // the characters tab has no use for it
+        rig.Click(shop, "tabbg/OtherText");
+        Assert.True(balance.GameObject.ActiveInHierarchy);
+        Assert.Equal("持有代币：0", balance.Text);
+
+        ShopRig.Btn(Rows(shop)[0], "BuyBtn").Click();
+        rig.Ui.Seconds(0.5);
+        var exchange = PageMgr.GetPage<UICoinExchange>()!;
+        exchange.InputField!.Text = "12";
+        rig.Click(exchange, "Image/ExchangeBtn");
+        Assert.Equal("持有代币：12", balance.Text);
+        Assert.Equal("持有代币：12", exchange.RegistCompent<Engine.UI.Label>("Image/Balance")!.Text);
+
+        PageMgr.ClosePage<UICoinExchange>();
+        rig.Ui.Seconds(1);
+        ShopRig.Btn(Rows(shop)[0], "BuyBtn").Click();
+        Assert.Equal("持有代币：11", balance.Text);
+    }
 }
