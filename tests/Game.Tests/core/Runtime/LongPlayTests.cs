@@ -120,8 +120,7 @@ public sealed class LongPlayTests : IDisposable
                 var pair = Pair(board);
                 if (pair == null) break;
                 Driver.Drag(Slots + pair.Value.From, Slots + pair.Value.To);
-                // The next merge comes once this one's flash has ended (2 s).
-                Driver.Wait(2.2);
+                Driver.Wait(0.6);
                 merges++;
                 Note($"merge {pair}");
                 BackToMenu();
