@@ -119,9 +119,10 @@ public sealed class LongPlayTests : IDisposable
                 var board = Global.gPlayerData!.curItemGunId.Select((level, i) => items[i].isBoxState ? -1 : level).ToList();
                 var pair = Pair(board);
                 if (pair == null) break;
+                int level = board[pair.Value.To];
                 Driver.Drag(Slots + pair.Value.From, Slots + pair.Value.To);
                 Driver.Wait(0.6);
-                merges++;
+                if (Global.gPlayerData!.curItemGunId[pair.Value.To] == level + 1) merges++;
                 Note($"merge {pair}");
                 BackToMenu();
             }
