@@ -99,6 +99,8 @@ public sealed class App : IDisposable
 
     public void AddPhase(FramePhase phase, Action action) => phases[(int)phase].Add(action);
     public void RemovePhase(FramePhase phase, Action action) => phases[(int)phase].Remove(action);
+    /// <summary>Systems ticked each frame, over all phases.</summary>
+    public int PhaseHandlerCount => phases.Sum(p => p.Count);
 
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;

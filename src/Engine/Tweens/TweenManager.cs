@@ -36,6 +36,9 @@ public sealed class TweenManager : IDisposable
         return manager;
     }
 
+    /// <summary>Tweens the manager holds, finished ones not yet dropped included.</summary>
+    public int Count => tweens.Count;
+
     /// <summary>Tweens playing or waiting (not counting those inside sequences).</summary>
     public int ActiveCount
     {

@@ -101,6 +101,24 @@ public class AudioServiceTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessRunKeepsOnlyTheLatestSounds()
+    {
+        var backend = new NullAudioBackend();
+        var audio = new AudioService(backend, clips, app.Clock, voices: 4);
+
+        for (int i = 0; i < NullAudioBackend.Kept * 3; i++) audio.PlaySound("short");
+        audio.PlaySound("long");
+
+        Assert.Equal(NullAudioBackend.Kept, backend.Sounds.Count);
+        Assert.Equal(NullAudioBackend.Kept * 3 + 1, backend.Total);
+        Assert.Equal("long", backend.Sounds[^1].Clip);
+        Assert.Equal("long", backend.Sounds.Last().Clip);
+        Assert.All(backend.Sounds.Take(NullAudioBackend.Kept - 1), s => Assert.Equal("short", s.Clip));
+        backend.Clear();
+        Assert.Empty(backend.Sounds);
+    }
+
+    [Fact]
     public void SwitchesGateWhatStartsButDoNotStopWhatPlays()
     {
         var backend = new NullAudioBackend();

@@ -89,6 +89,9 @@ public sealed partial class TimerMgr : Component
         return true;
     }
 
+    /// <summary>Timers running or about to start.</summary>
+    public int Count => m_TimerList.Count + m_AddTimerList.Count;
+
     public bool IsRunning(string key) => !string.IsNullOrEmpty(key) && m_TimerList.ContainsKey(key);
 
     public float GetTimerLeft(string key) =>
