@@ -210,6 +210,13 @@ public sealed class GeneratedDataTests : IDisposable
     [MemberData(nameof(EditionNames))]
     public void NoIdiomComesBackWithinThirtyStages(string name)
     {
+        var close = UsesCloserThan(name, 30, 1);
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>Two uses of one written idiom fewer than <paramref name="gap"/> stages apart, the later one from <paramref name="fromStage"/> on.</summary>
+    private static List<string> UsesCloserThan(string name, int gap, int fromStage)
+    {
         // One written idiom, whichever entry spells it: 十中八九 read じっちゅう or じゅっちゅう is one idiom.
         var e = Edition(name);
         var words = Words(e);
@@ -219,10 +226,11 @@ public sealed class GeneratedDataTests : IDisposable
         foreach (var (stage, ids) in StageIdioms(e))
             foreach (var written in ids.Select(Written))
             {
-                if (last.TryGetValue(written, out int before) && stage - before < 30 && close.Count < 10) close.Add($"{written} in stages {before} and {stage}");
+                if (stage >= fromStage && last.TryGetValue(written, out int before) && stage - before < gap && close.Count < 10)
+                    close.Add($"{written} in stages {before} and {stage}");
                 last[written] = stage;
             }
-        Assert.True(close.Count == 0, string.Join("\n", close));
+        return close;
     }
 
     public static TheoryData<string, string, string> KnownVariants => new()
@@ -451,6 +459,17 @@ public sealed class GeneratedDataTests : IDisposable
     {
         var unknown = KnownLess(name, 1000, "1", "2");
         Assert.True(unknown.Count == 0, "rare idioms before stage 1000:\n" + string.Join("\n", unknown));
+    }
+
+    [Fact]
+    public void LateJapaneseStagesMeetAKnownIdiomAgainFurtherApartRatherThanARareOne()
+    {
+        var rare = KnownLess("ja", int.MaxValue, "1", "2");
+        Assert.True(rare.Count == 0, "rare idioms in the Japanese stages:\n" + string.Join("\n", rare));
+
+        // The well-known yoji are many enough to keep each one's uses 60 stages apart after stage 1000.
+        var close = UsesCloserThan("ja", 60, 1001);
+        Assert.True(close.Count == 0, string.Join("\n", close));
     }
 
     /// <summary>The uses, in stages 2 to the last one given, of idioms our files judge less known than allowed.</summary>

@@ -8,8 +8,10 @@ namespace IdiomData.Generation;
 /// Makes every stage of an edition in order: the hand-written first stage, then laid-out stages
 /// of rising difficulty, each validated before it is kept. No two stages share their set of idioms,
 /// no stage holds two variants of one idiom, and an idiom comes back no sooner than
-/// <see cref="StagePlan.ReuseGap"/> stages after its last use. Should the pool be too small for
-/// that, a stage eases the rule step by step (a wider pool, then shorter gaps) and is counted.
+/// <see cref="StagePlan.Gap"/> stages after its last use (<see cref="StagePlan.ReuseGap"/>, or an
+/// edition's longer late gap). Should the pool be too small for that, a stage eases the rule step
+/// by step (the usual gap, a wider pool, then shorter gaps) and is counted when it goes past the
+/// usual rule.
 /// </summary>
 public sealed class StageGenerator
 {
@@ -67,18 +69,19 @@ public sealed class StageGenerator
 
     private BuiltStage Make(int stageId)
     {
-        int planned = StagePlan.PoolSize(edition, stageId), all = edition.Pool.Count;
+        int planned = StagePlan.PoolSize(edition, stageId), all = edition.Pool.Count, first = StagePlan.Gap(edition, stageId);
         var steps = new (int Gap, int Pool, int Attempts)[]
         {
-            (StagePlan.ReuseGap, planned, 400), (StagePlan.ReuseGap, all, 200), (15, all, 200), (5, all, 200), (1, all, 400),
+            (first, planned, 400), (StagePlan.ReuseGap, planned, 200), (StagePlan.ReuseGap, all, 200), (15, all, 200), (5, all, 200), (1, all, 400),
         };
         for (int step = 0; step < steps.Length; step++)
         {
             var (gap, poolSize, attempts) = steps[step];
-            if (step == 1 && planned == all) continue;
+            if (step == 1 && first == StagePlan.ReuseGap || step == 2 && planned == all) continue;
             var stage = TryMake(stageId, gap, poolSize, attempts);
             if (stage == null) continue;
-            if (step > 0)
+            // A late gap given up for the usual one is no easing: the usual rule still holds.
+            if (poolSize > planned || gap < StagePlan.ReuseGap)
             {
                 EasedStages++;
                 SmallestAllowedGap = Math.Min(SmallestAllowedGap, gap);

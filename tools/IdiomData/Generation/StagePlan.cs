@@ -80,9 +80,25 @@ public static class StagePlan
         double t = Progress(edition, stage);
         int size = (int)Math.Ceiling(edition.Pool.Count * (0.15 + 0.85 * t));
         size = Math.Clamp(size, Math.Min(Math.Max(60, edition.Known1Count), edition.Pool.Count), edition.Pool.Count);
-        // The rare idioms wait: up to stage 1000 an idiom comes back sooner rather than a rare one coming in.
-        return stage <= WellKnownStages ? Math.Min(size, Math.Max(edition.WellKnownCount, Math.Min(edition.Known1Count, EarlyPool))) : size;
+        // The rare idioms wait: up to stage 1000 (or for good, see LateWellKnown) an idiom comes back sooner rather than a rare one coming in.
+        bool wellKnownOnly = stage <= WellKnownStages || LateWellKnown(edition);
+        return wellKnownOnly ? Math.Min(size, Math.Max(edition.WellKnownCount, Math.Min(edition.Known1Count, EarlyPool))) : size;
     }
+
+    /// <summary>
+    /// Whether the edition's stages after <see cref="WellKnownStages"/> keep to the idioms an educated
+    /// reader knows, each back no sooner than <see cref="Gap"/>: only where the edition asks for a
+    /// late gap and the well-known idioms are many enough for a gap above the usual one.
+    /// </summary>
+    public static bool LateWellKnown(Edition edition) => LateGap(edition) > ReuseGap;
+
+    /// <summary>The fewest stages between two uses of one idiom that a stage is first laid with.</summary>
+    public static int Gap(Edition edition, int stage) =>
+        stage > WellKnownStages && LateWellKnown(edition) ? LateGap(edition) : ReuseGap;
+
+    // The edition's late gap, shortened so that the idioms it holds back leave as many again to lay with.
+    private static int LateGap(Edition edition) =>
+        Math.Min(edition.LateReuseGap, edition.WellKnownCount / (2 * MaxIdioms(edition)));
 
     /// <summary>Up to this stage the stages use only idioms an educated reader knows (known 1 or 2).</summary>
     public const int WellKnownStages = 1000;

@@ -32,19 +32,24 @@ public static class Statistics
 
         // The gap is between two uses of one written idiom, whichever entry spells it.
         var last = new Dictionary<string, int>(StringComparer.Ordinal);
-        int smallestGap = int.MaxValue;
+        int smallestGap = int.MaxValue, smallestLateGap = int.MaxValue;
         var stageIdioms = new HashSet<IdiomEntry>();
         bool earlyKnown = true;
         foreach (var s in stages)
             foreach (var e in s.AllIdioms())
             {
-                if (last.TryGetValue(e.Written, out int before) && before != s.Id) smallestGap = Math.Min(smallestGap, s.Id - before);
+                if (last.TryGetValue(e.Written, out int before) && before != s.Id)
+                {
+                    smallestGap = Math.Min(smallestGap, s.Id - before);
+                    if (s.Id > StagePlan.WellKnownStages) smallestLateGap = Math.Min(smallestLateGap, s.Id - before);
+                }
                 last[e.Written] = s.Id;
                 stageIdioms.Add(e);
                 if (s.Id is > 1 and <= 100 && e.Known != 1) earlyKnown = false;
             }
         int nativeInStages = stageIdioms.Count(e => e.Native);
-        sb.Append(CultureInfo.InvariantCulture, $"  smallest gap between two uses of one idiom {(smallestGap == int.MaxValue ? "none reused" : smallestGap.ToString(CultureInfo.InvariantCulture))}, ")
+        sb.Append(CultureInfo.InvariantCulture, $"  smallest gap between two uses of one idiom {(smallestGap == int.MaxValue ? "none reused" : smallestGap.ToString(CultureInfo.InvariantCulture))}")
+          .Append(CultureInfo.InvariantCulture, $" (after stage {StagePlan.WellKnownStages}: {(smallestLateGap == int.MaxValue ? "none reused" : smallestLateGap.ToString(CultureInfo.InvariantCulture))}), ")
           .Append(CultureInfo.InvariantCulture, $"stages with an eased rule {generator.EasedStages}; stage idioms with our explanation {nativeInStages} of {stageIdioms.Count} ({Percent(nativeInStages, stageIdioms.Count)}); ")
           .Append(CultureInfo.InvariantCulture, $"stages 2-100 only from idioms every adult knows: {(earlyKnown ? "yes" : "no")}; stages below the blank minimum {generator.BelowBlankMinimum}\n");
         foreach (var f in r.Fallbacks) sb.Append("  FALLBACK: ").Append(f).Append('\n');

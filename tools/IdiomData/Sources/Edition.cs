@@ -30,6 +30,12 @@ public sealed class Edition
 
     public required int Known1Count { get; init; }
 
+    /// <summary>
+    /// When above the usual gap: after the first thousand stages the stages keep to the well-known
+    /// idioms and space each one's uses this far apart, rather than bring the rare ones in.
+    /// </summary>
+    public int LateReuseGap { get; init; }
+
     /// <summary>The pool's first idioms that every adult or an educated reader knows (known 1 or 2).</summary>
     public int WellKnownCount => Pool.TakeWhile(e => e.Known is 1 or 2).Count();
 

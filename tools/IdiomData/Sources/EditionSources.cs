@@ -99,9 +99,10 @@ public static class EditionSources
                 ["idiom", "phonogram", "story", "desc", "Synonyms", "Antonym"], sc, own, folder, scReport),
             Make("tc", 41, "IdiomTraditionalDict", "idiomStageTraditional_", "idiomStageTraditionalSpecialSetting", 10000, 10, 0x7C41_0001,
                 ["idiom", "phonogram", "desc", "story"], tc, own, folder, tcReport),
-            // Kana readings run to nine characters: fewer of them fit one grid.
+            // Kana readings run to nine characters: fewer of them fit one grid. Past the well-known
+            // yoji lie mostly scholars' ones: the late stages meet a known one again, further apart.
             Make("ja", 22, "idiomDict_jp", "idiomStageJap_", "idiomStageJapSpecialSetting", 5000, 7, 0x1A22_0001,
-                ["idiom", "phonogram", "desc", "sinogram"], jp, own, folder, jaReport),
+                ["idiom", "phonogram", "desc", "sinogram"], jp, own, folder, jaReport, lateReuseGap: 60),
             // The smallest dictionary: fewer idioms a stage keep each from coming back too often.
             Make("ko", 23, "IdiomDict_kr", "idiomStageKr_", "idiomStageKrSpecialSetting", 5000, 8, 0x0C23_0001,
                 ["idiom", "desc"], kr, own, folder, koReport),
@@ -407,7 +408,7 @@ public static class EditionSources
     private static int After(SourceTable table) => table.Rows.Count == 0 ? 1 : table.Rows.Max(r => table.GetInt(r, "id")) + 1;
 
     private static Edition Make(string name, int language, string dict, string prefix, string special, int stages, int maxIdioms,
-        ulong seed, string[] fields, List<IdiomEntry> all, HashSet<IdiomEntry> ownWords, string folder, SourceReport report)
+        ulong seed, string[] fields, List<IdiomEntry> all, HashSet<IdiomEntry> ownWords, string folder, SourceReport report, int lateReuseGap = 0)
     {
         ApplyNative(Path.Combine(folder, name + "_native.tsv"), fields, all);
 
@@ -446,7 +447,7 @@ public static class EditionSources
         {
             Name = name, Language = language, DictionaryTable = dict, StagePrefix = prefix, SpecialTable = special,
             StageCount = stages, MaxIdioms = maxIdioms, Seed = seed, DictionaryFields = fields,
-            Idioms = all, Pool = pool, Known1Count = known1, Report = report,
+            Idioms = all, Pool = pool, Known1Count = known1, Report = report, LateReuseGap = lateReuseGap,
         };
     }
 
