@@ -125,6 +125,67 @@ public static class BigInt
     }
 
     /// <summary>
+    /// The product of a digit string and a whole number, as <see cref="Mut"/> gives it for the
+    /// number's digits: without leading zeros, the empty string for zero.
+    /// </summary>
+    public static string MutWhole(ReadOnlySpan<char> num, uint m)
+    {
+        num = SkipZeros(num);
+        if (num.Length == 0 || m == 0) return "";
+        if (m > LimbBase) return Mut(num, m.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        int len = WholeProductRoom(num.Length);
+        Span<char> buf = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
+        return new string(MutWholeInto(num, m, buf));
+    }
+
+    /// <summary>
+    /// <see cref="MutWhole"/> for m up to 10^8 into the thread's product buffer: the digits stay
+    /// valid until the next call that uses that buffer.
+    /// </summary>
+    internal static ReadOnlySpan<char> MutWholeScratch(ReadOnlySpan<char> num, uint m)
+    {
+        if (m > LimbBase) throw new ArgumentOutOfRangeException(nameof(m));
+        num = SkipZeros(num);
+        if (num.Length == 0 || m == 0) return "";
+        return MutWholeInto(num, m, Scratch.Get().Product(WholeProductRoom(num.Length)));
+    }
+
+    // Every group of eight digits written whole, and the last carry (at most m) as nine more.
+    private static int WholeProductRoom(int digits) => LimbCount(digits) * LimbDigits + LimbDigits + 1;
+
+    /// <summary>
+    /// num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8) right-aligned in
+    /// <paramref name="buf"/>; returns the product's digits there, without leading zeros.
+    /// </summary>
+    private static Span<char> MutWholeInto(ReadOnlySpan<char> num, uint m, Span<char> buf)
+    {
+        // Each group of eight digits times m splits into a low limb and a high part independently
+        // of the others; only the carry of one between neighbours chains (the high part is below m).
+        ref char d = ref MemoryMarshal.GetReference(num);
+        ref char w = ref MemoryMarshal.GetReference(buf);
+        int end = num.Length, at = buf.Length;
+        ulong carry = 0;
+        for (int k = 0; end > 0; k++)
+        {
+            ulong limb;
+            if (end >= LimbDigits) { end -= LimbDigits; limb = Read8(ref d, end); }
+            else { limb = LimbAt(num, k); end = 0; }
+            ulong t = limb * m, q = t / LimbBase;
+            ulong r = t - q * LimbBase + carry;
+            ulong c = r >= LimbBase ? 1UL : 0UL;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(r - c * LimbBase));
+            carry = q + c;
+        }
+        at -= LimbDigits;
+        ulong top = carry / LimbBase;
+        Write8(ref w, at, (int)(carry - top * LimbBase));
+        buf[--at] = (char)('0' + top);
+        while (buf[at] == '0') at++;
+        return buf[at..];
+    }
+
+    /// <summary>
     /// Writes the product without leading zeros at the start of <paramref name="dest"/> (at least
     /// as long as both operands together) and returns its length; 0 for a zero product.
     /// </summary>
@@ -305,6 +366,20 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        if (Wide)
+        {
+            while (i2 >= 16)
+            {
+                i1 -= 16; i2 -= 16;
+                carry = AddDigits16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1 + o), carry, 0);
+            }
+            // Equal lengths: the first sixteen digits again, the ones already summed left as they are.
+            if (i2 > 0 && i1 == i2 && num1.Length >= 16)
+            {
+                carry = AddDigits16(ref a, ref b, ref Unsafe.Add(ref w, o), carry, 16 - i2);
+                i1 = i2 = 0;
+            }
+        }
         if (BitConverter.IsLittleEndian)
         {
             while (i2 >= 4)
@@ -370,6 +445,98 @@ public static class BigInt
         return carryOut;
     }
 
+    // Sixteen digits a step in two vectors (little-endian, where the digit shuffles below hold).
+    private static bool Wide => Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian;
+
+    /// <summary>
+    /// Sums sixteen digits of each operand plus <paramref name="carry"/> into <paramref name="dest"/>
+    /// and returns the carry out. The carries come from two 16-bit masks in order of significance,
+    /// columns that reach ten (generate) and columns that are nine (pass a carry on): adding the
+    /// shifted generate mask to the pass mask ripples each carry through its run of nines. The last
+    /// <paramref name="done"/> digits are already written and are kept; the carry enters above them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int AddDigits16(ref char a, ref char b, ref char dest, int carry, int done)
+    {
+        var zero = Vector128.Create((ushort)'0');
+        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
+        var s0 = Vector128.LoadUnsafe(ref ua) + Vector128.LoadUnsafe(ref ub) - zero;
+        var s1 = Vector128.LoadUnsafe(ref ua, 8) + Vector128.LoadUnsafe(ref ub, 8) - zero;
+        var columns = Significance(s0, s1);
+        var nine = Vector128.Create((byte)'9');
+        uint keep = ~((1u << done) - 1);
+        uint generate = Vector128.GreaterThan(columns, nine).ExtractMostSignificantBits() & keep;
+        uint pass = Vector128.Equals(columns, nine).ExtractMostSignificantBits() & keep;
+        uint carries = (((generate << 1) | ((uint)carry << done)) + pass) ^ pass;
+        var r0 = s0 - CarryLanes(carries, 8);
+        var r1 = s1 - CarryLanes(carries, 0);
+        var ten = Vector128.Create((ushort)10);
+        r0 -= Vector128.GreaterThan(r0, Vector128.Create((ushort)'9')) & ten;
+        r1 -= Vector128.GreaterThan(r1, Vector128.Create((ushort)'9')) & ten;
+        StoreDigits16(r0, r1, ref dest, done);
+        return (int)(carries >> 16);
+    }
+
+    /// <summary>
+    /// Sixteen digits of num1 − num2 − <paramref name="borrow"/> as in <see cref="AddDigits16"/>:
+    /// columns below zero generate a borrow, columns of zero pass one on.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int SubDigits16(ref char a, ref char b, ref char dest, int borrow, int done)
+    {
+        var zero = Vector128.Create((ushort)'0');
+        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
+        var d0 = Vector128.LoadUnsafe(ref ua) - Vector128.LoadUnsafe(ref ub) + zero;
+        var d1 = Vector128.LoadUnsafe(ref ua, 8) - Vector128.LoadUnsafe(ref ub, 8) + zero;
+        var columns = Significance(d0, d1);
+        var zeroByte = Vector128.Create((byte)'0');
+        uint keep = ~((1u << done) - 1);
+        uint generate = Vector128.LessThan(columns, zeroByte).ExtractMostSignificantBits() & keep;
+        uint pass = Vector128.Equals(columns, zeroByte).ExtractMostSignificantBits() & keep;
+        uint borrows = (((generate << 1) | ((uint)borrow << done)) + pass) ^ pass;
+        // A borrow lane is all ones, so adding it takes one away.
+        var r0 = d0 + CarryLanes(borrows, 8);
+        var r1 = d1 + CarryLanes(borrows, 0);
+        var ten = Vector128.Create((ushort)10);
+        r0 += Vector128.LessThan(r0, zero) & ten;
+        r1 += Vector128.LessThan(r1, zero) & ten;
+        StoreDigits16(r0, r1, ref dest, done);
+        return (int)(borrows >> 16);
+    }
+
+    /// <summary>The sixteen column values as bytes, the last digit first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<byte> Significance(Vector128<ushort> high, Vector128<ushort> low) =>
+        Vector128.Shuffle(Vector128.Narrow(high, low), Vector128.Create((byte)15, 14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0));
+
+    /// <summary>
+    /// All ones in each of eight digit lanes whose carry bit is set: lane k (memory order) takes
+    /// significance bit <paramref name="shift"/> + 7 − k, so 8 gives the first half, 0 the second.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> CarryLanes(uint carries, int shift)
+    {
+        var bits = Vector128.Create((ushort)(carries >> shift));
+        var lanes = Vector128.Create((ushort)0x80, 0x40, 0x20, 0x10, 0x8, 0x4, 0x2, 0x1);
+        return Vector128.Equals(bits & lanes, lanes);
+    }
+
+    /// <summary>Stores sixteen digits, keeping the last <paramref name="done"/> already at <paramref name="dest"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void StoreDigits16(Vector128<ushort> r0, Vector128<ushort> r1, ref char dest, int done)
+    {
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        if (done != 0)
+        {
+            var lane = Vector128.Create((ushort)0, 1, 2, 3, 4, 5, 6, 7);
+            var from = Vector128.Create((ushort)(16 - done));
+            r0 = Vector128.ConditionalSelect(Vector128.GreaterThanOrEqual(lane, from), Vector128.LoadUnsafe(ref w), r0);
+            r1 = Vector128.ConditionalSelect(Vector128.GreaterThanOrEqual(lane + Vector128.Create((ushort)8), from), Vector128.LoadUnsafe(ref w, 8), r1);
+        }
+        r0.StoreUnsafe(ref w);
+        r1.StoreUnsafe(ref w, 8);
+    }
+
     private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
     {
         int n = SubInto(num1, num2, buf);
@@ -393,6 +560,19 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, borrow = 0;
+        if (Wide)
+        {
+            while (i2 >= 16)
+            {
+                i1 -= 16; i2 -= 16;
+                borrow = SubDigits16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), borrow, 0);
+            }
+            if (i2 > 0 && i1 == i2 && num1.Length >= 16)
+            {
+                borrow = SubDigits16(ref a, ref b, ref w, borrow, 16 - i2);
+                i1 = i2 = 0;
+            }
+        }
         while (i2 >= 8)
         {
             i1 -= 8; i2 -= 8;
@@ -463,6 +643,21 @@ public static class BigInt
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Write8(ref char dest, int at, int v)
     {
+        if (Sse2.IsSupported && BitConverter.IsLittleEndian)
+        {
+            // Each half in four lanes, times four; two high multiplies then give x/1000, x/100,
+            // x/10 and x per half (exact below 10^4), and each lane less ten times its left
+            // neighbour is its digit.
+            uint h = (uint)v / 10000, l = (uint)v - h * 10000;
+            var x = Vector128.Create(h * 0x0004_0004_0004_0004UL, l * 0x0004_0004_0004_0004UL).AsUInt16();
+            var q = Sse2.MultiplyHigh(
+                Sse2.MultiplyHigh(x, Vector128.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+                Vector128.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+            var left = Sse2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+            var digits = q - left * 10 + Vector128.Create((ushort)'0');
+            digits.StoreUnsafe(ref Unsafe.As<char, ushort>(ref dest), (nuint)at);
+            return;
+        }
         int hi = v / 10000;
         Write4(ref dest, at, hi);
         Write4(ref dest, at + 4, v - hi * 10000);
