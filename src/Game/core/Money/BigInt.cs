@@ -99,6 +99,10 @@ public static class BigInt
         if (len == 0) return "";
         if (num2.Length > len) num2 = SkipZeros(num2);
         if (num2.Length > len) return SubtrahendTooLarge();
+        // When the top column is two or more, a borrow from below leaves it at one at least, so
+        // the difference has num1's length and is written straight into the result.
+        if (num1[0] - (num2.Length == len ? num2[0] : '0') >= 2)
+            return string.Create(len, new Operands(num1, num2), static (dest, st) => SubInto(st.Num1, st.Num2, dest));
         return SubToString(num1, num2, len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len));
     }
 
@@ -366,20 +370,7 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
-        if (Wide)
-        {
-            while (i2 >= 16)
-            {
-                i1 -= 16; i2 -= 16;
-                carry = AddDigits16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1 + o), carry, 0);
-            }
-            // Equal lengths: the first sixteen digits again, the ones already summed left as they are.
-            if (i2 > 0 && i1 == i2 && num1.Length >= 16)
-            {
-                carry = AddDigits16(ref a, ref b, ref Unsafe.Add(ref w, o), carry, 16 - i2);
-                i1 = i2 = 0;
-            }
-        }
+        if (Wide) carry = WideColumns(ref a, ref b, ref Unsafe.Add(ref w, o), ref i1, ref i2, num1.Length, subtract: false);
         if (BitConverter.IsLittleEndian)
         {
             while (i2 >= 4)
@@ -449,59 +440,125 @@ public static class BigInt
     private static bool Wide => Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian;
 
     /// <summary>
-    /// Sums sixteen digits of each operand plus <paramref name="carry"/> into <paramref name="dest"/>
-    /// and returns the carry out. The carries come from two 16-bit masks in order of significance,
-    /// columns that reach ten (generate) and columns that are nine (pass a carry on): adding the
-    /// shifted generate mask to the pass mask ripples each carry through its run of nines. The last
-    /// <paramref name="done"/> digits are already written and are kept; the carry enters above them.
+    /// The vector steps of a sum or difference from the right while num2 (right-aligned with num1
+    /// at <paramref name="i1"/>, <paramref name="i2"/>) has sixteen digits left; returns the carry
+    /// or borrow. With equal lengths the first sixteen digits go again, those already done kept.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int AddDigits16(ref char a, ref char b, ref char dest, int carry, int done)
+    private static int WideColumns(ref char a, ref char b, ref char w, ref int i1, ref int i2, int length1, bool subtract)
     {
-        var zero = Vector128.Create((ushort)'0');
+        int carry = 0;
+        if (Avx2.IsSupported)
+        {
+            while (i2 >= 32)
+            {
+                i1 -= 32; i2 -= 32;
+                carry = Columns32(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), carry, subtract);
+            }
+        }
+        while (i2 >= 16)
+        {
+            i1 -= 16; i2 -= 16;
+            carry = Columns16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), carry, 0, subtract);
+        }
+        if (i2 > 0 && i1 == i2 && length1 >= 16)
+        {
+            carry = Columns16(ref a, ref b, ref w, carry, 16 - i2, subtract);
+            i1 = i2 = 0;
+        }
+        return carry;
+    }
+
+    /// <summary>
+    /// Sixteen digits of num1 + num2 + carry (or num1 − num2 − borrow) into <paramref name="dest"/>;
+    /// returns the carry (borrow) out. The carries come from two 16-bit masks in order of
+    /// significance, columns that overflow (generate) and columns that pass a carry on (a sum of
+    /// nine, a difference of zero): adding the shifted generate mask to the pass mask ripples each
+    /// carry through its run. The last <paramref name="done"/> digits are already written and are
+    /// kept; the carry enters above them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Columns16(ref char a, ref char b, ref char dest, int carry, int done, bool subtract)
+    {
         ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
-        var s0 = Vector128.LoadUnsafe(ref ua) + Vector128.LoadUnsafe(ref ub) - zero;
-        var s1 = Vector128.LoadUnsafe(ref ua, 8) + Vector128.LoadUnsafe(ref ub, 8) - zero;
-        var columns = Significance(s0, s1);
-        var nine = Vector128.Create((byte)'9');
+        var c0 = Column(Vector128.LoadUnsafe(ref ua), Vector128.LoadUnsafe(ref ub), subtract);
+        var c1 = Column(Vector128.LoadUnsafe(ref ua, 8), Vector128.LoadUnsafe(ref ub, 8), subtract);
+        var columns = Significance(c0, c1);
         uint keep = ~((1u << done) - 1);
-        uint generate = Vector128.GreaterThan(columns, nine).ExtractMostSignificantBits() & keep;
-        uint pass = Vector128.Equals(columns, nine).ExtractMostSignificantBits() & keep;
+        uint generate = Generates(columns, subtract).ExtractMostSignificantBits() & keep;
+        uint pass = Vector128.Equals(columns, Vector128.Create((byte)(subtract ? '0' : '9'))).ExtractMostSignificantBits() & keep;
         uint carries = (((generate << 1) | ((uint)carry << done)) + pass) ^ pass;
-        var r0 = s0 - CarryLanes(carries, 8);
-        var r1 = s1 - CarryLanes(carries, 0);
-        var ten = Vector128.Create((ushort)10);
-        r0 -= Vector128.GreaterThan(r0, Vector128.Create((ushort)'9')) & ten;
-        r1 -= Vector128.GreaterThan(r1, Vector128.Create((ushort)'9')) & ten;
+        var r0 = Resolve(c0, CarryLanes(carries, 8), subtract);
+        var r1 = Resolve(c1, CarryLanes(carries, 0), subtract);
         StoreDigits16(r0, r1, ref dest, done);
         return (int)(carries >> 16);
     }
 
-    /// <summary>
-    /// Sixteen digits of num1 − num2 − <paramref name="borrow"/> as in <see cref="AddDigits16"/>:
-    /// columns below zero generate a borrow, columns of zero pass one on.
-    /// </summary>
+    /// <summary><see cref="Columns16"/> for thirty-two digits in 256-bit vectors, none kept.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int SubDigits16(ref char a, ref char b, ref char dest, int borrow, int done)
+    private static int Columns32(ref char a, ref char b, ref char dest, int carry, bool subtract)
+    {
+        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
+        var zero = Vector256.Create((ushort)'0');
+        var c0 = subtract ? Vector256.LoadUnsafe(ref ua) - Vector256.LoadUnsafe(ref ub) + zero : Vector256.LoadUnsafe(ref ua) + Vector256.LoadUnsafe(ref ub) - zero;
+        var c1 = subtract ? Vector256.LoadUnsafe(ref ua, 16) - Vector256.LoadUnsafe(ref ub, 16) + zero : Vector256.LoadUnsafe(ref ua, 16) + Vector256.LoadUnsafe(ref ub, 16) - zero;
+        // The pack interleaves the halves by 64-bit quarters (digits 0-7, 16-23, 8-15, 24-31);
+        // putting the quarters in reverse digit order and reversing the bytes inside each gives
+        // the last digit first.
+        var packed = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(c0.AsInt16(), c1.AsInt16()).AsUInt64(), 0b00_10_01_11).AsByte();
+        var columns = Avx2.Shuffle(packed, Vector256.Create((byte)7, 6, 5, 4, 3, 2, 1, 0, 15, 14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0, 15, 14, 13, 12, 11, 10, 9, 8));
+        var generates = subtract ? Vector256.LessThan(columns, Vector256.Create((byte)'0')) : Vector256.GreaterThan(columns, Vector256.Create((byte)'9'));
+        ulong generate = generates.ExtractMostSignificantBits();
+        ulong pass = Vector256.Equals(columns, Vector256.Create((byte)(subtract ? '0' : '9'))).ExtractMostSignificantBits();
+        ulong carries = (((generate << 1) | (uint)carry) + pass) ^ pass;
+        var lanes = Vector256.Create((ushort)0x8000, 0x4000, 0x2000, 0x1000, 0x800, 0x400, 0x200, 0x100, 0x80, 0x40, 0x20, 0x10, 0x8, 0x4, 0x2, 0x1);
+        var e0 = Vector256.Equals(Vector256.Create((ushort)(carries >> 16)) & lanes, lanes);
+        var e1 = Vector256.Equals(Vector256.Create((ushort)carries) & lanes, lanes);
+        var ten = Vector256.Create((ushort)10);
+        if (subtract)
+        {
+            c0 += e0; c1 += e1;
+            c0 += Vector256.LessThan(c0, zero) & ten;
+            c1 += Vector256.LessThan(c1, zero) & ten;
+        }
+        else
+        {
+            var nine = Vector256.Create((ushort)'9');
+            c0 -= e0; c1 -= e1;
+            c0 -= Vector256.GreaterThan(c0, nine) & ten;
+            c1 -= Vector256.GreaterThan(c1, nine) & ten;
+        }
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        c0.StoreUnsafe(ref w);
+        c1.StoreUnsafe(ref w, 16);
+        return (int)(carries >> 32);
+    }
+
+    /// <summary>Each column as a digit character before the carry: a + b − '0' or a − b + '0'.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Column(Vector128<ushort> a, Vector128<ushort> b, bool subtract)
     {
         var zero = Vector128.Create((ushort)'0');
-        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
-        var d0 = Vector128.LoadUnsafe(ref ua) - Vector128.LoadUnsafe(ref ub) + zero;
-        var d1 = Vector128.LoadUnsafe(ref ua, 8) - Vector128.LoadUnsafe(ref ub, 8) + zero;
-        var columns = Significance(d0, d1);
-        var zeroByte = Vector128.Create((byte)'0');
-        uint keep = ~((1u << done) - 1);
-        uint generate = Vector128.LessThan(columns, zeroByte).ExtractMostSignificantBits() & keep;
-        uint pass = Vector128.Equals(columns, zeroByte).ExtractMostSignificantBits() & keep;
-        uint borrows = (((generate << 1) | ((uint)borrow << done)) + pass) ^ pass;
-        // A borrow lane is all ones, so adding it takes one away.
-        var r0 = d0 + CarryLanes(borrows, 8);
-        var r1 = d1 + CarryLanes(borrows, 0);
+        return subtract ? a - b + zero : a + b - zero;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<byte> Generates(Vector128<byte> columns, bool subtract) =>
+        subtract ? Vector128.LessThan(columns, Vector128.Create((byte)'0')) : Vector128.GreaterThan(columns, Vector128.Create((byte)'9'));
+
+    /// <summary>Applies the carry lanes (all ones) to the columns and brings each back to one digit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Resolve(Vector128<ushort> column, Vector128<ushort> carry, bool subtract)
+    {
         var ten = Vector128.Create((ushort)10);
-        r0 += Vector128.LessThan(r0, zero) & ten;
-        r1 += Vector128.LessThan(r1, zero) & ten;
-        StoreDigits16(r0, r1, ref dest, done);
-        return (int)(borrows >> 16);
+        if (subtract)
+        {
+            // A borrow lane is all ones, so adding it takes one away.
+            var r = column + carry;
+            return r + (Vector128.LessThan(r, Vector128.Create((ushort)'0')) & ten);
+        }
+        var s = column - carry;
+        return s - (Vector128.GreaterThan(s, Vector128.Create((ushort)'9')) & ten);
     }
 
     /// <summary>The sixteen column values as bytes, the last digit first.</summary>
@@ -560,19 +617,7 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, borrow = 0;
-        if (Wide)
-        {
-            while (i2 >= 16)
-            {
-                i1 -= 16; i2 -= 16;
-                borrow = SubDigits16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), borrow, 0);
-            }
-            if (i2 > 0 && i1 == i2 && num1.Length >= 16)
-            {
-                borrow = SubDigits16(ref a, ref b, ref w, borrow, 16 - i2);
-                i1 = i2 = 0;
-            }
-        }
+        if (Wide) borrow = WideColumns(ref a, ref b, ref w, ref i1, ref i2, num1.Length, subtract: true);
         while (i2 >= 8)
         {
             i1 -= 8; i2 -= 8;
