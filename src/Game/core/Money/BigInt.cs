@@ -169,11 +169,19 @@ public static class BigInt
         ref char w = ref MemoryMarshal.GetReference(buf);
         int end = num.Length, at = buf.Length;
         ulong carry = 0;
-        for (int k = 0; end > 0; k++)
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        {
+            while (end >= 32)
+            {
+                end -= 32; at -= 32;
+                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+            }
+        }
+        while (end > 0)
         {
             ulong limb;
             if (end >= LimbDigits) { end -= LimbDigits; limb = Read8(ref d, end); }
-            else { limb = LimbAt(num, k); end = 0; }
+            else { limb = LimbAt(num, (num.Length - end) / LimbDigits); end = 0; }
             ulong t = limb * m, q = t / LimbBase;
             ulong r = t - q * LimbBase + carry;
             ulong c = r >= LimbBase ? 1UL : 0UL;
@@ -187,6 +195,77 @@ public static class BigInt
         buf[--at] = (char)('0' + top);
         while (buf[at] == '0') at++;
         return buf[at..];
+    }
+
+    // Up to here a four-digit group times m has a high part below 10^4, so a group and the high
+    // part of the group below it carry at most one.
+    private const uint WholeStepLimit = 10_000;
+
+    /// <summary>
+    /// Thirty-two digits times m (at most 10^4) plus <paramref name="carry"/> (at most m + 1) into
+    /// <paramref name="dest"/>; returns the carry out. The digits go in as eight four-digit groups,
+    /// each product splits into a low group and a high part, and each low group takes the high
+    /// part of the group below it and the carry of one from there.
+    /// </summary>
+    private static ulong MutWhole32(ref char digits, uint m, uint carry, ref char dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref digits);
+        var zero = Vector256.Create((short)'0');
+        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
+        var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src) - zero, tenOne);
+        var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, 16) - zero, tenOne);
+        var quads = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1),
+            Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1));
+        // The packs interleave by 128-bit halves: groups 0, 1, 4, 5 | 2, 3, 6, 7 into digit order.
+        var groups = Avx2.PermuteVar8x32(quads.AsUInt32(), Vector256.Create(0u, 1, 4, 5, 2, 3, 6, 7));
+        var t = groups * Vector256.Create(m);
+        // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+        var magic = Vector256.Create(0xD1B7_1759u);
+        var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
+        var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+        var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
+        var low = t - high * Vector256.Create(10_000u);
+        var next = Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 7);
+        var r = low + Avx2.Blend(Avx2.PermuteVar8x32(high, next), Vector256.Create(carry), 0b1000_0000);
+        var over = Vector256.GreaterThan(r, Vector256.Create(9999u));
+        r -= over & Vector256.Create(10_000u);
+        r -= Avx2.Blend(Avx2.PermuteVar8x32(over, next), Vector256<uint>.Zero, 0b1000_0000);
+        ulong carryOut = high.GetElement(0) + (over.GetElement(0) & 1);
+        if (Vector256.EqualsAny(r, Vector256.Create(10_000u)))
+        {
+            // A group of 9999 that took a carry: carried on one group at a time.
+            Span<uint> g = stackalloc uint[8];
+            r.CopyTo(g);
+            uint c = 0;
+            for (int j = 7; j >= 0; j--)
+            {
+                g[j] += c;
+                c = g[j] >= 10_000 ? 1u : 0u;
+                g[j] -= c * 10_000;
+            }
+            carryOut += c;
+            r = Vector256.Create<uint>(g);
+        }
+        var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
+        Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
+        return carryOut;
+    }
+
+    /// <summary>
+    /// Sixteen digit characters of the four groups (below 10^4 each) in the first 64 bits of
+    /// each half of <paramref name="groups"/>, as <see cref="Write8"/> writes them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Write4Groups(Vector256<byte> groups)
+    {
+        var spread = Avx2.Shuffle(groups, Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7)).AsUInt16();
+        var q = Avx2.MultiplyHigh(
+            Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(spread, 2), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Vector256.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+        var left = Avx2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+        return q - left * Vector256.Create((ushort)10) + Vector256.Create((ushort)'0');
     }
 
     /// <summary>

@@ -348,9 +348,17 @@ public class MoneyDataTests
         }
     }
 
-    // A whole-number multiplier goes eight digits a step with the high part of each step carried
-    // into the next; past 10^8 it is multiplied as an amount.
+    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4,
+    // eight digits a step up to 10^8 (the high part of each step carried into the next), and past
+    // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
     [Theory]
+    [InlineData("3x31+4", 3)]
+    [InlineData("3x95+4", 3)]
+    [InlineData("9x64", 10000)]
+    [InlineData("9x64", 10001)]
+    [InlineData("9x33", 9999)]
+    [InlineData("2+5x40", 9999)]
+    [InlineData("1+0x31", 60)]
     [InlineData("738291046582910374659201837465", 60)]
     [InlineData("9x8", 60)]
     [InlineData("9x9", 99999999)]
