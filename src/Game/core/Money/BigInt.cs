@@ -154,8 +154,8 @@ public static class BigInt
         return MutWholeInto(num, m, Scratch.Get().Product(WholeProductRoom(num.Length)));
     }
 
-    // Every group of eight digits written whole, and the last carry (at most m) as nine more.
-    private static int WholeProductRoom(int digits) => LimbCount(digits) * LimbDigits + LimbDigits + 1;
+    // Every step of thirty-two digits written whole, and the last carry (at most m) as nine more.
+    private static int WholeProductRoom(int digits) => (digits + 31) / 32 * 32 + LimbDigits + 1;
 
     /// <summary>
     /// num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8) right-aligned in
@@ -175,6 +175,16 @@ public static class BigInt
             {
                 end -= 32; at -= 32;
                 carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+            }
+            if (end > 0)
+            {
+                // The first digits padded with zeros to a whole step.
+                Span<char> head = stackalloc char[32];
+                head[..(32 - end)].Fill('0');
+                num[..end].CopyTo(head[(32 - end)..]);
+                at -= 32;
+                carry = MutWhole32(ref MemoryMarshal.GetReference(head), m, (uint)carry, ref Unsafe.Add(ref w, at));
+                end = 0;
             }
         }
         while (end > 0)
