@@ -365,7 +365,20 @@ public static class BigInt
             if (ai != 0)
             {
                 var row = r.Slice(i, b.Length);
-                for (int j = 0; j < row.Length; j++) row[j] += ai * b[j];
+                int j = 0;
+                if (Avx2.IsSupported)
+                {
+                    // Four 32 × 32-bit products a step into the 64-bit columns.
+                    var av = Vector256.Create(ai).AsUInt32();
+                    ref uint bj = ref MemoryMarshal.GetReference(b);
+                    ref ulong rj = ref MemoryMarshal.GetReference(row);
+                    for (; j + 4 <= row.Length; j += 4)
+                    {
+                        var bw = Avx2.ConvertToVector256Int64(Vector128.LoadUnsafe(ref bj, (nuint)j)).AsUInt32();
+                        (Vector256.LoadUnsafe(ref rj, (nuint)j) + Avx2.Multiply(av, bw)).StoreUnsafe(ref rj, (nuint)j);
+                    }
+                }
+                for (; j < row.Length; j++) row[j] += ai * b[j];
             }
             if ((i + 1) % RowsPerCarryPass == 0) Carry(r);
         }
