@@ -10,10 +10,10 @@ using System.Runtime.Intrinsics.X86;
 /// every result is a new digit string and, for everyday amounts, the only allocation.
 /// </summary>
 /// <remarks>
-/// Income ticks add to the player's coins every cycle of every board slot, so the inner loops
-/// work eight or four digits at a time (one vector or 64-bit read of the UTF-16 digits, 64-bit
-/// writes of the result) through unchecked references; every index they touch is bounded by
-/// the loop conditions next to it.
+/// Income ticks add to the player's coins every cycle of every board slot, and late-game amounts
+/// run to hundreds of digits, so the inner loops work sixteen or thirty-two digits a step in
+/// vectors where the processor has them (eight or four otherwise) through unchecked references;
+/// every index they touch is bounded by the loop conditions next to it.
 /// </remarks>
 public static class BigInt
 {
