@@ -5,7 +5,8 @@ using BenchmarkDotNet.Configs;
 namespace Benchmarks;
 
 /// <summary>
-/// Coin arithmetic and display on 30-digit amounts, against BigInteger doing the same work.
+/// Coin arithmetic and display on everyday (30-digit) and late-game (300-digit, after ten
+/// rebirths) amounts, against BigInteger doing the same work.
 /// The BigInteger side holds its values in binary and never renders digits for arithmetic;
 /// its display has to render decimal digits first, where MoneyData already holds them.
 /// </summary>
@@ -17,16 +18,22 @@ public class MoneyBench
     private const string A = "738291046582910374659201837465";
     private const string B = "192837465019283746501928374650";
 
+    [Params(30, 300)]
+    public int Digits;
+
     private MoneyData moneyA, moneyB;
     private BigInteger bigA, bigB;
 
     [GlobalSetup]
     public void Setup()
     {
-        moneyA = new MoneyData(A);
-        moneyB = new MoneyData(B);
-        bigA = BigInteger.Parse(A);
-        bigB = BigInteger.Parse(B);
+        // The 30-digit amounts repeated (B's first digit stays below A's, so B − A stays negative).
+        string a = string.Concat(Enumerable.Repeat(A, Digits / A.Length));
+        string b = string.Concat(Enumerable.Repeat(B, Digits / B.Length));
+        moneyA = new MoneyData(a);
+        moneyB = new MoneyData(b);
+        bigA = BigInteger.Parse(a);
+        bigB = BigInteger.Parse(b);
         _ = moneyA.getShowLabel(); // builds the units table
     }
 
@@ -47,6 +54,13 @@ public class MoneyBench
 
     [Benchmark, BenchmarkCategory("Multiply")]
     public MoneyData MultiplyMoney() => moneyA * moneyB;
+
+    // An hour of income from the income per minute.
+    [Benchmark(Baseline = true), BenchmarkCategory("MultiplyWhole")]
+    public BigInteger MultiplyWholeBigInteger() => bigA * 60;
+
+    [Benchmark, BenchmarkCategory("MultiplyWhole")]
+    public MoneyData MultiplyWholeMoney() => moneyA * 60;
 
     // A price step: × 1.175 resolved to millionths, truncated.
     [Benchmark(Baseline = true), BenchmarkCategory("MultiplyFraction")]

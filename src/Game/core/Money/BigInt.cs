@@ -10,10 +10,10 @@ using System.Runtime.Intrinsics.X86;
 /// every result is a new digit string and, for everyday amounts, the only allocation.
 /// </summary>
 /// <remarks>
-/// Income ticks add to the player's coins every cycle of every board slot, so the inner loops
-/// work eight or four digits at a time (one vector or 64-bit read of the UTF-16 digits, 64-bit
-/// writes of the result) through unchecked references; every index they touch is bounded by
-/// the loop conditions next to it.
+/// Income ticks add to the player's coins every cycle of every board slot, and late-game amounts
+/// run to hundreds of digits, so the inner loops work sixteen or thirty-two digits a step in
+/// vectors where the processor has them (eight or four otherwise) through unchecked references;
+/// every index they touch is bounded by the loop conditions next to it.
 /// </remarks>
 public static class BigInt
 {
@@ -99,6 +99,10 @@ public static class BigInt
         if (len == 0) return "";
         if (num2.Length > len) num2 = SkipZeros(num2);
         if (num2.Length > len) return SubtrahendTooLarge();
+        // When the top column is two or more, a borrow from below leaves it at one at least, so
+        // the difference has num1's length and is written straight into the result.
+        if (num1[0] - (num2.Length == len ? num2[0] : '0') >= 2)
+            return string.Create(len, new Operands(num1, num2), static (dest, st) => SubInto(st.Num1, st.Num2, dest));
         return SubToString(num1, num2, len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len));
     }
 
@@ -122,6 +126,156 @@ public static class BigInt
         int top = MultiplyLimbs(num1, num2, a, b, r);
         int len = DigitCount(r[top]) + top * LimbDigits;
         return string.Create(len, new Limbs(r[..(top + 1)]), static (dest, st) => WriteLimbs(st.Value, dest));
+    }
+
+    /// <summary>
+    /// The product of a digit string and a whole number, as <see cref="Mut"/> gives it for the
+    /// number's digits: without leading zeros, the empty string for zero.
+    /// </summary>
+    public static string MutWhole(ReadOnlySpan<char> num, uint m)
+    {
+        num = SkipZeros(num);
+        if (num.Length == 0 || m == 0) return "";
+        if (m > LimbBase) return Mut(num, m.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        int len = WholeProductRoom(num.Length);
+        Span<char> buf = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
+        return new string(MutWholeInto(num, m, buf));
+    }
+
+    /// <summary>
+    /// <see cref="MutWhole"/> for m up to 10^8 into the thread's product buffer: the digits stay
+    /// valid until the next call that uses that buffer.
+    /// </summary>
+    internal static ReadOnlySpan<char> MutWholeScratch(ReadOnlySpan<char> num, uint m)
+    {
+        if (m > LimbBase) throw new ArgumentOutOfRangeException(nameof(m));
+        num = SkipZeros(num);
+        if (num.Length == 0 || m == 0) return "";
+        return MutWholeInto(num, m, Scratch.Get().Product(WholeProductRoom(num.Length)));
+    }
+
+    // Every step of thirty-two digits written whole, and the last carry (at most m) as nine more.
+    private static int WholeProductRoom(int digits) => (digits + 31) / 32 * 32 + LimbDigits + 1;
+
+    /// <summary>
+    /// num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8) right-aligned in
+    /// <paramref name="buf"/>; returns the product's digits there, without leading zeros.
+    /// </summary>
+    private static Span<char> MutWholeInto(ReadOnlySpan<char> num, uint m, Span<char> buf)
+    {
+        // Each group of eight digits times m splits into a low limb and a high part independently
+        // of the others; only the carry of one between neighbours chains (the high part is below m).
+        ref char d = ref MemoryMarshal.GetReference(num);
+        ref char w = ref MemoryMarshal.GetReference(buf);
+        int end = num.Length, at = buf.Length;
+        ulong carry = 0;
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        {
+            while (end >= 32)
+            {
+                end -= 32; at -= 32;
+                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+            }
+            if (end > 0)
+            {
+                // The first digits padded with zeros to a whole step.
+                Span<char> head = stackalloc char[32];
+                head[..(32 - end)].Fill('0');
+                num[..end].CopyTo(head[(32 - end)..]);
+                at -= 32;
+                carry = MutWhole32(ref MemoryMarshal.GetReference(head), m, (uint)carry, ref Unsafe.Add(ref w, at));
+                end = 0;
+            }
+        }
+        while (end > 0)
+        {
+            ulong limb;
+            if (end >= LimbDigits) { end -= LimbDigits; limb = Read8(ref d, end); }
+            else { limb = LimbAt(num, (num.Length - end) / LimbDigits); end = 0; }
+            ulong t = limb * m, q = t / LimbBase;
+            ulong r = t - q * LimbBase + carry;
+            ulong c = r >= LimbBase ? 1UL : 0UL;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(r - c * LimbBase));
+            carry = q + c;
+        }
+        at -= LimbDigits;
+        ulong top = carry / LimbBase;
+        Write8(ref w, at, (int)(carry - top * LimbBase));
+        buf[--at] = (char)('0' + top);
+        while (buf[at] == '0') at++;
+        return buf[at..];
+    }
+
+    // Up to here a four-digit group times m has a high part below 10^4, so a group and the high
+    // part of the group below it carry at most one.
+    private const uint WholeStepLimit = 10_000;
+
+    /// <summary>
+    /// Thirty-two digits times m (at most 10^4) plus <paramref name="carry"/> (at most m + 1) into
+    /// <paramref name="dest"/>; returns the carry out. The digits go in as eight four-digit groups,
+    /// each product splits into a low group and a high part, and each low group takes the high
+    /// part of the group below it and the carry of one from there.
+    /// </summary>
+    private static ulong MutWhole32(ref char digits, uint m, uint carry, ref char dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref digits);
+        var zero = Vector256.Create((short)'0');
+        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
+        var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src) - zero, tenOne);
+        var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, 16) - zero, tenOne);
+        var quads = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1),
+            Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1));
+        // The packs interleave by 128-bit halves: groups 0, 1, 4, 5 | 2, 3, 6, 7 into digit order.
+        var groups = Avx2.PermuteVar8x32(quads.AsUInt32(), Vector256.Create(0u, 1, 4, 5, 2, 3, 6, 7));
+        var t = groups * Vector256.Create(m);
+        // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+        var magic = Vector256.Create(0xD1B7_1759u);
+        var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
+        var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+        var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
+        var low = t - high * Vector256.Create(10_000u);
+        var next = Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 7);
+        var r = low + Avx2.Blend(Avx2.PermuteVar8x32(high, next), Vector256.Create(carry), 0b1000_0000);
+        var over = Vector256.GreaterThan(r, Vector256.Create(9999u));
+        r -= over & Vector256.Create(10_000u);
+        r -= Avx2.Blend(Avx2.PermuteVar8x32(over, next), Vector256<uint>.Zero, 0b1000_0000);
+        ulong carryOut = high.GetElement(0) + (over.GetElement(0) & 1);
+        if (Vector256.EqualsAny(r, Vector256.Create(10_000u)))
+        {
+            // A group of 9999 that took a carry: carried on one group at a time.
+            Span<uint> g = stackalloc uint[8];
+            r.CopyTo(g);
+            uint c = 0;
+            for (int j = 7; j >= 0; j--)
+            {
+                g[j] += c;
+                c = g[j] >= 10_000 ? 1u : 0u;
+                g[j] -= c * 10_000;
+            }
+            carryOut += c;
+            r = Vector256.Create<uint>(g);
+        }
+        var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
+        Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
+        return carryOut;
+    }
+
+    /// <summary>
+    /// Sixteen digit characters of the four groups (below 10^4 each) in the first 64 bits of
+    /// each half of <paramref name="groups"/>, as <see cref="Write8"/> writes them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Write4Groups(Vector256<byte> groups)
+    {
+        var spread = Avx2.Shuffle(groups, Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7)).AsUInt16();
+        var q = Avx2.MultiplyHigh(
+            Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(spread, 2), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Vector256.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+        var left = Avx2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+        return q - left * Vector256.Create((ushort)10) + Vector256.Create((ushort)'0');
     }
 
     /// <summary>
@@ -211,7 +365,20 @@ public static class BigInt
             if (ai != 0)
             {
                 var row = r.Slice(i, b.Length);
-                for (int j = 0; j < row.Length; j++) row[j] += ai * b[j];
+                int j = 0;
+                if (Avx2.IsSupported)
+                {
+                    // Four 32 × 32-bit products a step into the 64-bit columns.
+                    var av = Vector256.Create(ai).AsUInt32();
+                    ref uint bj = ref MemoryMarshal.GetReference(b);
+                    ref ulong rj = ref MemoryMarshal.GetReference(row);
+                    for (; j + 4 <= row.Length; j += 4)
+                    {
+                        var bw = Avx2.ConvertToVector256Int64(Vector128.LoadUnsafe(ref bj, (nuint)j)).AsUInt32();
+                        (Vector256.LoadUnsafe(ref rj, (nuint)j) + Avx2.Multiply(av, bw)).StoreUnsafe(ref rj, (nuint)j);
+                    }
+                }
+                for (; j < row.Length; j++) row[j] += ai * b[j];
             }
             if ((i + 1) % RowsPerCarryPass == 0) Carry(r);
         }
@@ -305,6 +472,7 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, o = dest.Length - num1.Length, carry = 0;
+        if (Wide) carry = WideColumns(ref a, ref b, ref Unsafe.Add(ref w, o), ref i1, ref i2, num1.Length, subtract: false);
         if (BitConverter.IsLittleEndian)
         {
             while (i2 >= 4)
@@ -370,6 +538,164 @@ public static class BigInt
         return carryOut;
     }
 
+    // Sixteen digits a step in two vectors (little-endian, where the digit shuffles below hold).
+    private static bool Wide => Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian;
+
+    /// <summary>
+    /// The vector steps of a sum or difference from the right while num2 (right-aligned with num1
+    /// at <paramref name="i1"/>, <paramref name="i2"/>) has sixteen digits left; returns the carry
+    /// or borrow. With equal lengths the first sixteen digits go again, those already done kept.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int WideColumns(ref char a, ref char b, ref char w, ref int i1, ref int i2, int length1, bool subtract)
+    {
+        int carry = 0;
+        if (Avx2.IsSupported)
+        {
+            while (i2 >= 32)
+            {
+                i1 -= 32; i2 -= 32;
+                carry = Columns32(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), carry, subtract);
+            }
+        }
+        while (i2 >= 16)
+        {
+            i1 -= 16; i2 -= 16;
+            carry = Columns16(ref Unsafe.Add(ref a, i1), ref Unsafe.Add(ref b, i2), ref Unsafe.Add(ref w, i1), carry, 0, subtract);
+        }
+        if (i2 > 0 && i1 == i2 && length1 >= 16)
+        {
+            carry = Columns16(ref a, ref b, ref w, carry, 16 - i2, subtract);
+            i1 = i2 = 0;
+        }
+        return carry;
+    }
+
+    /// <summary>
+    /// Sixteen digits of num1 + num2 + carry (or num1 − num2 − borrow) into <paramref name="dest"/>;
+    /// returns the carry (borrow) out. The carries come from two 16-bit masks in order of
+    /// significance, columns that overflow (generate) and columns that pass a carry on (a sum of
+    /// nine, a difference of zero): adding the shifted generate mask to the pass mask ripples each
+    /// carry through its run. The last <paramref name="done"/> digits are already written and are
+    /// kept; the carry enters above them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Columns16(ref char a, ref char b, ref char dest, int carry, int done, bool subtract)
+    {
+        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
+        var c0 = Column(Vector128.LoadUnsafe(ref ua), Vector128.LoadUnsafe(ref ub), subtract);
+        var c1 = Column(Vector128.LoadUnsafe(ref ua, 8), Vector128.LoadUnsafe(ref ub, 8), subtract);
+        var columns = Significance(c0, c1);
+        uint keep = ~((1u << done) - 1);
+        uint generate = Generates(columns, subtract).ExtractMostSignificantBits() & keep;
+        uint pass = Vector128.Equals(columns, Vector128.Create((byte)(subtract ? '0' : '9'))).ExtractMostSignificantBits() & keep;
+        uint carries = (((generate << 1) | ((uint)carry << done)) + pass) ^ pass;
+        var r0 = Resolve(c0, CarryLanes(carries, 8), subtract);
+        var r1 = Resolve(c1, CarryLanes(carries, 0), subtract);
+        StoreDigits16(r0, r1, ref dest, done);
+        return (int)(carries >> 16);
+    }
+
+    /// <summary><see cref="Columns16"/> for thirty-two digits in 256-bit vectors, none kept.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Columns32(ref char a, ref char b, ref char dest, int carry, bool subtract)
+    {
+        ref ushort ua = ref Unsafe.As<char, ushort>(ref a), ub = ref Unsafe.As<char, ushort>(ref b);
+        var zero = Vector256.Create((ushort)'0');
+        var c0 = subtract ? Vector256.LoadUnsafe(ref ua) - Vector256.LoadUnsafe(ref ub) + zero : Vector256.LoadUnsafe(ref ua) + Vector256.LoadUnsafe(ref ub) - zero;
+        var c1 = subtract ? Vector256.LoadUnsafe(ref ua, 16) - Vector256.LoadUnsafe(ref ub, 16) + zero : Vector256.LoadUnsafe(ref ua, 16) + Vector256.LoadUnsafe(ref ub, 16) - zero;
+        // The pack interleaves the halves by 64-bit quarters (digits 0-7, 16-23, 8-15, 24-31);
+        // putting the quarters in reverse digit order and reversing the bytes inside each gives
+        // the last digit first.
+        var packed = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(c0.AsInt16(), c1.AsInt16()).AsUInt64(), 0b00_10_01_11).AsByte();
+        var columns = Avx2.Shuffle(packed, Vector256.Create((byte)7, 6, 5, 4, 3, 2, 1, 0, 15, 14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0, 15, 14, 13, 12, 11, 10, 9, 8));
+        var generates = subtract ? Vector256.LessThan(columns, Vector256.Create((byte)'0')) : Vector256.GreaterThan(columns, Vector256.Create((byte)'9'));
+        ulong generate = generates.ExtractMostSignificantBits();
+        ulong pass = Vector256.Equals(columns, Vector256.Create((byte)(subtract ? '0' : '9'))).ExtractMostSignificantBits();
+        ulong carries = (((generate << 1) | (uint)carry) + pass) ^ pass;
+        var lanes = Vector256.Create((ushort)0x8000, 0x4000, 0x2000, 0x1000, 0x800, 0x400, 0x200, 0x100, 0x80, 0x40, 0x20, 0x10, 0x8, 0x4, 0x2, 0x1);
+        var e0 = Vector256.Equals(Vector256.Create((ushort)(carries >> 16)) & lanes, lanes);
+        var e1 = Vector256.Equals(Vector256.Create((ushort)carries) & lanes, lanes);
+        var ten = Vector256.Create((ushort)10);
+        if (subtract)
+        {
+            c0 += e0; c1 += e1;
+            c0 += Vector256.LessThan(c0, zero) & ten;
+            c1 += Vector256.LessThan(c1, zero) & ten;
+        }
+        else
+        {
+            var nine = Vector256.Create((ushort)'9');
+            c0 -= e0; c1 -= e1;
+            c0 -= Vector256.GreaterThan(c0, nine) & ten;
+            c1 -= Vector256.GreaterThan(c1, nine) & ten;
+        }
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        c0.StoreUnsafe(ref w);
+        c1.StoreUnsafe(ref w, 16);
+        return (int)(carries >> 32);
+    }
+
+    /// <summary>Each column as a digit character before the carry: a + b − '0' or a − b + '0'.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Column(Vector128<ushort> a, Vector128<ushort> b, bool subtract)
+    {
+        var zero = Vector128.Create((ushort)'0');
+        return subtract ? a - b + zero : a + b - zero;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<byte> Generates(Vector128<byte> columns, bool subtract) =>
+        subtract ? Vector128.LessThan(columns, Vector128.Create((byte)'0')) : Vector128.GreaterThan(columns, Vector128.Create((byte)'9'));
+
+    /// <summary>Applies the carry lanes (all ones) to the columns and brings each back to one digit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Resolve(Vector128<ushort> column, Vector128<ushort> carry, bool subtract)
+    {
+        var ten = Vector128.Create((ushort)10);
+        if (subtract)
+        {
+            // A borrow lane is all ones, so adding it takes one away.
+            var r = column + carry;
+            return r + (Vector128.LessThan(r, Vector128.Create((ushort)'0')) & ten);
+        }
+        var s = column - carry;
+        return s - (Vector128.GreaterThan(s, Vector128.Create((ushort)'9')) & ten);
+    }
+
+    /// <summary>The sixteen column values as bytes, the last digit first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<byte> Significance(Vector128<ushort> high, Vector128<ushort> low) =>
+        Vector128.Shuffle(Vector128.Narrow(high, low), Vector128.Create((byte)15, 14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0));
+
+    /// <summary>
+    /// All ones in each of eight digit lanes whose carry bit is set: lane k (memory order) takes
+    /// significance bit <paramref name="shift"/> + 7 − k, so 8 gives the first half, 0 the second.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> CarryLanes(uint carries, int shift)
+    {
+        var bits = Vector128.Create((ushort)(carries >> shift));
+        var lanes = Vector128.Create((ushort)0x80, 0x40, 0x20, 0x10, 0x8, 0x4, 0x2, 0x1);
+        return Vector128.Equals(bits & lanes, lanes);
+    }
+
+    /// <summary>Stores sixteen digits, keeping the last <paramref name="done"/> already at <paramref name="dest"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void StoreDigits16(Vector128<ushort> r0, Vector128<ushort> r1, ref char dest, int done)
+    {
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        if (done != 0)
+        {
+            var lane = Vector128.Create((ushort)0, 1, 2, 3, 4, 5, 6, 7);
+            var from = Vector128.Create((ushort)(16 - done));
+            r0 = Vector128.ConditionalSelect(Vector128.GreaterThanOrEqual(lane, from), Vector128.LoadUnsafe(ref w), r0);
+            r1 = Vector128.ConditionalSelect(Vector128.GreaterThanOrEqual(lane + Vector128.Create((ushort)8), from), Vector128.LoadUnsafe(ref w, 8), r1);
+        }
+        r0.StoreUnsafe(ref w);
+        r1.StoreUnsafe(ref w, 8);
+    }
+
     private static string SubToString(ReadOnlySpan<char> num1, ReadOnlySpan<char> num2, Span<char> buf)
     {
         int n = SubInto(num1, num2, buf);
@@ -393,6 +719,7 @@ public static class BigInt
         ref char b = ref MemoryMarshal.GetReference(num2);
         ref char w = ref MemoryMarshal.GetReference(dest);
         int i1 = num1.Length, i2 = num2.Length, borrow = 0;
+        if (Wide) borrow = WideColumns(ref a, ref b, ref w, ref i1, ref i2, num1.Length, subtract: true);
         while (i2 >= 8)
         {
             i1 -= 8; i2 -= 8;
@@ -463,6 +790,21 @@ public static class BigInt
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Write8(ref char dest, int at, int v)
     {
+        if (Sse2.IsSupported && BitConverter.IsLittleEndian)
+        {
+            // Each half in four lanes, times four; two high multiplies then give x/1000, x/100,
+            // x/10 and x per half (exact below 10^4), and each lane less ten times its left
+            // neighbour is its digit.
+            uint h = (uint)v / 10000, l = (uint)v - h * 10000;
+            var x = Vector128.Create(h * 0x0004_0004_0004_0004UL, l * 0x0004_0004_0004_0004UL).AsUInt16();
+            var q = Sse2.MultiplyHigh(
+                Sse2.MultiplyHigh(x, Vector128.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+                Vector128.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+            var left = Sse2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+            var digits = q - left * 10 + Vector128.Create((ushort)'0');
+            digits.StoreUnsafe(ref Unsafe.As<char, ushort>(ref dest), (nuint)at);
+            return;
+        }
         int hi = v / 10000;
         Write4(ref dest, at, hi);
         Write4(ref dest, at + 4, v - hi * 10000);

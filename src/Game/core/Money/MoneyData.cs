@@ -111,7 +111,8 @@ public struct MoneyData
     public static MoneyData operator *(MoneyData a, MoneyData b) =>
         new(BigInt.Mut(Digits(a), Digits(b)), a.isnegative != b.isnegative);
 
-    public static MoneyData operator *(MoneyData a, int n) => a * new MoneyData(n);
+    public static MoneyData operator *(MoneyData a, int n) =>
+        new(BigInt.MutWhole(Digits(a), (uint)Math.Abs((long)n)), a.isnegative != n < 0);
 
     /// <summary>
     /// a × f with f resolved to millionths: f × 1 000 000 in single precision, kept to 7
@@ -123,8 +124,20 @@ public struct MoneyData
         Span<char> multiplier = stackalloc char[48];
         int nLen = FractionMultiplier(f * 1000000f, multiplier, out bool nNegative);
         string x = Digits(a);
-        var product = BigInt.Scratch.Get().Product(x.Length + nLen);
-        int pLen = BigInt.MutInto(x, multiplier[..nLen], product);
+        ReadOnlySpan<char> product;
+        if (nLen <= 8)
+        {
+            // Every everyday factor: a whole multiplier of at most eight digits.
+            uint n = 0;
+            foreach (char c in multiplier[..nLen]) n = n * 10 + (uint)(c - '0');
+            product = BigInt.MutWholeScratch(x, n);
+        }
+        else
+        {
+            var buf = BigInt.Scratch.Get().Product(x.Length + nLen);
+            product = buf[..BigInt.MutInto(x, multiplier[..nLen], buf)];
+        }
+        int pLen = product.Length;
         bool negative = a.isnegative != nNegative;
         return pLen <= 5 ? new MoneyData("0", false)
             : pLen == 6 ? new MoneyData("0", negative)

@@ -305,6 +305,111 @@ public class MoneyDataTests
         AssertSame(y * x, my * mx);
     }
 
+    // Long amounts written as runs: "9x17" is seventeen nines, "1+0x16" a one and sixteen zeros.
+    // Sums and differences go sixteen digits a step from the right, so the cases sit around
+    // 16 and 32 digits: carries and borrows running across those borders, an equal-length head
+    // shorter than a step, a shorter operand ending inside a step, leading zeros, zero.
+    [Theory]
+    [InlineData("9x16", "1")]
+    [InlineData("9x15", "1")]
+    [InlineData("9x17", "1")]
+    [InlineData("9x32", "1")]
+    [InlineData("9x33", "1")]
+    [InlineData("9x17", "9x17")]
+    [InlineData("1+0x16", "1")]
+    [InlineData("1+0x32", "1")]
+    [InlineData("1+0x31", "9x31")]
+    [InlineData("5+0x15", "4+9x14+8")]
+    [InlineData("4+9x15", "5+0x15")]
+    [InlineData("1+9x15+0", "9x16")]
+    [InlineData("1234567890123456", "1234567890123456")]
+    [InlineData("1234567890123456", "1234567890123457")]
+    [InlineData("12345678901234567", "87654321098765433")]
+    [InlineData("8+9x20+1", "1+0x21+9")]
+    [InlineData("7382910465829103746592018374657382910465", "1928374650192837465019283746501928374650")]
+    [InlineData("0x5+9x16", "1")]
+    [InlineData("0x3+1234567890123456789", "0x20+987654321")]
+    [InlineData("0x16", "0x17")]
+    [InlineData("0", "9x300")]
+    [InlineData("9x300", "9x300")]
+    [InlineData("5x299", "1+0x299")]
+    [InlineData("1+0x299", "1")]
+    public void SumsAndDifferencesCarryAcrossSixteenDigitSteps(string a, string b)
+    {
+        string x = Runs(a), y = Runs(b);
+        foreach (var (sa, sb) in new[] { ("", ""), ("-", ""), ("", "-"), ("-", "-") })
+        {
+            BigInteger bx = BigInteger.Parse(sa + x), by = BigInteger.Parse(sb + y);
+            MoneyData mx = new(sa + x), my = new(sb + y);
+            AssertSame(bx + by, mx + my);
+            AssertSame(by + bx, my + mx);
+            AssertSame(bx - by, mx - my);
+            AssertSame(by - bx, my - mx);
+        }
+    }
+
+    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4,
+    // eight digits a step up to 10^8 (the high part of each step carried into the next), and past
+    // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
+    [Theory]
+    [InlineData("3x31+4", 3)]
+    [InlineData("3x95+4", 3)]
+    [InlineData("9x64", 10000)]
+    [InlineData("9x64", 10001)]
+    [InlineData("9x33", 9999)]
+    [InlineData("2+5x40", 9999)]
+    [InlineData("1+0x31", 60)]
+    [InlineData("738291046582910374659201837465", 60)]
+    [InlineData("9x8", 60)]
+    [InlineData("9x9", 99999999)]
+    [InlineData("9x300", 100000000)]
+    [InlineData("9x300", 100000001)]
+    [InlineData("9x16", 11)]
+    [InlineData("1+0x299", 60)]
+    [InlineData("16666666666666666666666666666667", 60)]
+    [InlineData("0x7+12345678", 7)]
+    [InlineData("0x3", 60)]
+    [InlineData("5", 0)]
+    [InlineData("-5", 0)]
+    [InlineData("-123456789", 60)]
+    [InlineData("123456789", -60)]
+    [InlineData("-9x31", -1)]
+    [InlineData("1", 1)]
+    [InlineData("4+2x40", int.MaxValue)]
+    [InlineData("4+2x40", int.MinValue)]
+    [InlineData("-4+2x40", int.MinValue)]
+    public void MultiplyByWholeNumberMatchesTheProductOfAmounts(string a, int n)
+    {
+        string text = a.StartsWith('-') ? "-" + Runs(a[1..]) : Runs(a);
+        var product = new MoneyData(text) * n;
+        var asAmounts = new MoneyData(text) * new MoneyData(n);
+        Assert.Equal(asAmounts.Value, product.Value);
+        Assert.Equal(asAmounts.isnegative, product.isnegative);
+        AssertSame(BigInteger.Parse(text) * n, product);
+    }
+
+    // Multipliers of up to eight digits go the whole-number way, longer ones as amounts.
+    [Theory]
+    [InlineData("7382910465829103746592018374657382910465", 1.175f)]
+    [InlineData("9x300", 1.175f)]
+    [InlineData("-9x300", 99.999999f)]
+    [InlineData("9x300", 100f)]
+    [InlineData("1+0x299", 1000f)]
+    [InlineData("-4+2x40", -3.5f)]
+    [InlineData("0x20+999999", 0.000001f)]
+    public void MultiplyByFractionOfLongAmountsTruncatesTheExactProduct(string a, float f)
+    {
+        string text = a.StartsWith('-') ? "-" + Runs(a[1..]) : Runs(a);
+        Span<char> buf = stackalloc char[48];
+        int n = MoneyData.FractionMultiplier(f * 1000000f, buf, out bool negative);
+        var exact = BigInteger.Parse(text) * BigInteger.Parse(buf[..n]) * (negative ? -1 : 1);
+        AssertSame(BigInteger.Divide(exact, 1000000), new MoneyData(text) * f);
+    }
+
+    private static string Runs(string pattern) =>
+        string.Concat(pattern.Split('+').Select(run =>
+            run.Contains('x') ? new string(run[0], int.Parse(run[2..], System.Globalization.CultureInfo.InvariantCulture)) : run));
+
     private static void AssertSame(BigInteger expected, MoneyData actual)
     {
         Assert.Equal(BigInteger.Abs(expected).ToString(), actual.Value);
