@@ -113,11 +113,17 @@ public sealed class ScreenFitTests
 
     /// <summary>
     /// A Japanese text that needs two lines breaks where its text says, between words: left to the
-    /// wrap, a line may break inside one (稼|ぎました, 以|下).
+    /// wrap, a line may break inside one (稼|ぎました, プレゼン|ト, 熟語|を).
     /// </summary>
     [FontTheory]
     [InlineData("UIOffline", "vd_offline02")]
     [InlineData("UiProjectPay", "vd_bonusmission18")]
+    [InlineData("UIDelectGun", "vd_delete_dec01")]
+    [InlineData("UIFreeSupertip", "vd_freesupertip02")]
+    [InlineData("UIRoleRebirth", "vd_rebirth02")]
+    [InlineData("UiScoreReward", "vd_score05")]
+    [InlineData("UISubscribe", "vd_subscribe08")]
+    [InlineData("UIWordsPad", "vd_newword08")]
     public void AWrappedJapaneseTextBreaksOnlyWhereItsTextDoes(string layout, string key)
     {
         using var screen = new Screen("JP", 22);
