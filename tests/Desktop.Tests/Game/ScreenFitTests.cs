@@ -111,6 +111,29 @@ public sealed class ScreenFitTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>
+    /// A Japanese text that needs two lines breaks where its text says, between words: left to the
+    /// wrap, a line may break inside one (稼|ぎました, プレゼン|ト, 熟語|を).
+    /// </summary>
+    [FontTheory]
+    [InlineData("UIOffline", "vd_offline02")]
+    [InlineData("UiProjectPay", "vd_bonusmission18")]
+    [InlineData("UIDelectGun", "vd_delete_dec01")]
+    [InlineData("UIFreeSupertip", "vd_freesupertip02")]
+    [InlineData("UIRoleRebirth", "vd_rebirth02")]
+    [InlineData("UiScoreReward", "vd_score05")]
+    [InlineData("UISubscribe", "vd_subscribe08")]
+    [InlineData("UIWordsPad", "vd_newword08")]
+    public void AWrappedJapaneseTextBreaksOnlyWhereItsTextDoes(string layout, string key)
+    {
+        using var screen = new Screen("JP", 22);
+        var page = screen.Load(layout);
+        var label = page.GetComponentsInChildren<Label>(includeInactive: true).Single(l => screen.KeyOf(l) == key);
+        var text = Global.GetLanguageText(key, 22);
+        label.Text = text;
+        Assert.True(label.LineCount == text.Split('\n').Length, $"{Screen.PathOf(label)} wraps \"{text}\" into {label.LineCount} lines by itself");
+    }
+
     [FontTheory]
     [InlineData("UiProjectPay", "Image/buttons/videobutton/orinprice")]
     [InlineData("UICattyBank", "Image/btn_buy/orinprice")]

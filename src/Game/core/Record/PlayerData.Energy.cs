@@ -46,18 +46,21 @@ public partial class PlayerData
     /// <summary>
     /// The countdown of the money bar (once a second): seconds until the next point, 0 at the cap
     /// or with the clock stopped. When the wait has run out one point is added and the clock
-    /// restarts; the result is then 0 or below.
+    /// restarts; the result is then 0 or below. A tick long after the wait ran out (a page left open
+    /// while the game was paused) adds every whole interval served, carrying the part of the next.
     /// </summary>
     public int physicalUpdate()
     {
         if (physical >= GameDefine.MaxEnergyValue || lastRecoverTime <= 0) return 0;
         long now = RecordClock.UnixSeconds;
         ClockWentBack(now);
-        int remaining = (int)Math.Max(int.MinValue, GameDefine.IntervalTime - (now - lastRecoverTime));
+        int max = GameDefine.MaxEnergyValue, interval = GameDefine.IntervalTime;
+        long elapsed = now - lastRecoverTime;
+        int remaining = (int)Math.Max(int.MinValue, interval - elapsed);
         if (remaining <= 0)
         {
-            physical++;
-            lastRecoverTime = now;
+            physical = (int)Math.Min(max, physical + elapsed / interval);
+            lastRecoverTime = physical < max ? now - elapsed % interval : now;
         }
         return remaining;
     }

@@ -57,6 +57,24 @@ public class PlayerDataEnergyTests
         Assert.Equal(remaining <= 0 ? Now(rig) : start, record.lastRecoverTime);
     }
 
+    // A page left open over a long absence (the game paused in the background) sees its next
+    // countdown tick long after the wait ran out: every point of the time away comes back.
+    [Theory]
+    [InlineData(5, 7200, 10, 0)]      // two hours away from five points: full
+    [InlineData(2, 2000, 4, 200)]     // two whole intervals; the part of the third carries over
+    [InlineData(9, 100_000, 10, 0)]
+    public void CountdownAfterALongWaitAddsEveryPointTheWaitEarned(int energy, int elapsed, int expected, int served)
+    {
+        using var rig = new RecordRig();
+        var record = new PlayerData { physical = energy, lastRecoverTime = Now(rig) };
+
+        Wait(rig, elapsed);
+
+        Assert.True(record.physicalUpdate() <= 0);
+        Assert.Equal(expected, record.physical);
+        Assert.Equal(Now(rig) - served, record.lastRecoverTime);
+    }
+
     [Fact]
     public void RecoveryCarriesThePartOfAnIntervalAlreadyServed()
     {
