@@ -8,7 +8,7 @@ public sealed partial class MissionsMgr
 
     /// <summary>
     /// Resets the daily missions when the calendar day turned since the last reset and the weekly
-    /// ones when the week did. Weeks are told apart by (year, week number): the same number a whole
+    /// ones when the week did; a clock set back by up to a day resets nothing. Weeks are told apart by (year, week number): the same number a whole
     /// number of years later is another week.
     /// </summary>
     public void CheckToResetMissionData()
@@ -26,6 +26,9 @@ public sealed partial class MissionsMgr
         }
         // Both tests use the time read before either reset moved it.
         var last = new DateTime(ticks, DateTimeKind.Local);
+        // A clock up to a day behind the last reset has not reached a new period: resetting there
+        // would wipe the day's progress, and again when the clock comes back. More is a wrong clock.
+        if (last > now && !ClockRule.IsWrongClock(last, now)) return;
         if (!CSUtils.IsInSameDay(now, last)) ResetUserMissionData(MissionType.Daily);
         if (!IsSameWeek(now, last)) ResetUserMissionData(MissionType.Weekly);
     }

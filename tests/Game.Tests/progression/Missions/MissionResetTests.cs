@@ -30,7 +30,9 @@ public sealed class MissionResetTests : IDisposable
     [InlineData("2026-03-04 08:00", "2026-03-04 23:59", false, false)] // same day
     [InlineData("2026-03-08 22:00", "2026-03-09 00:01", true, true)] // Sunday, then Monday
     [InlineData("2026-03-09 10:00", "2026-03-10 09:00", true, false)] // Monday, then Tuesday
-    [InlineData("2026-03-04 10:00", "2026-03-03 10:00", true, false)] // the clock put back a day
+    [InlineData("2026-03-04 10:00", "2026-03-03 10:00", false, false)] // the clock put back a day: no new day
+    [InlineData("2026-03-09 10:00", "2026-03-08 10:00", false, false)] // back a day across a Monday: no new week
+    [InlineData("2026-03-06 10:00", "2026-03-04 09:00", true, false)] // more than a day back: a wrong clock starts the day afresh
     [InlineData("2025-12-31 20:00", "2026-01-01 08:00", true, true)] // a week split by 1 January
     [InlineData("2026-01-01 08:00", "2026-01-05 08:00", true, true)] // and again on its Monday
     [InlineData("2024-03-06 10:00", "2026-03-04 10:00", true, true)] // two years on, the same week number
