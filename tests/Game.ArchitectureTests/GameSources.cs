@@ -8,7 +8,7 @@ namespace Game.ArchitectureTests;
 /// <summary>
 /// The game's sources compiled once more, for reading who names whom. Each type belongs to the
 /// subsystem folder it is declared in (the highest one, for a partial type spread over several);
-/// the demo counts as core, and the composition root stands above them all.
+/// the composition root stands above them all.
 /// </summary>
 public sealed class GameSources
 {
