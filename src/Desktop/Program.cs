@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Desktop.Audio;
+using Desktop.Demo;
 using Desktop.Fonts;
 using Desktop.Hosting;
 using Engine;
@@ -92,7 +93,9 @@ public static class Program
             });
             // Only a player's window opens the browser; offscreen and headless runs log the address instead.
             if (!options.Headless && !options.Offscreen) a.SetService<IUrlOpener>(new SystemBrowserOpener());
-            GameMain.Start(a, startOptions);
+            // The platform demo stands in for the game when its setting asks for it.
+            if (DemoScenes.IsAsked(a)) DemoScenes.Start(a);
+            else GameMain.Start(a, startOptions);
         }
 
         using var signals = new QuitSignals(app);

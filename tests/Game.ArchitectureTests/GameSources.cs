@@ -8,11 +8,22 @@ namespace Game.ArchitectureTests;
 /// <summary>
 /// The game's sources compiled once more, for reading who names whom. Each type belongs to the
 /// subsystem folder it is declared in (the highest one, for a partial type spread over several);
-/// the demo and GameMain count as core.
+/// the composition root stands above them all.
 /// </summary>
 public sealed class GameSources
 {
-    public static readonly string[] Order = ["core", "services", "puzzle_data", "puzzle", "economy", "progression", "legacy"];
+    public static readonly string[] Order = ["core", "services", "puzzle_data", "puzzle", "economy", "progression", "legacy", "composition root"];
+
+    /// <summary>
+    /// The files that put the game together: the root object, the start-up and its loading page,
+    /// the scene list and the process reset. They stand above every subsystem, since they start
+    /// and reset them all.
+    /// </summary>
+    public static readonly string[] CompositionRoot =
+    [
+        "core/Runtime/GameRoot.cs", "core/Runtime/Login.cs", "core/Runtime/UILoading.cs",
+        "core/Runtime/GameScenes.cs", "core/Runtime/GameReset.cs", "GameMain.cs",
+    ];
 
     private static readonly Lazy<GameSources> shared = new(() => new GameSources(RepoRoot.Path("src", "Game")));
 
@@ -46,6 +57,7 @@ public sealed class GameSources
 
     public static int Rank(string relativePath)
     {
+        if (CompositionRoot.Contains(relativePath, StringComparer.Ordinal)) return Order.Length - 1;
         int slash = relativePath.IndexOf('/');
         int rank = slash < 0 ? -1 : Array.IndexOf(Order, relativePath[..slash]);
         return rank < 0 ? 0 : rank;
@@ -67,10 +79,15 @@ public sealed class GameSources
     }
 
     /// <summary>Every (file, type) pair where a file names a type of a higher subsystem.</summary>
-    public List<(string File, string Type, int From, int To)> UpwardReferences() => (upward ??= FindUpward()).ToList();
+    public List<(string File, string Type, int From, int To)> UpwardReferences() => (upward ??= FindUpward()).Distinct().Order().ToList();
+
+    /// <summary>How many times each file names each higher type.</summary>
+    public Dictionary<(string File, string Type), int> UpwardUses() =>
+        (upward ??= FindUpward()).GroupBy(r => (r.File, r.Type)).ToDictionary(g => g.Key, g => g.Count());
 
     private List<(string File, string Type, int From, int To)>? upward;
 
+    // Each naming once, in no particular order.
     private List<(string File, string Type, int From, int To)> FindUpward()
     {
         var found = new System.Collections.Concurrent.ConcurrentBag<(string File, string Type, int From, int To)>();
@@ -93,7 +110,7 @@ public sealed class GameSources
             }
         });
         errors = errorsFound.OrderBy(d => d.ToString(), StringComparer.Ordinal).ToImmutableArray();
-        return found.Distinct().Order().ToList();
+        return found.ToList();
     }
 
     /// <summary>Errors of the re-compilation; empty when it reads the game as the build does.</summary>

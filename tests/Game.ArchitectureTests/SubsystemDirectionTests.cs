@@ -26,6 +26,18 @@ public sealed class SubsystemDirectionTests
     }
 
     [Fact]
+    public void EachLineGivesItsFilesUsesOfTheType()
+    {
+        // A new call in a listed file changes its count, so it shows in review like a new line.
+        var uses = GameSources.Shared.UpwardUses();
+        var wrong = AllowedUpwardReferences.All
+            .Where(a => uses.GetValueOrDefault((a.File, a.Type)) != a.Uses && uses.ContainsKey((a.File, a.Type)))
+            .Select(a => $"{a.File} {a.Type}: listed {a.Uses}, named {uses[(a.File, a.Type)]} times")
+            .ToList();
+        Assert.True(wrong.Count == 0, "use counts off:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void EveryListedReferenceIsStillMade()
     {
         // A call that went away takes its line with it, so the list stays the truth.

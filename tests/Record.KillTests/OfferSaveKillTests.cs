@@ -30,9 +30,8 @@ public class OfferSaveKillTests
     private static List<string> OffersScript(string through)
     {
         var lines = new List<string>();
-        foreach (var line in File.ReadLines(RepoRoot.Path("scripts", "offers.txt")))
+        foreach (var line in ScriptTests.HeadlessLines("offers.txt"))
         {
-            if (line.StartsWith("screenshot", StringComparison.Ordinal)) continue;
             lines.Add(line);
             if (line.Contains(through, StringComparison.Ordinal)) return lines;
         }

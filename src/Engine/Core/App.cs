@@ -25,6 +25,10 @@ public enum FramePhase
 public sealed class App : IDisposable
 {
     private readonly List<Action>[] phases;
+    // The copy a phase's pass runs over, and a count of
+    // adds and removes, so a pass checks membership only after one.
+    private readonly List<Action> phasePass = new();
+    private int phaseChanges;
     private readonly Dictionary<Type, object> services = new();
 
     public App(EngineClock? clock = null)
@@ -97,8 +101,17 @@ public sealed class App : IDisposable
         return asked;
     }
 
-    public void AddPhase(FramePhase phase, Action action) => phases[(int)phase].Add(action);
-    public void RemovePhase(FramePhase phase, Action action) => phases[(int)phase].Remove(action);
+    public void AddPhase(FramePhase phase, Action action)
+    {
+        phases[(int)phase].Add(action);
+        phaseChanges++;
+    }
+
+    public void RemovePhase(FramePhase phase, Action action)
+    {
+        if (phases[(int)phase].Remove(action)) phaseChanges++;
+    }
+
     /// <summary>Systems ticked each frame, over all phases.</summary>
     public int PhaseHandlerCount => phases.Sum(p => p.Count);
 
@@ -147,13 +160,28 @@ public sealed class App : IDisposable
         for (int i = 0; i < frames; i++) Frame(1f / fps);
     }
 
+    // A pass runs over a copy, so systems that add or remove each other neither shift nor skip the
+    // rest: one added runs from the next pass, one removed before its turn does not run.
     private void RunPhase(FramePhase phase)
     {
         var list = phases[(int)phase];
-        for (int i = 0; i < list.Count; i++)
+        if (list.Count == 0) return;
+        // A pass started from inside another (a system running a whole frame) gets its own copy.
+        var pass = phasePass.Count == 0 ? phasePass : new List<Action>(list.Count);
+        pass.AddRange(list);
+        int changes = phaseChanges;
+        try
         {
-            try { list[i](); }
-            catch (Exception e) { Log.Exception(e, $"{phase} system"); }
+            for (int i = 0; i < pass.Count; i++)
+            {
+                if (phaseChanges != changes && !list.Contains(pass[i])) continue;
+                try { pass[i](); }
+                catch (Exception e) { Log.Exception(e, $"{phase} system"); }
+            }
+        }
+        finally
+        {
+            pass.Clear();
         }
     }
 

@@ -68,6 +68,9 @@ public sealed class GameObject
     /// <summary>Raised once when the object is destroyed (used to end bound subscriptions and tweens).</summary>
     public event Action<GameObject>? Destroyed;
 
+    /// <summary>Handlers waiting for <see cref="Destroyed"/>: each keeps what it will dispose alive (leak checks).</summary>
+    public int DestroyedHandlerCount => Destroyed?.GetInvocationList().Length ?? 0;
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
 

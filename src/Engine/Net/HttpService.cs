@@ -192,6 +192,8 @@ public sealed class HttpService : IDisposable
 
     private void Complete(HttpRequestHandle request, HttpResult result)
     {
+        // A reply queued before the service was shut down goes nowhere: what it would call back into is gone.
+        if (disposed) return;
         inFlight.Remove(request);
         request.IsDone = true;
         request.Cancellation.Dispose();

@@ -3,7 +3,7 @@ using Desktop.Tests.Support;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
-using Game;
+using Desktop.Demo;
 
 namespace Desktop.Tests.Demo;
 
@@ -34,7 +34,7 @@ public class DemoRenderTests
                 Profile = profile, FileLog = false,
                 Textures = host.App.GetService<ITextureLoader>(), TextMeasurer = host.App.GetService<ITextMeasurer>(),
             });
-            GameMain.Start(host.App, new GameStartOptions { DeviceLanguage = 40, Demo = true });
+            DemoScenes.Start(host.App);
         },
         options: new HostRunOptions { Offscreen = true, FixedStep = true, Frames = 150 });
 

@@ -24,8 +24,7 @@ public class ScriptRunTests
     public void DemoToastScriptPassesHeadlessExceptItsScreenshot()
     {
         // Headless draws nothing, so the screenshot line is the one that fails.
-        var lines = File.ReadAllLines(ScriptPath("demo-toast.txt")).Where(l => !l.StartsWith("screenshot"));
-        Assert.Equal(0, RunScript("toast.txt", string.Join('\n', lines)));
+        Assert.Equal(0, RunScript("toast.txt", string.Join('\n', ScriptTests.HeadlessLines("demo-toast.txt"))));
     }
 
     [Theory]

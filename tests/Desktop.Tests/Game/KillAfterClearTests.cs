@@ -24,9 +24,7 @@ public class KillAfterClearTests
             Seed(profile);
             // The kill script plays stage 5 of the seeded record and then idles; it gets a long idle
             // here so the kill, not the script's end, stops the game.
-            var kill = File.ReadAllLines(ScriptPath("finish-kill.txt"))
-                .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal))
-                .Append("wait 3600");
+            var kill = ScriptTests.HeadlessLines("finish-kill.txt").Append("wait 3600");
             string killScript = Path.Combine(profile, "kill.txt");
             File.WriteAllLines(killScript, kill);
 
@@ -44,7 +42,7 @@ public class KillAfterClearTests
             string restart = Path.Combine(profile, "restart.txt");
             string dump = Path.Combine(profile, "owed-page.json");
             var lines = new List<string>();
-            foreach (var line in File.ReadAllLines(ScriptPath("finish-restart.txt")).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)))
+            foreach (var line in ScriptTests.HeadlessLines("finish-restart.txt"))
             {
                 lines.Add(line);
                 if (line != "expect-visible FixedRoot/UILevelClear") continue;
@@ -85,8 +83,7 @@ public class KillAfterClearTests
             Seed(profile);
             string dump = Path.Combine(profile, "page.json");
             string script = Path.Combine(profile, "play.txt");
-            File.WriteAllLines(script, File.ReadAllLines(ScriptPath("finish-kill.txt"))
-                .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal))
+            File.WriteAllLines(script, ScriptTests.HeadlessLines("finish-kill.txt")
                 .Concat(["wait 6", "expect-visible FixedRoot/UILevelClear", "dump " + dump]));
             using var game = GameProcess.StartHeadless(profile, script);
             Assert.True(game.WaitForExit(Limit) && game.Process.ExitCode == 0, "stage 5 was not played to its page:\n" + game.Said);
@@ -129,10 +126,5 @@ public class KillAfterClearTests
                 && e.GetProperty("text").ValueKind == JsonValueKind.String)
             .Select(e => e.GetProperty("text").GetString()!)
             .ToList();
-    }
-
-    private static string ScriptPath(string name)
-    {
-        return RepoRoot.Path("scripts", name);
     }
 }

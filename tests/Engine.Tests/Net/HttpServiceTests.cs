@@ -262,4 +262,19 @@ public class HttpServiceTests
         Assert.True(handler.Requests[0].Token.IsCancellationRequested);
         Assert.False(ran);
     }
+
+    [Fact]
+    public void AReplyQueuedBeforeTheServiceIsDisposedIsNotHandedOnAfterIt()
+    {
+        using var app = new App();
+        var http = new HttpService(app, new FakeHttpHandler(HttpStatusCode.OK, "late"), Base);
+        bool ran = false;
+        var handle = http.Get("a", _ => ran = true);
+        WaitSettled(handle);
+
+        http.Dispose();
+        app.Frame(1 / 60f);
+
+        Assert.False(ran);
+    }
 }

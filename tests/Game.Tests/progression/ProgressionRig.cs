@@ -4,7 +4,7 @@ namespace Game.Tests.progression;
 
 /// <summary>
 /// An app on a manual clock in UTC (so local time is the clock's time), a live record past the
-/// tutorial, and the progression statics at a process start (again on dispose).
+/// tutorial, and the game's statics at a process start (again on dispose).
 /// </summary>
 internal sealed class ProgressionRig : IDisposable
 {
@@ -22,11 +22,7 @@ internal sealed class ProgressionRig : IDisposable
 
     public static void ResetStatics()
     {
-        MissionsMgr.Reset();
-        ProjectMgr.Reset();
-        SlotUtils.Reset();
-        GameEvents.uiEvent.Reset();
-        GameEvents.Events.Reset();
+        GameReset.All();
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using Engine.Automation;
 using Game.Tests.PuzzleData;
 using Game.Tests.Runtime;
 
@@ -17,11 +16,7 @@ public sealed class PuzzleScriptTests
         var e = Edition(name);
         foreach (bool shots in new[] { false, true })
         {
-            string path = Path.Combine(PuzzleScripts.Folder, PuzzleScripts.FileName(e, shots));
-            string expected = PuzzleScripts.Text(e, shots);
-            if (Environment.GetEnvironmentVariable("WRITE_PUZZLE_SCRIPTS") == "1") File.WriteAllText(path, expected);
-            Assert.True(File.Exists(path), $"{path} is missing: run the tests with WRITE_PUZZLE_SCRIPTS=1");
-            Assert.Equal(expected, File.ReadAllText(path));
+            ScriptTests.AssertWritten(PuzzleScripts.FileName(e, shots), PuzzleScripts.Text(e, shots));
         }
     }
 
@@ -31,13 +26,8 @@ public sealed class PuzzleScriptTests
     {
         var e = Edition(name);
         using var rig = new RuntimeRig(deviceLanguage: e.Language, seed: p => RuntimeRig.Seed(p, new PlayerData { guideStep = 10000 }));
-        string text = File.ReadAllText(Path.Combine(PuzzleScripts.Folder, PuzzleScripts.FileName(e, shots: false)));
-        Assert.True(Script.TryParse(text, PuzzleScripts.FileName(e, false), out var script, out var errors), string.Join("\n", errors));
+        ScriptTests.Run(PuzzleScripts.FileName(e, shots: false), rig.Driver);
 
-        var runner = new ScriptRunner(script, rig.Driver);
-        int exit = runner.RunToEnd();
-
-        Assert.True(exit == 0, runner.Failure);
         var record = GameRoot.Inst!.gPlayerData;
         Assert.Equal(e.Language, record.curLanguage);
         Assert.Equal(2, record.GetPassStageId());

@@ -14,8 +14,6 @@ public static class PuzzleScripts
 {
     public const string Page = "UIRoot/FixedRoot/UIGameLayer";
 
-    public static string Folder => Path.Combine(Engine.AssetPaths.Root, "..", "scripts");
-
     public static string FileName(GeneratedData.EditionInfo e, bool shots) => $"puzzle-{e.Name}{(shots ? "-shots" : "")}.txt";
 
     public static string Text(GeneratedData.EditionInfo e, bool shots)

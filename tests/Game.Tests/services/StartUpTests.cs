@@ -41,12 +41,7 @@ public sealed class StartUpTests : IDisposable
         var settings = (JsonObject)JsonNode.Parse(File.ReadAllText(ScriptPath("ads.settings.json")),
             documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
         Start(settings);
-        string path = ScriptPath("rewarded-ad.txt");
-        Assert.True(Script.TryParse(File.ReadAllText(path), path, out var script, out var errors), string.Join("\n", errors));
-
-        var runner = new ScriptRunner(script, new AutomationDriver(app));
-
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run(ScriptPath("rewarded-ad.txt"), new AutomationDriver(app));
     }
 
     [Fact]

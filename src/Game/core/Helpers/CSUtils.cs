@@ -17,6 +17,9 @@ public static partial class CSUtils
     /// <summary>Puts the generator on a fixed sequence (tests only; the game never reseeds it).</summary>
     internal static void ReseedForTests(int seed) => rand_ = new Random(seed);
 
+    /// <summary>Puts a generator of a test's own in place of the game's (tests only).</summary>
+    internal static void UseRandomForTests(Random random) => rand_ = random;
+
     /// <summary>Back to a process start: an unseeded generator (tests).</summary>
     internal static void ResetRandom() => rand_ = new Random();
 

@@ -11,9 +11,7 @@ internal static class CoreReset
         EventManager.Reset();
         PageMgr.Reset();
         TimerMgr.Reset();
-        GameRoot.Reset();
         SceneMgr.Reset();
-        Login.Reset();
         FestivaldecResourcesMgr.DestroyInstance();
         PhoneVibrator.Reset();
         PrefabPool.Reset();

@@ -19,6 +19,9 @@ public static class GameReset
 
     public static void All()
     {
+        // The root's own statics, then each subsystem's.
+        GameRoot.Reset();
+        Login.Reset();
         foreach (var reset in Subsystems) reset();
     }
 }

@@ -261,8 +261,8 @@ public sealed class MergeGunMgr
         var row = gunConfig.getInstace().getCell(gunId);
         if (row == null) return "";
         int lang = Global.GetSystemLanguage();
-        if (CSUtils.IsCurrentChineseLanguage()) return lang == 41 ? row.name_t : row.name;
-        return lang switch { 23 => row.name_kr, 22 => row.name_jp, _ => row.name };
+        if (CSUtils.IsCurrentChineseLanguage()) return lang == Edition.TraditionalChinese ? row.name_t : row.name;
+        return lang switch { Edition.Korean => row.name_kr, Edition.Japanese => row.name_jp, _ => row.name };
     }
 
     /// <summary>The money bar's income label of the board.</summary>

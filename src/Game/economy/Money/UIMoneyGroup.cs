@@ -296,7 +296,7 @@ public sealed class UIMoneyGroup : Component
     public void onAddGemBtnClick()
     {
         if (GameDefine.EnableDiamondShop) PageMgr.ShowPage<UIShopDaimond>();
-        else PromptText.CreatePromptText(Global.GetLanguageText("Diamonds_insufficient", 42));
+        else PromptText.CreatePromptText(Global.GetLanguageText(DiamondShortage.TextKey, Edition.Current));
     }
 
     public void onAddMoneyBtnClick() { }

@@ -5,13 +5,17 @@ namespace Game.Services;
 /// <summary>Ids that a desktop service makes once and keeps in a small file of the data folder.</summary>
 public static class LocalIds
 {
+    // One reader or writer of the id files at a time in this process; a private object, so no other
+    // code can take the same lock.
+    private static readonly object fileLock = new();
+
     /// <summary>The id kept in the file; a fresh one (kept for next time) when there is none or it is unusable.</summary>
     public static string ReadOrMake(DataFolder? folder, string fileName)
     {
         string fresh = Guid.NewGuid().ToString("N");
         if (folder == null) return fresh;
         string path = folder.GetPath(fileName);
-        lock (typeof(LocalIds))
+        lock (fileLock)
         {
             try
             {

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Automation;
 using GameEvents;
 
 namespace Game.Tests.Runtime;
@@ -282,9 +281,7 @@ public sealed class GameRootTests
     public void ScriptThatLosesFocusAndQuitsLeavesTheFakeClocksStamp()
     {
         using var rig = new RuntimeRig();
-        Assert.True(Engine.Automation.Script.TryParse(File.ReadAllText(ScriptPath("focus-quit.txt")), "focus-quit.txt", out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.Equal(0, runner.RunToEnd());
+        ScriptTests.Run(ScriptPath("focus-quit.txt"), rig.Driver);
 
         using var reopened = new PrefsStore(rig.Profile);
         var stored = RuntimeRig.Stored(reopened);

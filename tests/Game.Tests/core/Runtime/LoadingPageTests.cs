@@ -191,11 +191,7 @@ public sealed class LoadingPageTests
     public void ScriptsOfTheLoadingPagePassHeadless(string name, float tableSeconds)
     {
         using var rig = new RuntimeRig(tableSeconds: tableSeconds);
-        // Nothing is drawn headless, so the screenshot lines are left out.
-        var lines = File.ReadAllLines(GameRootTests.ScriptPath(name)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Engine.Automation.Script.TryParse(string.Join('\n', lines), name, out var script, out var errors), string.Join("\n", errors));
-        var runner = new Engine.Automation.ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run(GameRootTests.ScriptPath(name), rig.Driver);
     }
 
     [Theory]

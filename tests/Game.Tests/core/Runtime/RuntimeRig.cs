@@ -70,14 +70,32 @@ public sealed class RuntimeRig : IDisposable
         return record;
     }
 
-    /// <summary>A profile folder holding only that record, for a script or a look in the window.</summary>
-    public static void WriteProfile(string folder, PlayerData record)
+    /// <summary>A profile folder holding only that record (and a settings file when given), for a script or a look in the window.</summary>
+    public static void WriteProfile(string folder, PlayerData record, IReadOnlyDictionary<string, object>? settings = null)
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        Seed(prefs, record);
-        prefs.Save();
+        using (var prefs = new PrefsStore(folder))
+        {
+            Seed(prefs, record);
+            prefs.Save();
+        }
+        if (settings != null) File.WriteAllText(Path.Combine(folder, GameSettings.FileName), System.Text.Json.JsonSerializer.Serialize(settings));
+    }
+
+    /// <summary>With this set to a folder, the tests of scripts/ leave each script's seeded profile in it.</summary>
+    public const string HostProfilesVariable = "GAME_TEST_PROFILES";
+
+    /// <summary>
+    /// With <see cref="HostProfilesVariable"/>=DIR set, leaves DIR/<paramref name="name"/> (a script's
+    /// file name loses its extension) holding the record a test plays a script on, so the host can run
+    /// the script on it: <c>./play -- --offscreen --profile DIR/NAME --script scripts/NAME.txt</c>.
+    /// </summary>
+    public static void LeaveProfileForTheHost(string name, PlayerData record, IReadOnlyDictionary<string, object>? settings = null)
+    {
+        var root = Environment.GetEnvironmentVariable(HostProfilesVariable);
+        if (string.IsNullOrEmpty(root)) return;
+        WriteProfile(Path.Combine(root, Path.GetFileNameWithoutExtension(name)), record, settings);
     }
 
     public static void Seed(PrefsStore prefs, PlayerData record) =>

@@ -67,9 +67,7 @@ public sealed class BoardRig : IDisposable
 
     public static void ResetStatics()
     {
-        UIGuide.isOnShow = false;
-        GunItemDrag.AllListGame = new();
-        UIMainMenu.BuyBtn = UIMainMenu.startGameBtn = UIMainMenu.TrashBtn = null;
+        GameReset.All();
     }
 
     /// <summary>How far the player's daily mission counting the action has come.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.economy.Board;
 using Game.Tests.Runtime;
 
@@ -7,8 +5,9 @@ namespace Game.Tests.economy.Menu;
 
 /// <summary>
 /// scripts/hub-road.txt played headless on its seeded record (screenshots left out: headless draws
-/// nothing). With HUB_PROFILES set, the seeded data folders are left there for runs in the host:
-/// "road" for the road, and "look-40", "look-41", "look-22", "look-23" for the menu of each edition.
+/// nothing). With GAME_TEST_PROFILES set, the seeded data folders are left there for runs in the
+/// host: "hub-road" for the road, and "hub-look-40", "hub-look-41", "hub-look-22", "hub-look-23" for
+/// the menu of each edition.
 /// </summary>
 public sealed class HubScriptTests
 {
@@ -50,11 +49,7 @@ public sealed class HubScriptTests
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         try
         {
-            var path = ScriptPath("hub-road.txt");
-            var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-            Assert.True(Script.TryParse(string.Join('\n', lines), path, out var script, out var errors), string.Join("\n", errors));
-            var runner = new ScriptRunner(script, rig.Driver);
-            Assert.True(runner.RunToEnd() == 0, runner.Failure);
+            ScriptTests.Run("hub-road.txt", rig.Driver);
             var record = Global.gPlayerData!;
             Assert.Equal(5, record.GetPassStageId());
             Assert.Equal(5, record.GetUnlockStageId());
@@ -70,11 +65,7 @@ public sealed class HubScriptTests
 
     private static void SeedProfiles()
     {
-        var root = Environment.GetEnvironmentVariable("HUB_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        RuntimeRig.WriteProfile(Path.Combine(root, "road"), RoadSeed());
-        foreach (int language in new[] { 40, 41, 22, 23 }) RuntimeRig.WriteProfile(Path.Combine(root, "look-" + language), LookSeed(language));
+        RuntimeRig.LeaveProfileForTheHost("hub-road", RoadSeed());
+        foreach (int language in new[] { 40, 41, 22, 23 }) RuntimeRig.LeaveProfileForTheHost("hub-look-" + language, LookSeed(language));
     }
-
-    private static string ScriptPath(string name) => RepoRoot.Path("scripts", name);
 }

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.economy.Board;
 using Game.Tests.Runtime;
 
@@ -7,8 +5,8 @@ namespace Game.Tests.economy.Menu;
 
 /// <summary>
 /// scripts/menu-fingers.txt and scripts/menu-hints.txt played headless on their seeded records
-/// (screenshots left out: headless draws nothing). With MENU_PROFILES set, the seeded data folders
-/// are left there for runs in the host: "fingers" and "hints".
+/// (screenshots left out: headless draws nothing). With GAME_TEST_PROFILES set, the seeded data
+/// folders are left there for runs in the host: "menu-fingers" and "menu-hints".
 /// </summary>
 public sealed class MenuScriptTests
 {
@@ -50,28 +48,21 @@ public sealed class MenuScriptTests
     };
 
     [Theory]
-    [InlineData("menu-fingers.txt", "fingers")]
-    [InlineData("menu-hints.txt", "hints")]
-    public void TheScriptPlaysThrough(string file, string profile)
+    [InlineData("menu-fingers.txt")]
+    [InlineData("menu-hints.txt")]
+    public void TheScriptPlaysThrough(string file)
     {
-        var seed = profile == "fingers" ? FingersSeed() : HintsSeed();
-        var root = Environment.GetEnvironmentVariable("MENU_PROFILES");
-        if (!string.IsNullOrEmpty(root)) RuntimeRig.WriteProfile(Path.Combine(root, profile), seed);
+        var seed = file == "menu-fingers.txt" ? FingersSeed() : HintsSeed();
+        RuntimeRig.LeaveProfileForTheHost(file, seed);
         BoardRig.ResetStatics();
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         try
         {
-            var path = ScriptPath(file);
-            var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-            Assert.True(Script.TryParse(string.Join('\n', lines), path, out var script, out var errors), string.Join("\n", errors));
-            var runner = new ScriptRunner(script, rig.Driver);
-            Assert.True(runner.RunToEnd() == 0, runner.Failure);
+            ScriptTests.Run(file, rig.Driver);
         }
         finally
         {
             BoardRig.ResetStatics();
         }
     }
-
-    private static string ScriptPath(string name) => RepoRoot.Path("scripts", name);
 }

@@ -1,6 +1,6 @@
 namespace Game.Tests.economy.Model;
 
-/// <summary>A live record past the tutorial with an empty board, the economy's statics at a process start.</summary>
+/// <summary>A live record past the tutorial with an empty board, the game's statics at a process start.</summary>
 internal sealed class EconomyRig : IDisposable
 {
     public EconomyRig()
@@ -26,9 +26,6 @@ internal sealed class EconomyRig : IDisposable
 
     public static void ResetStatics()
     {
-        PowerUpMgr.Reset();
-        TokenCoinMgr.Reset();
-        CollectMgr.Reset();
-        GameEvents.uiEvent.Reset();
+        GameReset.All();
     }
 }

@@ -11,16 +11,11 @@ public sealed class FreeLevelUpOfferTests : IDisposable
 
     public FreeLevelUpOfferTests()
     {
-        EconomyRig.ResetStatics();
         rig.Record.iMaxLockedGunId = 20; // lock level 16
         PowerUpMgr.ChanceDraw = _ => { draws++; return 0; };
     }
 
-    public void Dispose()
-    {
-        EconomyRig.ResetStatics();
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     private static bool Shown => PageMgr.isPageVisible<UIGunLevelUp>();
 

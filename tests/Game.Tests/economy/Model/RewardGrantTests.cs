@@ -13,7 +13,6 @@ public sealed class RewardGrantTests : IDisposable
 
     public RewardGrantTests()
     {
-        EconomyRig.ResetStatics();
         rig.AddClip(RewardGrant.Sound);
         Record.curItemGunId = [1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]; // 4 coins a second, 240 a minute
         Record.iMaxLockedGunId = 10; // free drops 3 or 4, best buy 8
@@ -25,11 +24,7 @@ public sealed class RewardGrantTests : IDisposable
         };
     }
 
-    public void Dispose()
-    {
-        EconomyRig.ResetStatics();
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     private PlayerData Record => rig.Record;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Automation;
 using Game.Tests.PuzzleFinish;
 using Game.Tests.Runtime;
 
@@ -52,7 +51,7 @@ public sealed class MoneyScriptTests
         string coins;
         using (var rig = Start(language))
         {
-            Run(head.ToString(), rig);
+            ScriptTests.RunText(head.ToString(), file, rig.Driver);
             toFlyIn = rig.FramesUntil(() => PageMgr.isPageVisible<UIMoneyEffect>(), 300);
             rig.App.RunSeconds(3);
             coins = FinishRig.Record.nOwnMoney.getShowLabel();
@@ -60,7 +59,7 @@ public sealed class MoneyScriptTests
 
         var s = new StringBuilder();
         s.AppendLine($"# Generated from stage 5 by MoneyScriptTests. Run it on the profile that test leaves with");
-        s.AppendLine($"# MONEY_PROFILES=DIR (DIR/{Path.GetFileNameWithoutExtension(file)}, --lang {language}): stage 5 is cleared and the");
+        s.AppendLine($"# GAME_TEST_PROFILES=DIR (DIR/{Path.GetFileNameWithoutExtension(file)}, --lang {language}): stage 5 is cleared and the");
         s.AppendLine("# level-complete page's coin prize flies into its money bar. The prize is drawn 3 times in 10:");
         s.AppendLine("# without it the script stops at the coin line; run it again on a fresh copy of the profile.");
         s.Append(head);
@@ -74,13 +73,11 @@ public sealed class MoneyScriptTests
         s.AppendLine("expect-text " + Coins + " " + coins);
         s.AppendLine($"screenshot ../shots/money-flyin-{shots}-after.png");
         string expected = s.ToString();
-        // After a change of the stage tables or the awards, MONEY_WRITE_SCRIPT=1 writes the new script.
-        if (Environment.GetEnvironmentVariable("MONEY_WRITE_SCRIPT") == "1") File.WriteAllText(FinishScriptTests.ScriptFile(file), expected);
-        Assert.Equal(expected, File.ReadAllText(FinishScriptTests.ScriptFile(file)));
+        ScriptTests.AssertWritten(file, expected);
 
         using var played = Start(language);
-        Run(expected, played);
-        WriteProfileForTheHost(file, Record(language));
+        ScriptTests.RunText(expected, file, played.Driver);
+        RuntimeRig.LeaveProfileForTheHost(file, Record(language));
     }
 
     private static RuntimeRig Start(int language)
@@ -113,34 +110,12 @@ public sealed class MoneyScriptTests
         return taps;
     }
 
-    private static void Run(string text, RuntimeRig rig)
-    {
-        string headless = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-        Assert.True(Script.TryParse(headless, "money.txt", out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
-    }
-
-    /// <summary>With MONEY_PROFILES set, leaves the seeded data folder of each script there, for a run in the host.</summary>
-    private static void WriteProfileForTheHost(string file, PlayerData seed)
-    {
-        var root = Environment.GetEnvironmentVariable("MONEY_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using var prefs = new Engine.PrefsStore(folder);
-        RuntimeRig.Seed(prefs, seed);
-        prefs.Save();
-    }
-
     /// <summary>A generator that answers the level-complete page's award draws from a script.</summary>
     private sealed class AwardDraws(double[] values) : Random
     {
         private int next;
 
-        public static void Install(params double[] values) =>
-            typeof(CSUtils).GetField("rand_", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-                .SetValue(null, new AwardDraws(values));
+        public static void Install(params double[] values) => CSUtils.UseRandomForTests(new AwardDraws(values));
 
         public override double NextDouble() =>
             next < values.Length && Environment.StackTrace.Contains(nameof(LevelAwardDraw), StringComparison.Ordinal)

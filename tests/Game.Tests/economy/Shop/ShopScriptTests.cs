@@ -1,4 +1,3 @@
-using Engine.Automation;
 using Game.Tests.PuzzleFinish;
 using Game.Tests.Runtime;
 
@@ -49,10 +48,7 @@ public sealed class ShopScriptTests
         var record = Global.gPlayerData!;
         Assert.Equal("70", PayoutPerCycle(record));
 
-        var lines = File.ReadAllLines(FinishScriptTests.ScriptFile(file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run(file, rig.Driver);
 
         Assert.Equal([2], created);
         Assert.Equal(2, record.curItemGunId[0]);
@@ -64,18 +60,6 @@ public sealed class ShopScriptTests
         Assert.Equal("73", PayoutPerCycle(record));
         // The exchange saved the record with its token; the purchase itself waits for the next save.
         Assert.Equal(1, RuntimeRig.Stored(rig.Prefs).iOwnCoin);
-        WriteProfileForTheHost(file, Record(language));
-    }
-
-    /// <summary>With SHOP_PROFILES set, leaves the seeded data folder of each script there, for a run in the host.</summary>
-    private static void WriteProfileForTheHost(string file, PlayerData seed)
-    {
-        var root = Environment.GetEnvironmentVariable("SHOP_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using var prefs = new Engine.PrefsStore(folder);
-        RuntimeRig.Seed(prefs, seed);
-        prefs.Save();
+        RuntimeRig.LeaveProfileForTheHost(file, Record(language));
     }
 }

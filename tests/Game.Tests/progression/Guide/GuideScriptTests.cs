@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.progression.Guide;
@@ -98,8 +97,6 @@ public sealed class GuideScriptTests : IDisposable
         return s.ToString();
     }
 
-    private static string ScriptFile(string name) => RepoRoot.Path("scripts", name);
-
     [Theory]
     [InlineData(Edition.SimplifiedChinese, "guide-sc.txt", "guide-sc")]
     [InlineData(Edition.TraditionalChinese, "guide-tc.txt", "guide-tc")]
@@ -111,15 +108,10 @@ public sealed class GuideScriptTests : IDisposable
         RuntimeRig.ResetStatics();
         Assert.Equal(3, taps.Count);
         string expected = BuildScript(language, taps, shots);
-        // After a change of stage 1, GUIDE_WRITE_SCRIPT=1 writes the new script.
-        if (Environment.GetEnvironmentVariable("GUIDE_WRITE_SCRIPT") == "1") File.WriteAllText(ScriptFile(file), expected);
-        Assert.Equal(expected, File.ReadAllText(ScriptFile(file)));
+        ScriptTests.AssertWritten(file, expected);
 
         using var rig = new RuntimeRig(deviceLanguage: language);
-        string headless = string.Join('\n', expected.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-        Assert.True(Script.TryParse(headless, file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.RunText(expected, file, rig.Driver);
         rig.Driver.Quit();
         var stored = RuntimeRig.Stored(rig.Prefs);
         Assert.Equal(GuideMgr.Finished, stored.guideStep);

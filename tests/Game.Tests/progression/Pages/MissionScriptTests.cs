@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.progression.Pages;
@@ -8,7 +6,7 @@ namespace Game.Tests.progression.Pages;
 /// The mission scripts in scripts/ run headless on their seeded records: a stage clear finishes
 /// the third daily mission, three claims give 300 experience and the first box opens. Headless
 /// draws nothing, so their screenshot lines are left out here; the host runs them whole. With
-/// SCREEN_PROFILES set, the seeded data folder of each script is left there for a run in the host
+/// GAME_TEST_PROFILES set, the seeded data folder of each script is left there for a run in the host
 /// (at the clock the scripts name).
 /// </summary>
 public sealed class MissionScriptTests
@@ -49,31 +47,17 @@ public sealed class MissionScriptTests
     [InlineData("missions-ja.txt", Edition.Japanese)]
     public void TheScriptClaimsThreeMissionsAndOpensTheFirstBox(string file, int language)
     {
-        WriteProfileForTheHost(file, SeedFor(language, HostDay));
+        RuntimeRig.LeaveProfileForTheHost(file, SeedFor(language, HostDay));
         var seed = SeedFor(language, RuntimeRig.Start);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
-        var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run(file, rig.Driver);
 
         var record = Global.gPlayerData!;
         Assert.Equal(300, record.mission!.dailyExp);
         Assert.Equal(["101"], record.mission.dailyBoxes!);
         Assert.Equal(20, record.iProjectExp); // the first box's pass experience
         Assert.All(["100", "101", "105"], id => Assert.Equal(MissionsMgr.MissionState.Accepted, MissionsMgr.getInstace().GetUserMissionItem(id)!.state));
-    }
-
-    private static void WriteProfileForTheHost(string file, PlayerData seed)
-    {
-        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, seed);
-        prefs.Save();
     }
 }

@@ -109,10 +109,6 @@ public sealed class WeakGuideMgrTests
         Assert.Equal(0, Page.PlayCount);
     }
 
-    /// <summary>The handlers waiting for the page object's end: each one keeps what it will dispose alive.</summary>
-    private static int EndHandlers(GameObject go) =>
-        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
 
     [Fact]
     public void HintAfterHintLeavesNothingBehindOnThePage()
@@ -122,7 +118,7 @@ public sealed class WeakGuideMgrTests
         Hints.PlayWeakGuide(button, FingerType.DOWN, WeakGuideType.CLICK);
         rig.Seconds(23);
         Assert.False(Hints.IsPlay());
-        int after = EndHandlers(Page.gameObject!);
+        int after = Page.gameObject!.DestroyedHandlerCount;
 
         for (int i = 0; i < 3; i++)
         {
@@ -131,7 +127,7 @@ public sealed class WeakGuideMgrTests
         }
 
         Assert.False(Hints.IsPlay());
-        Assert.Equal(after, EndHandlers(Page.gameObject!));
+        Assert.Equal(after, Page.gameObject!.DestroyedHandlerCount);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 using Engine.UI;
 using Game.Tests.Runtime;
@@ -112,11 +111,9 @@ public sealed class FinishRig : IDisposable
     public static ScriptedRandom ScriptDraws(params double[] values)
     {
         var random = new ScriptedRandom(values);
-        RandField.SetValue(null, random);
+        CSUtils.UseRandomForTests(random);
         return random;
     }
-
-    private static readonly FieldInfo RandField = typeof(CSUtils).GetField("rand_", BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public sealed class ScriptedRandom(double[] values) : Random
     {

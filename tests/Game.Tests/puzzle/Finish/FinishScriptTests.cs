@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.PuzzleFinish;
@@ -114,23 +113,6 @@ public sealed class FinishScriptTests : IDisposable
         return record;
     }
 
-    private static void Check(string name, string expected)
-    {
-        // After a change of the stage tables, FINISH_WRITE_SCRIPT=1 writes the new script.
-        if (Environment.GetEnvironmentVariable("FINISH_WRITE_SCRIPT") == "1") File.WriteAllText(ScriptFile(name), expected);
-        Assert.Equal(expected, File.ReadAllText(ScriptFile(name)));
-    }
-
-    private static ScriptRunner Run(string text, RuntimeRig rig)
-    {
-        // Screenshots need a drawing host; the headless run checks every other line.
-        string headless = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-        Assert.True(Script.TryParse(headless, "finish.txt", out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
-        return runner;
-    }
-
     /// <summary>The awards script's stage, then a long wait in which the game is killed.</summary>
     private static string KillScript(List<string> taps)
     {
@@ -180,11 +162,11 @@ public sealed class FinishScriptTests : IDisposable
         s.AppendLine("wait 1");
         s.AppendLine("screenshot ../shots/finish-awards.png");
         string expected = s.ToString();
-        Check("finish-awards.txt", expected);
-        Check("finish-kill.txt", KillScript(taps));
+        ScriptTests.AssertWritten("finish-awards.txt", expected);
+        ScriptTests.AssertWritten("finish-kill.txt", KillScript(taps));
 
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, AwardsRecord()));
-        Run(expected, rig);
+        ScriptTests.RunText(expected, "finish-awards.txt", rig.Driver);
         var stored = RuntimeRig.Stored(rig.Prefs);
         Assert.Equal(5, stored.GetPassStageId());
         Assert.Equal(5, stored.physical);
@@ -199,10 +181,10 @@ public sealed class FinishScriptTests : IDisposable
         var (stage1, stage2, first) = FirstStagesTaps(language);
         string expected = BuildScript(language, stage1, stage2, first, shots);
         FinishRig.ResetStatics();
-        Check(file, expected);
+        ScriptTests.AssertWritten(file, expected);
 
         using var rig = new RuntimeRig(deviceLanguage: language, seed: PastTheTutorial);
-        Run(expected, rig);
+        ScriptTests.RunText(expected, file, rig.Driver);
         Assert.Equal(18, RuntimeRig.Stored(rig.Prefs).physical);
         Assert.Equal(3, RuntimeRig.Stored(rig.Prefs).GetUnlockStageId());
     }

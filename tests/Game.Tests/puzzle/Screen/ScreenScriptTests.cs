@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.PuzzleScreen;
@@ -7,7 +5,8 @@ namespace Game.Tests.PuzzleScreen;
 /// <summary>
 /// The scripts scripts/screen-*.txt played headless on a seeded record: each reaches the first
 /// stage with one special kind, passes its guide and solves the stage with hints alone. Headless
-/// draws nothing, so their screenshot lines are left out here; the host runs them whole.
+/// draws nothing, so their screenshot lines are left out here; the host runs them whole. With
+/// GAME_TEST_PROFILES set, the seeded data folder of each script is left there for a run in the host.
 /// </summary>
 public sealed class ScreenScriptTests
 {
@@ -33,14 +32,11 @@ public sealed class ScreenScriptTests
     {
         ScreenRig.ResetStatics();
         var seed = SeedFor(stage);
-        WriteProfileForTheHost(file, seed);
+        RuntimeRig.LeaveProfileForTheHost(file, seed);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed));
         try
         {
-            var lines = File.ReadAllLines(ScriptPath(file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-            Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-            var runner = new ScriptRunner(script, rig.Driver);
-            Assert.True(runner.RunToEnd() == 0, runner.Failure);
+            ScriptTests.Run(file, rig.Driver);
             var record = Global.gPlayerData!;
             Assert.Equal(stage, record.GetPassStageId());
             Assert.True(RuntimeRig.Stored(rig.Prefs).GetPropGuide(kind), "the guide was not saved as seen");
@@ -53,22 +49,5 @@ public sealed class ScreenScriptTests
         {
             ScreenRig.ResetStatics();
         }
-    }
-
-    private static string ScriptPath(string name)
-    {
-        return RepoRoot.Path("scripts", name);
-    }
-
-    /// <summary>With SCREEN_PROFILES set, leaves a seeded data folder per script there, for a run in the host.</summary>
-    private static void WriteProfileForTheHost(string file, PlayerData seed)
-    {
-        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, seed);
-        prefs.Save();
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Automation;
 using Engine.UI;
 using Game.Tests.Runtime;
 using static Game.Tests.SettingsPages.SettingsRig;
@@ -8,21 +7,11 @@ namespace Game.Tests.SettingsPages;
 
 public sealed class SettingsPageTests
 {
-    private static string RepoFile(params string[] parts)
-    {
-        return RepoRoot.Path(parts);
-    }
-
     [Fact]
     public void ScriptSwitchesThroughEveryEditionAndEachSwitchRelabelsThePage()
     {
         using var rig = InMainMenu();
-        // A headless run draws nothing: the script's screenshot lines are for ./play --offscreen.
-        var lines = File.ReadAllLines(RepoFile("scripts", "settings-languages.txt"))
-            .Where(l => !l.TrimStart().StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join("\n", lines), "settings-languages.txt", out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run("settings-languages.txt", rig.Driver);
         Assert.Equal(41, Live.curLanguage);
     }
 

@@ -1,12 +1,11 @@
 using Engine;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.progression.Pages.Exchange;
 
 /// <summary>
 /// scripts/exchange-buy.txt played headless on its seeded record (screenshots left out: headless
-/// draws nothing), and the whole game quit with the result popup up. With SCREEN_PROFILES set,
+/// draws nothing), and the whole game quit with the result popup up. With GAME_TEST_PROFILES set,
 /// the seeded data folder is left there for a run in the host (at the clock the script names).
 /// </summary>
 public sealed class ExchangeScriptTests
@@ -49,14 +48,10 @@ public sealed class ExchangeScriptTests
     [Fact]
     public void TheScriptBuysFiveDiamondsForTwentyButterflies()
     {
-        WriteProfileForTheHost();
+        RuntimeRig.LeaveProfileForTheHost("exchange-buy", SeedFor(HostClock));
         using var rig = Game();
 
-        var path = RepoRoot.Path("scripts", "exchange-buy.txt");
-        var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), path, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run("exchange-buy.txt", rig.Driver);
 
         var record = Global.gPlayerData!;
         Assert.Equal(35, record.iButterfly);
@@ -86,17 +81,5 @@ public sealed class ExchangeScriptTests
         Assert.Equal([0, 1, 0], stored.exchange.status);
         Assert.Equal((before + twentyMinutes).Value, stored.nOwnMoney.Value);
         Assert.Equal(10000, stored.guideStep);
-    }
-
-    private static void WriteProfileForTheHost()
-    {
-        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, "exchange-buy");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, SeedFor(HostClock));
-        prefs.Save();
     }
 }

@@ -236,10 +236,6 @@ public sealed class GiftPageTests : IDisposable
         Assert.Empty(Offers.PresentSuperItemUpdateTime);
     }
 
-    /// <summary>The handlers waiting for an object's end: each keeps what it will dispose alive.</summary>
-    private static int EndHandlers(GameObject go) =>
-        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
 
     [Fact]
     public void ReopeningTheOffersLeavesNothingBehindOnThePage()
@@ -248,7 +244,7 @@ public sealed class GiftPageTests : IDisposable
         var page = OpenOffers();
         PageMgr.ClosePage<UiPresentSuper>();
         rig.Ui.Seconds(0.8);
-        int after = EndHandlers(page.gameObject!);
+        int after = page.gameObject!.DestroyedHandlerCount;
 
         for (int i = 0; i < 4; i++)
         {
@@ -257,7 +253,7 @@ public sealed class GiftPageTests : IDisposable
             rig.Ui.Seconds(0.8);
         }
 
-        Assert.Equal(after, EndHandlers(page.gameObject!));
+        Assert.Equal(after, page.gameObject!.DestroyedHandlerCount);
     }
 
     [Fact]

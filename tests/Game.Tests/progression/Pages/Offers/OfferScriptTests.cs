@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Services;
 using Game.Tests.PuzzleFinish;
 using Game.Tests.Runtime;
@@ -8,7 +6,7 @@ namespace Game.Tests.progression.Pages.Offers;
 
 /// <summary>
 /// The offer scripts in scripts/ run headless on their seeded records (screenshot lines left out:
-/// headless draws nothing). With OFFER_PROFILES set, each script's seeded data folder, with its
+/// headless draws nothing). With GAME_TEST_PROFILES set, each script's seeded data folder, with its
 /// settings, is left there for a run in the host.
 /// </summary>
 public sealed class OfferScriptTests
@@ -42,13 +40,10 @@ public sealed class OfferScriptTests
 
     private static RuntimeRig Run(string file, PlayerData seed, IReadOnlyDictionary<string, string>? settings = null)
     {
-        WriteProfileForTheHost(file, seed, settings);
+        RuntimeRig.LeaveProfileForTheHost(file, seed, settings?.ToDictionary(p => p.Key, p => (object)p.Value));
         FinishRig.ResetStatics();
         var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: seed.curLanguage, settings: settings);
-        var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        ScriptTests.Run(file, rig.Driver);
         return rig;
     }
 
@@ -77,21 +72,5 @@ public sealed class OfferScriptTests
         var page = PageMgr.GetPage<UiPresentSuper>()!;
         Assert.Equal([22, 23, 24], PresentSuperMgr.GetInstance().PresentSuperList.Select(p => p.id));
         Assert.Equal(1, page.Pager!.CurrentPageIndex);
-    }
-
-    private static void WriteProfileForTheHost(string file, PlayerData seed, IReadOnlyDictionary<string, string>? settings)
-    {
-        var root = Environment.GetEnvironmentVariable("OFFER_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using (var prefs = new PrefsStore(folder))
-        {
-            RuntimeRig.Seed(prefs, seed);
-            prefs.Save();
-        }
-        if (settings != null)
-            File.WriteAllText(Path.Combine(folder, GameSettings.FileName),
-                "{ " + string.Join(", ", settings.Select(p => $"\"{p.Key}\": \"{p.Value}\"")) + " }");
     }
 }

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.progression.Pages;
 using Game.Tests.Runtime;
 
@@ -8,7 +6,7 @@ namespace Game.Tests.progression.Pages.Project;
 /// <summary>
 /// The pass scripts in scripts/ run headless on their seeded records: one level claimed, the rest
 /// claimed at once, the next level bought for 35 diamonds. Headless draws nothing, so their
-/// screenshot lines are left out here. With SCREEN_PROFILES set, the seeded data folder of each
+/// screenshot lines are left out here. With GAME_TEST_PROFILES set, the seeded data folder of each
 /// script is left there for a run in the host (at the clock the scripts name).
 /// </summary>
 public sealed class PassScriptTests
@@ -31,16 +29,16 @@ public sealed class PassScriptTests
     [InlineData("pass-ja.txt", Edition.Japanese)]
     public void TheScriptClaimsTheOpenLevelsAndBuysTheNext(string file, int language)
     {
-        WriteProfileForTheHost(file, SeedFor(language, MissionScriptTests.HostDay));
+        RuntimeRig.LeaveProfileForTheHost(file, SeedFor(language, MissionScriptTests.HostDay));
         var seed = SeedFor(language, RuntimeRig.Start);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
         // In two runs: up to the picture of the one claimed level, and the rest.
-        var all = File.ReadAllLines(RepoRoot.Path("scripts", file));
+        var all = File.ReadAllLines(ScriptTests.PathOf(file));
         int cut = Array.FindIndex(all, l => l.Contains("-claimed-row.png", StringComparison.Ordinal));
         Assert.True(cut > 0, file + " takes no picture of the claimed level");
-        Play(all[..cut]);
+        ScriptTests.RunLines(all[..cut], file, rig.Driver);
 
         // Level 2's free slot is two minutes of earnings: more than the board earns meanwhile.
         var record = Global.gPlayerData!;
@@ -49,29 +47,11 @@ public sealed class PassScriptTests
         Assert.Equal(ProjectGetState.LockAgainGet, ProjectMgr.GetInstance().GetItemState(2));
         Assert.Equal(ProjectGetState.CanGet, ProjectMgr.GetInstance().GetItemState(1));
 
-        Play(all[cut..]);
-        void Play(string[] part)
-        {
-            var lines = part.Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-            Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-            var runner = new ScriptRunner(script, rig.Driver);
-            Assert.True(runner.RunToEnd() == 0, runner.Failure);
-        }
+        ScriptTests.RunLines(all[cut..], file, rig.Driver);
 
         Assert.Equal(1050, record.iProjectExp);
         Assert.Equal(200 + 3 - 35, record.iOwnDiamond); // level 1's free diamonds, then the level bought
         Assert.All([0, 1, 2], i => Assert.Equal(ProjectGetState.LockAgainGet, ProjectMgr.GetInstance().GetItemState(i)));
         Assert.Equal(ProjectGetState.CanGet, ProjectMgr.GetInstance().GetItemState(3));
-    }
-
-    private static void WriteProfileForTheHost(string file, PlayerData seed)
-    {
-        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using var prefs = new PrefsStore(folder);
-        RuntimeRig.Seed(prefs, seed);
-        prefs.Save();
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Automation;
 using Game.Services;
 using Game.Tests.progression.Pages.SignIn;
 using Game.Tests.Runtime;
@@ -10,7 +9,7 @@ namespace Game.Tests.progression.Pages.Score;
 /// scripts/score-*.txt played headless: a merge reaches level 7, closing the new-character popup
 /// opens the rating question, yes opens the gift for rating and go sends the player to the store.
 /// Here the host has a browser, so the store page opens and the next resume pays the gift once.
-/// With SCREEN_PROFILES set, the seeded data folder (record and settings) is left for the host.
+/// With GAME_TEST_PROFILES set, the seeded data folder (record and settings) is left for the host.
 /// </summary>
 public sealed class ScoreScriptTests : IDisposable
 {
@@ -35,7 +34,7 @@ public sealed class ScoreScriptTests : IDisposable
     public void TheScriptAsksForARatingAndTheReturnPaysTheGiftOnce(string file, int language)
     {
         var seed = SeedFor(language);
-        ScriptProfiles.Write(file, seed, HostSettings);
+        RuntimeRig.LeaveProfileForTheHost(file, seed, HostSettings);
         var settings = new Dictionary<string, string>
         {
             [ServiceSettings.DeviceStoreApp] = "true",
@@ -47,14 +46,13 @@ public sealed class ScoreScriptTests : IDisposable
         Tools.StorageTool.g_Country = "Deutschland";
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
-        ScriptProfiles.Run(file, rig);
+        ScriptTests.Run(file, rig.Driver);
 
         Assert.Equal(["https://store.example/idiom"], opener.Opened);
         Assert.True(ScoreCtrl.ScoreSkipGame);
         var record = Global.gPlayerData!;
         int diamonds = record.iOwnDiamond;
-        Assert.True(Script.TryParse("focus lost\npause\nresume\nfocus gained\nwait 0.5\npause\nresume\nwait 0.5", "return", out var back, out _));
-        Assert.True(new ScriptRunner(back, rig.Driver).RunToEnd() == 0);
+        ScriptTests.RunText("focus lost\npause\nresume\nfocus gained\nwait 0.5\npause\nresume\nwait 0.5", "return", rig.Driver);
 
         Assert.True(record.ScoreFinish);
         Assert.Equal(diamonds + 15, record.iOwnDiamond);

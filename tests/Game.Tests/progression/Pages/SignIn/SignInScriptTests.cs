@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Automation;
 using Game.Tests.Runtime;
 
 namespace Game.Tests.progression.Pages.SignIn;
@@ -7,7 +5,7 @@ namespace Game.Tests.progression.Pages.SignIn;
 /// <summary>
 /// scripts/signin-*.txt played headless on a new player's sign-in: day 1 claimed (10 diamonds) and
 /// its copy taken for a simulated video (10 more). Headless draws nothing, so the screenshot lines
-/// are left out here. With SCREEN_PROFILES set, the seeded data folder of each script is left there
+/// are left out here. With GAME_TEST_PROFILES set, the seeded data folder of each script is left there
 /// for a run in the host.
 /// </summary>
 public sealed class SignInScriptTests
@@ -32,42 +30,15 @@ public sealed class SignInScriptTests
     public void TheScriptSignsInOnDayOneAndTakesTheVideoCopy(string file, int language)
     {
         var seed = SeedFor(language);
-        ScriptProfiles.Write(file, seed);
+        RuntimeRig.LeaveProfileForTheHost(file, seed);
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language);
 
-        ScriptProfiles.Run(file, rig);
+        ScriptTests.Run(file, rig.Driver);
 
         var record = Global.gPlayerData!;
         Assert.Equal(20, record.iOwnDiamond);
         Assert.Equal(2, record.signInDays);
         Assert.True(UISignIn.IsSameDay());
         Assert.Equal(1, MissionCounts.Daily(MissionsMgr.MissionsSubType.SignIn));
-    }
-}
-
-/// <summary>Runs a script of scripts/ without its screenshot lines, and leaves its seeded profile for the host.</summary>
-internal static class ScriptProfiles
-{
-    public static void Run(string file, RuntimeRig rig)
-    {
-        var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
-    }
-
-    /// <summary>With SCREEN_PROFILES set: DIR/&lt;script name&gt; with the record and any settings.</summary>
-    public static void Write(string file, PlayerData seed, IReadOnlyDictionary<string, object>? settings = null)
-    {
-        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
-        if (string.IsNullOrEmpty(root)) return;
-        var folder = Path.Combine(root, Path.GetFileNameWithoutExtension(file));
-        Directory.CreateDirectory(folder);
-        using (var prefs = new PrefsStore(folder))
-        {
-            RuntimeRig.Seed(prefs, seed);
-            prefs.Save();
-        }
-        if (settings != null) File.WriteAllText(Path.Combine(folder, GameSettings.FileName), System.Text.Json.JsonSerializer.Serialize(settings));
     }
 }

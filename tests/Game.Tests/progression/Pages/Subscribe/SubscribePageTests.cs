@@ -132,10 +132,6 @@ public sealed class SubscribePageTests : IDisposable
         Assert.False(rig.Record.CanGetSubscribeReward());
     }
 
-    /// <summary>The handlers waiting for an object's end: each keeps what it will dispose alive.</summary>
-    private static int EndHandlers(GameObject go) =>
-        (typeof(GameObject).GetField(nameof(GameObject.Destroyed), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .GetValue(go) as Delegate)?.GetInvocationList().Length ?? 0;
 
     [Fact]
     public void ReopeningTheRewardPageLeavesNothingBehindOnIt()
@@ -144,7 +140,7 @@ public sealed class SubscribePageTests : IDisposable
         var page = Open<UISubscribeReward>();
         rig.Ui.BackKey();
         rig.Ui.Seconds(0.8);
-        int after = EndHandlers(page.gameObject!);
+        int after = page.gameObject!.DestroyedHandlerCount;
 
         for (int i = 0; i < 4; i++)
         {
@@ -153,7 +149,7 @@ public sealed class SubscribePageTests : IDisposable
             rig.Ui.Seconds(0.8);
         }
 
-        Assert.Equal(after, EndHandlers(page.gameObject!));
+        Assert.Equal(after, page.gameObject!.DestroyedHandlerCount);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Automation;
 using Engine.UI;
-using Game.Demo;
+using Desktop.Demo;
 
-namespace Game.Tests.Demo;
+namespace Desktop.Tests.Demo;
 
 /// <summary>The demo played headless through its UI tree, as the host's script runner would.</summary>
 public sealed class DemoHeadlessTests : IDisposable
@@ -14,7 +14,7 @@ public sealed class DemoHeadlessTests : IDisposable
     public DemoHeadlessTests()
     {
         EngineServices.Install(app, new EngineSetup { Profile = profile, FileLog = false });
-        GameMain.Start(app, new GameStartOptions { DeviceLanguage = 40, Demo = true });
+        DemoScenes.Start(app);
     }
 
     public void Dispose()

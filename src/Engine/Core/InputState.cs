@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum PointerPhase { Down, Move, Up }
-
-/// <summary>One pointer edge, in logical canvas coordinates (x right, y down from the top-left).</summary>
-public readonly record struct PointerSample(PointerPhase Phase, Vector2 Position, int PointerId = 0);
-
-public enum Key { Escape, Enter, Backspace, Left, Right, Delete, Home, End }
-
 /// <summary>
 /// Input as the engine sees it: pointer edges and key presses queued by the host (or automation)
 /// and handed to the frame in which they are processed, so a press and release inside one host

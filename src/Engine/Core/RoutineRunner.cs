@@ -2,61 +2,6 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>Something a routine can yield to wait on.</summary>
-public abstract class YieldInstruction
-{
-    /// <summary>True while the routine must keep waiting.</summary>
-    public abstract bool KeepWaiting(App app);
-    internal virtual void Begin(App app) { }
-}
-
-/// <summary>Waits seconds of game time (scaled; stands still while paused).</summary>
-public sealed class WaitForSeconds(float seconds) : YieldInstruction
-{
-    private double until;
-    public float Seconds { get; } = seconds;
-    internal override void Begin(App app) => until = app.Clock.Time + Seconds;
-    public override bool KeepWaiting(App app) => app.Clock.Time < until - 1e-9;
-}
-
-/// <summary>Waits seconds of unscaled time.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
-{
-    private double until;
-    internal override void Begin(App app) => until = app.Clock.UnscaledTime + seconds;
-    public override bool KeepWaiting(App app) => app.Clock.UnscaledTime < until - 1e-9;
-}
-
-/// <summary>Resumes after this frame's drawing.</summary>
-public sealed class WaitForEndOfFrame : YieldInstruction
-{
-    public static readonly WaitForEndOfFrame Instance = new();
-    public override bool KeepWaiting(App app) => false;
-}
-
-public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
-{
-    public override bool KeepWaiting(App app) => !condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
-{
-    public override bool KeepWaiting(App app) => condition();
-}
-
-/// <summary>Handle of a running routine; yield it to wait for the routine to end.</summary>
-public sealed class Coroutine : YieldInstruction
-{
-    internal readonly Stack<IEnumerator> stack = new();
-    internal YieldInstruction? waiting;
-    internal bool atEndOfFrame;
-    internal Component? owner;
-    /// <summary>The frame it last ran in: a routine that yields null waits for the next frame.</summary>
-    internal long steppedFrame = -1;
-    public bool IsRunning { get; internal set; } = true;
-    public override bool KeepWaiting(App app) => IsRunning;
-}
-
 /// <summary>
 /// Runs routines (iterators) across frames. A routine runs at once up to its first yield; then
 /// yielding null resumes next frame, a <see cref="YieldInstruction"/> when it is over, a nested

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Demo;
+namespace Desktop.Demo;
 
 /// <summary>The demo page: wires its button to a toast and fills its list with character rows.</summary>
 public sealed class DemoPage : Component
@@ -11,7 +11,7 @@ public sealed class DemoPage : Component
     public const int RowCount = 30;
     public const string ToastText = "提示：一切就绪";
 
-    protected override void Start()
+    protected internal override void Start()
     {
         var button = Transform.Find("btn_toast")?.GameObject.GetComponent<Button>();
         if (button != null) button.OnClick += OnToastClicked;

@@ -1,16 +1,29 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Demo;
+namespace Desktop.Demo;
 
 /// <summary>
 /// A two-scene demo that proves the platform end to end: a loading bar while the atlases load,
 /// then a page with the four editions' texts, a button that raises a toast and a scroll list.
+/// The host runs it instead of the game when the setting "demo" is on.
 /// </summary>
 public static class DemoScenes
 {
     public const string First = "demoLoading";
     public const string Second = "demoPage";
+
+    /// <summary>The setting that asks for the demo.</summary>
+    public const string Setting = "demo";
+
+    public static bool IsAsked(App app) => app.GetService<GameSettings>()?.GetBool(Setting, false) == true;
+
+    /// <summary>Registers the demo's scenes and opens the first, on an App with the platform services installed.</summary>
+    public static void Start(App app)
+    {
+        Register(app);
+        app.Scenes.LoadScene(First);
+    }
 
     public static void Register(App app)
     {

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Demo;
+namespace Desktop.Demo;
 
 /// <summary>Fills the loading bar while the atlases load one by one, then moves to the demo page.</summary>
 public sealed class DemoLoading : Component
@@ -16,7 +16,7 @@ public sealed class DemoLoading : Component
     private int shownPercent = -1;
     private bool leaving;
 
-    protected override void Start()
+    protected internal override void Start()
     {
         sprites = App.Current?.GetService<SpriteCache>();
         sprites?.BeginLoad();
@@ -24,7 +24,7 @@ public sealed class DemoLoading : Component
         percent = Transform.Find("percent")?.GameObject.GetComponent<Label>();
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var app = App.Require;
         float loaded = sprites == null ? 1f : sprites.IsLoaded ? 1f : sprites.LoadNext();
