@@ -1,9 +1,19 @@
 namespace Engine;
 
-/// <summary>Silent output for headless runs; it remembers what it was asked to play, for tests.</summary>
+/// <summary>
+/// Silent output for headless runs; it remembers the latest sounds it was asked to play, for tests
+/// (an hour of play keeps only the last <see cref="Kept"/>).
+/// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    public List<PlayedSound> Sounds { get; } = new();
+    public const int Kept = 256;
+    private readonly List<PlayedSound> sounds = new();
+
+    /// <summary>The latest sounds played, oldest first.</summary>
+    public IReadOnlyList<PlayedSound> Sounds => sounds;
+
+    /// <summary>How many sounds were played in all.</summary>
+    public long SoundsPlayed { get; private set; }
 
     /// <summary>The music clip playing, or null.</summary>
     public string? Music { get; private set; }
@@ -13,7 +23,12 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>How many times music was started.</summary>
     public int MusicStarts { get; private set; }
 
-    public void PlaySound(int voice, AudioClip clip, float volume) => Sounds.Add(new PlayedSound(voice, clip.Name, volume));
+    public void PlaySound(int voice, AudioClip clip, float volume)
+    {
+        if (sounds.Count == 2 * Kept) sounds.RemoveRange(0, Kept);
+        sounds.Add(new PlayedSound(voice, clip.Name, volume));
+        SoundsPlayed++;
+    }
 
     public void PlayMusic(AudioClip clip, bool loop, float volume)
     {
@@ -24,7 +39,7 @@ public sealed class NullAudioBackend : IAudioBackend
     public void StopMusic() => Music = null;
 
     /// <summary>Forgets the recorded sounds (long headless runs call it between checks).</summary>
-    public void Clear() => Sounds.Clear();
+    public void Clear() => sounds.Clear();
     public void SetMusicVolume(float volume) => MusicVolume = volume;
     public void SetSoundVolume(float volume) => SoundVolume = volume;
 }

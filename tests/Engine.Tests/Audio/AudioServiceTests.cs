@@ -101,6 +101,21 @@ public class AudioServiceTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessRunKeepsOnlyTheLatestSounds()
+    {
+        var backend = new NullAudioBackend();
+        var audio = new AudioService(backend, clips, app.Clock, voices: 4);
+
+        // An hour of play's worth of sounds, with the last one told apart.
+        for (int i = 0; i < 20000; i++) audio.PlaySound("short");
+        audio.PlaySound("long");
+
+        Assert.InRange(backend.Sounds.Count, NullAudioBackend.Kept, 2 * NullAudioBackend.Kept);
+        Assert.Equal("long", backend.Sounds[^1].Clip);
+        Assert.Equal(20001, backend.SoundsPlayed);
+    }
+
+    [Fact]
     public void SwitchesGateWhatStartsButDoNotStopWhatPlays()
     {
         var backend = new NullAudioBackend();
