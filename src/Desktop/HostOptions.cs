@@ -35,15 +35,15 @@ public sealed class HostOptions
           --settings FILE     read settings (server address, keys) from FILE
           --help              show this text
 
-        Exit codes: 0 done, 1 a script line failed, 2 bad options.
+        Exit codes: 0 done, 1 a script line failed, 2 bad options, 3 the game's files are broken.
         """;
 
     /// <summary>
     /// The wall-clock start the game can work with: stored times count seconds from 1970, and
     /// the game and scripts add days and years to the clock, which must stay inside the calendar.
     /// </summary>
-    public static readonly DateTime EarliestClockUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-    public static readonly DateTime LatestClockUtc = new(8999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+    public static readonly DateTime EarliestClockUtc = Engine.EngineClock.EarliestWallClockUtc;
+    public static readonly DateTime LatestClockUtc = Engine.EngineClock.LatestWallClockUtc;
 
     private static readonly string[] clockFormats =
     {

@@ -12,6 +12,9 @@ namespace Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a start refused because another copy runs on its data folder.</summary>
+    public const int ProfileInUseExitCode = 1;
+
     public static int Main(string[] args)
     {
         StartupJit.Start();
@@ -51,6 +54,17 @@ public static class Program
             driver = new ScriptDriver(script);
         }
 
+        // One running game per data folder: a second copy would overwrite the first one's saves.
+        var folder = DataFolder.Resolve(options.ProfileDirectory);
+        if (!ProfileLock.TryAcquire(folder.Path, out var profileLock))
+        {
+            string why = $"The game is already running on {folder.Path}; close that copy first (or start this one with --profile and another folder).";
+            Console.Error.WriteLine(why);
+            if (!options.Headless && !options.Offscreen) SdlMessageBox.ShowError(Product.Title, why);
+            return ProfileInUseExitCode;
+        }
+        using var heldLock = profileLock;
+
         var clock = options.ClockUtc is DateTime start ? EngineClock.Manual(start, TimeZoneInfo.Local) : new EngineClock();
         using var app = new App(clock);
         var run = new HostRunOptions
@@ -70,7 +84,7 @@ public static class Program
             var mixer = a.GetService<MonoGameAudioBackend>();
             EngineServices.Install(a, new EngineSetup
             {
-                Profile = options.ProfileDirectory,
+                Profile = folder.Path,
                 SettingsFile = options.SettingsFile,
                 Textures = a.GetService<ITextureLoader>(),
                 TextMeasurer = a.GetService<ITextMeasurer>(),
@@ -81,9 +95,7 @@ public static class Program
             GameMain.Start(a, startOptions);
         }
 
-        // Ctrl+C or a polite kill ends the run the way closing the window does, so the game saves.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.RequestQuit(); };
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; app.RequestQuit(); });
+        using var signals = new QuitSignals(app);
 
         try
         {

@@ -15,12 +15,11 @@ public class PlayerDataKillTests
     private const int Lanes = 8;
 
     private static readonly object checkGate = new();
-    private static readonly object buildGate = new();
 
     [Fact]
     public void KilledWhileSavingTheStoreAlwaysHoldsAWholeRecentRecord()
     {
-        string host = KillHost();
+        string host = ChildHost.Dll("RecordKillHost");
         var failures = new List<string>();
         var lanes = new Thread[Lanes];
         int killsDone = 0;
@@ -66,7 +65,7 @@ public class PlayerDataKillTests
     /// <summary>Starts the child, lets it save a few records, kills it; the number it found and the last one it reported saved.</summary>
     private static (int Start, int Last) RunAndKill(string host, string folder, Random random)
     {
-        var info = new ProcessStartInfo(DotnetPath(), [host, folder])
+        var info = new ProcessStartInfo(ChildHost.DotnetPath(), [host, folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -130,42 +129,4 @@ public class PlayerDataKillTests
             return record.iButterfly;
         }
     }
-
-    private static string DotnetPath()
-    {
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
-    /// <summary>The child's program, built alongside the tests; built here when missing or not built from the game and engine under test.</summary>
-    private static string KillHost()
-    {
-        lock (buildGate)
-        {
-            string bin = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
-            string framework = Path.GetFileName(bin);
-            string configuration = Path.GetFileName(Path.GetDirectoryName(bin)!);
-            string project = RepoRoot.Path("tests", "RecordKillHost");
-            string output = Path.Combine(project, "bin", configuration, framework);
-            string host = Path.Combine(output, "RecordKillHost.dll");
-            bool stale = !File.Exists(host)
-                || !SameFile(Path.Combine(output, "Game.dll"), Path.Combine(bin, "Game.dll"))
-                || !SameFile(Path.Combine(output, "Engine.dll"), Path.Combine(bin, "Engine.dll"));
-            if (stale)
-            {
-                var build = Process.Start(new ProcessStartInfo(DotnetPath(), ["build", project, "-c", configuration, "--nologo", "-v", "q"])
-                {
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                })!;
-                string said = build.StandardOutput.ReadToEnd();
-                build.WaitForExit();
-                if (build.ExitCode != 0) throw new InvalidOperationException("building the kill host failed:\n" + said);
-            }
-            return host;
-        }
-    }
-
-    private static bool SameFile(string a, string b) =>
-        File.Exists(a) && File.Exists(b) && File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
 }

@@ -123,7 +123,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public int RunHost()
     {
         Run();
-        int code = Driver?.ExitCode ?? 0;
+        int code = app.ExitCode != 0 ? app.ExitCode : Driver?.ExitCode ?? 0;
         return screenshotFailed && code == 0 ? 1 : code;
     }
 
@@ -262,6 +262,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         pointerEdges.Clear();
         windowEdges?.Drain(pointerEdges);
+        // The framework hears the close too; the host ends the game on it itself, so no request
+        // is lost whatever the frame held (a press, a popup, a drag).
+        if (windowEdges?.TakeCloseRequest() == true)
+        {
+            Log.Info("host: the window was asked to close; the game quits");
+            app.RequestQuit();
+        }
         if (!IsActive) return;
         var bounds = Window.ClientBounds;
         var box = Letterbox.Fit(bounds.Width, bounds.Height);

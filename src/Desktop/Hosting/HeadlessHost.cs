@@ -40,7 +40,7 @@ public sealed class HeadlessHost
             if (!more) break;
         }
         app.Quit();
-        int code = Driver?.ExitCode ?? 0;
+        int code = app.ExitCode != 0 ? app.ExitCode : Driver?.ExitCode ?? 0;
         return options.Screenshot != null && code == 0 ? 1 : code;
     }
 

@@ -9,17 +9,20 @@ public readonly record struct WindowPointerEdge(PointerPhase Phase, int X, int Y
 /// <summary>
 /// Collects the left button's presses, releases and moves from SDL's event stream as they are
 /// pumped, so a press and release between two frames (a quick touchpad tap) both arrive; polling
-/// the button once a frame would see neither.
+/// the button once a frame would see neither. It also notes every request to close the window,
+/// so the host ends the game on it whatever else the frame held.
 /// </summary>
 internal sealed class SdlPointerEdges : IDisposable
 {
-    private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const uint Quit = 0x100, WindowEvent = 0x200, MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const byte WindowClose = 14;
     private const byte LeftButton = 1;
     private const uint TouchMouseId = uint.MaxValue;
 
     private readonly List<WindowPointerEdge> queued = new();
     private readonly EventFilter filter;
     private bool installed;
+    private int closeAsked;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -52,11 +55,20 @@ internal sealed class SdlPointerEdges : IDisposable
         lock (queued) { into.AddRange(queued); queued.Clear(); }
     }
 
+    /// <summary>True once for each run of close requests since the last call.</summary>
+    public bool TakeCloseRequest() => Interlocked.Exchange(ref closeAsked, 0) != 0;
+
     private int OnEvent(IntPtr userData, IntPtr e)
     {
         try
         {
             uint type = (uint)Marshal.ReadInt32(e, 0);
+            // The window's close button (or the system's quit): type, timestamp, windowID, then the window event's kind.
+            if (type == Quit || (type == WindowEvent && Marshal.ReadByte(e, 12) == WindowClose))
+            {
+                Interlocked.Exchange(ref closeAsked, 1);
+                return 1;
+            }
             if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
             // Both layouts: type, timestamp, windowID, which; then button fields or the held state.
             uint which = (uint)Marshal.ReadInt32(e, 12);

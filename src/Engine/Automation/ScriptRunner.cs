@@ -104,6 +104,16 @@ public sealed class ScriptRunner
         return ExitCode;
     }
 
+    /// <summary>Each move is bounded when the script is read; many of them could still leave the calendar.</summary>
+    private void MoveClock(double seconds)
+    {
+        double to = driver.App.Clock.UtcNow.Ticks + seconds * TimeSpan.TicksPerSecond;
+        if (to < EngineClock.EarliestWallClockUtc.Ticks || to > EngineClock.LatestWallClockUtc.Ticks)
+            throw new AutomationException(
+                $"the wall clock would leave {EngineClock.EarliestWallClockUtc:yyyy-MM-dd} to {EngineClock.LatestWallClockUtc:yyyy-MM-dd} (UTC), the range of --clock; it stays at {driver.App.Clock.UtcNow:yyyy-MM-dd HH:mm:ss}");
+        driver.Clock(seconds);
+    }
+
     private IEnumerator<int>? Begin(ScriptCommand c)
     {
         switch (c.Kind)
@@ -119,7 +129,9 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Hold: return driver.HoldSteps(c.Path, c.Number);
             case ScriptCommandKind.Key: return driver.KeySteps(c.Key);
             case ScriptCommandKind.Screenshot: return ScreenshotSteps(FullPath(c.Path));
-            case ScriptCommandKind.Clock: driver.Clock(c.Number); return null;
+            case ScriptCommandKind.Clock:
+                MoveClock(c.Number);
+                return null;
             case ScriptCommandKind.Focus: driver.Focus(c.Flag); return null;
             case ScriptCommandKind.Pause: driver.Pause(); return null;
             case ScriptCommandKind.Resume: driver.Resume(); return null;

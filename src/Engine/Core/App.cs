@@ -54,11 +54,27 @@ public sealed class App : IDisposable
 
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
-    public bool QuitRequested { get; private set; }
+    // Also set from a signal thread: every frame loop must see it without a lock.
+    private volatile bool quitRequested;
+    public bool QuitRequested => quitRequested;
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Asked by game code to end the process; the host stops after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asked by game code, or by a signal on another thread, to end the process; the host stops after this frame.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Exit code for the game's own files missing or broken: the run can't go on.</summary>
+    public const int BrokenGameFilesExitCode = 3;
+
+    /// <summary>Non-zero once the game has given up (<see cref="Fail"/>); the host exits with it.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>The game can't go on: says why, in an error line, and ends the run with a non-zero exit code.</summary>
+    public void Fail(string why, int exitCode = BrokenGameFilesExitCode)
+    {
+        Log.Error(why);
+        if (ExitCode == 0) ExitCode = exitCode;
+        RequestQuit();
+    }
 
     /// <summary>A minimise asked for by game code and not yet carried out by the host.</summary>
     public bool MinimizeRequested { get; private set; }

@@ -58,6 +58,13 @@ public sealed class EngineClock
     /// <summary>Moves the wall clock (not game time) by the given amount.</summary>
     public void MoveWallClock(TimeSpan by) => wallOffset += by;
 
+    /// <summary>
+    /// The wall clock the game can work with: stored times count seconds from 1970, and the game
+    /// and scripts add days and years to the clock, which must stay inside the calendar.
+    /// </summary>
+    public static readonly DateTime EarliestWallClockUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime LatestWallClockUtc = new(8999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+
     /// <summary>Puts the wall clock at the given instant.</summary>
     public void SetWallClock(DateTime utc) => wallOffset = DateTime.SpecifyKind(utc, DateTimeKind.Utc) - utcSource();
 

@@ -37,6 +37,23 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
+    public const int DefaultLayer = 0, MaxLayer = 31;
+    private int layer;
+
+    /// <summary>
+    /// The drawing layer, 0 to <see cref="MaxLayer"/> (<see cref="DefaultLayer"/> unless set); copies
+    /// keep it. A camera's culling would select by it; nothing draws by it yet.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value < 0 || value > MaxLayer) throw new ArgumentOutOfRangeException(nameof(value), value, $"a layer is 0 to {MaxLayer}");
+            layer = value;
+        }
+    }
+
     public int InstanceId { get; }
     public RectTransform Transform { get; }
     internal SceneManager? Scenes { get; set; }
@@ -220,7 +237,7 @@ public sealed class GameObject
 
     private static GameObject CloneTree(GameObject src, Dictionary<object, object> map, SceneManager? scenes)
     {
-        var dst = new GameObject(src.Name, scenes, register: false) { activeSelf = src.activeSelf, Tag = src.Tag };
+        var dst = new GameObject(src.Name, scenes, register: false) { activeSelf = src.activeSelf, Tag = src.Tag, layer = src.layer };
         map[src] = dst;
         src.Transform.CopyLayoutTo(dst.Transform);
         map[src.Transform] = dst.Transform;

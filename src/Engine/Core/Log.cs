@@ -24,8 +24,25 @@ public static class Log
     public static void Exception(Exception e, string context = "") =>
         Write(LogLevel.Error, (context.Length > 0 ? context + ": " : "") + e);
 
+    /// <summary>
+    /// The longest line written: a line built from outside data (an address, a script token) is
+    /// cut here, so one line can't outgrow the log file's roll-over.
+    /// </summary>
+    public const int MaxLineChars = 16 * 1024;
+
+    /// <summary>The line as it is written: cut at <see cref="MaxLineChars"/>, saying how much was left out.</summary>
+    public static string Cut(string message)
+    {
+        if (message.Length <= MaxLineChars) return message;
+        int keep = MaxLineChars;
+        // Never half a surrogate pair at the cut.
+        if (char.IsHighSurrogate(message[keep - 1])) keep--;
+        return string.Concat(message.AsSpan(0, keep), $" … ({message.Length - keep} more characters)");
+    }
+
     public static void Write(LogLevel level, string message)
     {
+        message = Cut(message);
         Action<LogLevel, string>[] snapshot;
         lock (gate)
         {

@@ -107,9 +107,11 @@ public sealed class GameSettings
         byte[] bytes;
         try
         {
-            if (Directory.Exists(path))
+            // Looked at before it is opened: opening a FIFO waits for a writer that may never come.
+            var kind = FileKinds.Of(path);
+            if (kind is FileKind.Directory or FileKind.Other)
             {
-                Log.Warning($"settings file {path} is a folder, not a regular file; using defaults");
+                Log.Warning($"settings file {path} is {(kind == FileKind.Directory ? "a folder" : "a pipe, socket or device")}, not a regular file; using defaults");
                 SourcePath = null;
                 return;
             }

@@ -55,6 +55,12 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         app?.AddPhase(FramePhase.EndOfFrame, endOfFrame);
     }
 
+    /// <summary>
+    /// Heard after every write that reached the disk, with the file's path, on the writing thread
+    /// and before the next write can start: the kill tests' child host stops the game here.
+    /// </summary>
+    internal static Action<string>? Written;
+
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
@@ -151,6 +157,7 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
             dirty = false;
             if (failureLogged) Log.Info($"prefs: {FilePath} written again");
             failureLogged = false;
+            Written?.Invoke(FilePath);
             return true;
         }
     }
@@ -276,7 +283,14 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
+            switch (FileKinds.Of(path))
+            {
+                case FileKind.Missing: return false;
+                case FileKind.Regular: break;
+                default:
+                    problem = "is not a regular file";
+                    return false;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -286,7 +300,10 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
         }
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            // An editor may put a byte-order mark before the text; the reader takes none.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = $"holds {RecordReadContext.Describe(doc.RootElement.ValueKind)}, not an object";
@@ -309,6 +326,8 @@ public sealed class PrefsStore : IAppQuitListener, IDisposable
             return false;
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     // A string escaping half a surrogate pair can't be turned into text; it is kept raw instead.
     private static bool TryGetText(JsonElement element, out string text)

@@ -5,15 +5,22 @@ public class Button : Selectable, IPointerClickHandler
 {
     public event Action? OnClick;
 
-    public void RemoveAllClickListeners() => OnClick = null;
+    /// <summary>
+    /// A tap on the button while it is switched off (<see cref="Selectable.Interactable"/> false and
+    /// nothing else blocking it), so a page can say why nothing happens.
+    /// </summary>
+    public event Action? OnRefusedClick;
+
+    public void RemoveAllClickListeners() { OnClick = null; OnRefusedClick = null; }
 
     public void OnPointerClick(PointerEventData data) => Click();
 
-    /// <summary>Clicks the button as a tap would (nothing when not interactable).</summary>
+    /// <summary>Clicks the button as a tap would (when switched off, only the refused listeners hear it).</summary>
     public void Click()
     {
-        if (!IsActiveAndEnabled || !IsInteractable()) return;
-        try { OnClick?.Invoke(); }
+        if (!IsActiveAndEnabled) return;
+        var heard = IsInteractable() ? OnClick : !Interactable && CanvasGroup.AllowsInteraction(GameObject) ? OnRefusedClick : null;
+        try { heard?.Invoke(); }
         catch (Exception e) { Log.Exception(e, $"click of {Name}"); }
     }
 
@@ -21,5 +28,6 @@ public class Button : Selectable, IPointerClickHandler
     {
         base.OnCloned(original);
         OnClick = null;
+        OnRefusedClick = null;
     }
 }

@@ -60,6 +60,8 @@ public class Label : Graphic, ITextElement, ILayoutElement
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; Changed(); } } }
     public bool RichText { get => richText; set { if (richText != value) { richText = value; Changed(); } } }
+    /// <summary>A line through the middle of every run, in the run's colour (a former price).</summary>
+    public bool Strikethrough { get; set; }
 
     /// <summary>The size the text is drawn at (differs from <see cref="FontSize"/> under best fit).</summary>
     public float ResolvedFontSize { get { EnsureLayout(Transform.Size, CurrentMeasurer); return resolvedSize; } }
@@ -134,7 +136,17 @@ public class Label : Graphic, ITextElement, ILayoutElement
             var r = runs[i];
             var c = r.HasColor ? new Color(r.Color.R, r.Color.G, r.Color.B, r.Color.A * baseColor.A) : baseColor;
             context.AddText(r.Text, font, r.Size, new Vector2(rect.X + r.X, rect.YMax - r.Y), c);
+            if (Strikethrough) Strike(context, r, new Vector2(rect.X + r.X, rect.YMax - r.Y), c);
         }
+    }
+
+    /// <summary>The line sits a little below the middle of the line box, where the digits' middle is.</summary>
+    private void Strike(UIDrawContext context, TextRun run, Vector2 topLeft, Color color)
+    {
+        float height = context.Measurer.LineHeight(font, run.Size);
+        float thickness = MathF.Max(1.5f, run.Size * 0.09f);
+        float middle = topLeft.Y - height * 0.54f;
+        context.AddQuad(null, default, new RectF(topLeft.X - 2, middle - thickness / 2, run.Width + 4, thickness), color);
     }
 
     protected internal override void OnCloned(Component original)

@@ -140,6 +140,10 @@ public static class LayoutLoader
                     if (kv.Value is JsonValue tv && tv.TryGetValue(out string? tag) && tag.Length > 0) go.Tag = tag;
                     else Log.Warning($"[Layout] {where}: 'tag' should be a non-empty text");
                     break;
+                case "layer":
+                    if (kv.Value is JsonValue lv && lv.TryGetValue(out int layer) && layer >= 0 && layer <= GameObject.MaxLayer) go.Layer = layer;
+                    else Log.Warning($"[Layout] {where}: 'layer' should be a whole number from 0 to {GameObject.MaxLayer}");
+                    break;
                 case "rect":
                     if (kv.Value is JsonObject rect) ReadRect(rect, go.Transform, where, build);
                     else Log.Warning($"[Layout] {where}: 'rect' should be an object");

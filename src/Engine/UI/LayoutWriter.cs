@@ -33,6 +33,7 @@ public static partial class LayoutWriter
         var node = new JsonObject { ["name"] = go.Name };
         if (!go.ActiveSelf) node["active"] = false;
         if (!go.CompareTag(GameObject.Untagged)) node["tag"] = go.Tag;
+        if (go.Layer != GameObject.DefaultLayer) node["layer"] = go.Layer;
         var rect = WriteRect(go.Transform);
         if (rect.Count > 0) node["rect"] = rect;
         var comps = new JsonObject();

@@ -10,5 +10,6 @@ internal static class PuzzleReset
         UIGameTreasureMgr.Reset();
         WordPadUtils.Reset();
         shootManger.Reset();
+        LevelFinishFlow.Reset();
     }
 }

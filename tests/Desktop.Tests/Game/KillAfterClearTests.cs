@@ -1,12 +1,14 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Desktop.Tests.Support;
 using Engine;
+using Record.KillTests;
 
 namespace Desktop.Tests.Game;
 
 /// <summary>
-/// The whole game as ./play runs it, in a child process killed right after a stage is cleared: the
-/// next start finds the stage passed and goes on to the one after it.
+/// The whole game as ./play runs it, in a child process killed at the write that holds a stage's
+/// clear: the next start finds the stage passed, shows the page the kill kept from opening with the stage's
+/// idioms, and goes on to the one after it.
 /// </summary>
 [Collection("GL")]
 public class KillAfterClearTests
@@ -14,7 +16,7 @@ public class KillAfterClearTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [Fact]
-    public void AGameKilledRightAfterAClearStartsAgainWithTheStagePassed()
+    public void AGameKilledRightAfterAClearStartsAgainWithTheStagePassedAndItsPageListingItsIdioms()
     {
         var profile = Directory.CreateTempSubdirectory("kill-after-clear-").FullName;
         try
@@ -28,34 +30,41 @@ public class KillAfterClearTests
             string killScript = Path.Combine(profile, "kill.txt");
             File.WriteAllLines(killScript, kill);
 
-            var said = new System.Text.StringBuilder();
-            using (var child = StartGame(profile, killScript, said))
+            // Killed at the write that holds the clear: the level-complete page has not opened yet.
+            using (var game = GameUnderKill.Start(profile, killScript))
             {
-                var clock = Stopwatch.StartNew();
-                while (StoredPassed(profile) < 5)
-                {
-                    if (child.HasExited)
-                    {
-                        child.WaitForExit(); // the rest of what it printed
-                        Assert.Fail($"the game ended (exit {child.ExitCode}) before the clear was on disk (passed {StoredPassed(profile)}):\n{said}");
-                    }
-                    Assert.True(clock.Elapsed < Limit, "the clear never reached the disk");
-                    Thread.Sleep(5);
-                }
-                Assert.False(child.HasExited, "the game had already ended on its own");
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
+                var left = game.KillWhen(v => v.Record?.iPassStage >= 5, Limit);
+                Assert.Equal(5, left.Record!.ClearPageOwedStage);
             }
             Assert.Equal(5, StoredPassed(profile));
+            var idioms = FirstShowingsIdioms();
 
+            // The page the kill kept from opening comes up at the start and lists the stage's
+            // idioms, the first of which opens its explanation, as on a first showing.
             string restart = Path.Combine(profile, "restart.txt");
-            File.WriteAllLines(restart, File.ReadAllLines(ScriptPath("finish-restart.txt"))
-                .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)));
-            said.Clear();
-            using var again = StartGame(profile, restart, said);
+            string dump = Path.Combine(profile, "owed-page.json");
+            var lines = new List<string>();
+            foreach (var line in File.ReadAllLines(ScriptPath("finish-restart.txt")).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal)))
+            {
+                lines.Add(line);
+                if (line != "expect-visible FixedRoot/UILevelClear") continue;
+                lines.AddRange([
+                    "dump " + dump,
+                    "tap-text FixedRoot/UILevelClear/base/explain " + idioms[0],
+                    "wait 1",
+                    "expect-visible FixedRoot/UIExplainIdiom",
+                    "key escape",
+                    "wait 1",
+                    "expect-hidden FixedRoot/UIExplainIdiom",
+                    "expect-visible FixedRoot/UILevelClear",
+                ]);
+            }
+            File.WriteAllLines(restart, lines);
+            using var again = GameProcess.StartHeadless(profile, restart);
             Assert.True(again.WaitForExit(Limit), "the restart script did not finish");
-            again.WaitForExit();
-            Assert.True(again.ExitCode == 0, "the restart script failed:\n" + said);
+            Assert.True(File.Exists(dump), "the owed page never showed:\n" + again.Said);
+            Assert.Equal(idioms, IdiomRows(dump));
+            Assert.True(again.Process.ExitCode == 0, "the restart script failed:\n" + again.Said);
         }
         finally
         {
@@ -64,56 +73,66 @@ public class KillAfterClearTests
     }
 
     /// <summary>Past the tutorial, stage 4 passed and unlocked, 6 energy, highest character 35.</summary>
-    private static void Seed(string profile)
+    private static void Seed(string profile) =>
+        GameProcess.Seed(profile, new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 35 });
+
+    /// <summary>The idioms the level-complete page lists when stage 5 of the seeded record is played to it and nothing is killed.</summary>
+    private static List<string> FirstShowingsIdioms()
     {
-        var record = new PlayerData { guideStep = 10000, curLanguage = 40, physical = 6, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 35 };
-        using var prefs = new PrefsStore(profile);
-        prefs.SetString(PlayerDataStore.Key, RecordSerializer.ToJson(record));
-        prefs.Save();
+        var profile = Directory.CreateTempSubdirectory("first-showing-").FullName;
+        try
+        {
+            Seed(profile);
+            string dump = Path.Combine(profile, "page.json");
+            string script = Path.Combine(profile, "play.txt");
+            File.WriteAllLines(script, File.ReadAllLines(ScriptPath("finish-kill.txt"))
+                .Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal))
+                .Concat(["wait 6", "expect-visible FixedRoot/UILevelClear", "dump " + dump]));
+            using var game = GameProcess.StartHeadless(profile, script);
+            Assert.True(game.WaitForExit(Limit) && game.Process.ExitCode == 0, "stage 5 was not played to its page:\n" + game.Said);
+            var rows = IdiomRows(dump);
+            Assert.NotEmpty(rows);
+            Assert.DoesNotContain(rows, string.IsNullOrWhiteSpace);
+            return rows;
+        }
+        finally
+        {
+            try { Directory.Delete(profile, true); } catch (IOException) { }
+        }
     }
 
-    private static int StoredPassed(string profile)
+    // Simplified Chinese keeps its progress in the record's own fields (the other editions have slots).
+    private static int StoredPassed(string profile) => StoredRecord(profile)?.iPassStage ?? -1;
+
+    private static PlayerData? StoredRecord(string profile)
     {
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(profile, PrefsStore.FileName)));
             string? text = doc.RootElement.GetProperty(PlayerDataStore.Key).GetString();
-            // Simplified Chinese keeps its progress in the record's own fields (the other editions have slots).
-            return PlayerDataStore.TryParse(text, out var record, out _) ? record.iPassStage : -1;
+            return PlayerDataStore.TryParse(text, out var record, out _) ? record : null;
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            return -1;
+            return null;
         }
     }
 
-    /// <summary>Starts the game headless; what it prints is gathered as it comes, so its pipes never fill.</summary>
-    private static Process StartGame(string profile, string script, System.Text.StringBuilder said)
+    /// <summary>The texts the level-complete page's idiom list shows, from a UI dump.</summary>
+    private static List<string> IdiomRows(string dump)
     {
-        string host = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-        var info = new ProcessStartInfo(DotnetPath(), [host, "--headless", "--lang", "40", "--profile", profile, "--script", script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        var child = Process.Start(info)!;
-        DataReceivedEventHandler gather = (_, e) => { if (e.Data != null) lock (said) said.AppendLine(e.Data); };
-        child.OutputDataReceived += gather;
-        child.ErrorDataReceived += gather;
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return child;
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(dump));
+        return doc.RootElement.EnumerateArray()
+            .Where(e => e.GetProperty("path").GetString() is { } path
+                && path.Contains("UILevelClear/base/explain/scrollBg/idiomScrollView/", StringComparison.Ordinal) && path.EndsWith("/Text", StringComparison.Ordinal)
+                && e.GetProperty("visible").GetBoolean()
+                && e.GetProperty("text").ValueKind == JsonValueKind.String)
+            .Select(e => e.GetProperty("text").GetString()!)
+            .ToList();
     }
 
     private static string ScriptPath(string name)
     {
         return RepoRoot.Path("scripts", name);
-    }
-
-    private static string DotnetPath()
-    {
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

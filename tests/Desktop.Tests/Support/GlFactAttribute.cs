@@ -13,6 +13,9 @@ public sealed class GlFactAttribute : FactAttribute
         if (skipReason.Value is string reason) Skip = reason;
     }
 
+    /// <summary>Why no GL test can run here, or null.</summary>
+    internal static string? SkipReason => skipReason.Value;
+
     /// <summary>Also skip when the CJK font isn't installed.</summary>
     public bool NeedsFont
     {
@@ -36,5 +39,14 @@ public sealed class GlFactAttribute : FactAttribute
         {
             return $"no GL context can be made here (SDL offscreen + EGL): {e.GetType().Name}: {e.Message}";
         }
+    }
+}
+
+/// <summary>A table of tests that need a GL context; skipped as <see cref="GlFactAttribute"/> is.</summary>
+public sealed class GlTheoryAttribute : TheoryAttribute
+{
+    public GlTheoryAttribute()
+    {
+        if (GlFactAttribute.SkipReason is string reason) Skip = reason;
     }
 }

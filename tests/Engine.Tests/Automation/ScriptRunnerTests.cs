@@ -120,6 +120,33 @@ public class ScriptRunnerTests
         Assert.Equal(3 / 60.0, f.App.Clock.Time, 6);
     }
 
+    // The fixture's clock starts in 2024; a move is at most about a hundred years.
+    [Theory]
+    [InlineData(68, 0)]   // 2024 + 68 × 101 years stays before 9000
+    [InlineData(69, 1)]   // the 69th move would pass 8999-12-31
+    [InlineData(80, 1)]   // the 79th would have left the calendar
+    public void MovesThatWouldTakeTheClockPastTheYear8999AreRefused(int moves, int exitCode)
+    {
+        using var f = new AutomationFixture();
+        var runner = f.Runner(string.Concat(Enumerable.Repeat("clock +3200000000\n", moves)));
+        var before = AutomationFixture.Start.AddSeconds(3.2e9 * Math.Min(moves, 68));
+
+        Assert.Equal(exitCode, runner.RunToEnd());
+
+        Assert.Equal(before, f.App.Clock.UtcNow);
+        if (exitCode != 0) Assert.Contains("the range of --clock", runner.Failure);
+    }
+
+    [Fact]
+    public void AMoveBackBefore1970IsRefused()
+    {
+        using var f = new AutomationFixture();
+        var runner = f.Runner("clock -3200000000\n");
+
+        Assert.Equal(1, runner.RunToEnd());
+        Assert.Equal(AutomationFixture.Start, f.App.Clock.UtcNow);
+    }
+
     [Fact]
     public void StepAsksForOneFrameAtATimeAndRunsLinesWithoutFramesAtOnce()
     {

@@ -124,16 +124,17 @@ public class HttpServiceTests
         HttpResult? got = null;
         app.SetPaused(true);
 
-        var handle = http.Post("option.do", "{}", r => got = r, timeoutSeconds: 1.5f);
-        // A minute of game time in a moment of real time doesn't end it...
-        app.RunSeconds(60);
+        var handle = http.Post("option.do", "{}", r => got = r, timeoutSeconds: 0.2f);
+        // A minute of game time in a moment of real time doesn't end it (few long frames, so a
+        // busy machine still runs them well inside the time-out)...
+        app.RunSeconds(60, fps: 2);
         Assert.False(handle.Settled.IsCompleted);
         // ...and real time does, with no frame run at all (a stalled or paused loop).
         WaitSettled(handle);
         Assert.Null(got);
         app.Frame(1 / 60f);
 
-        Assert.Equal("no reply within 1.5 s", got!.Value.Error);
+        Assert.Equal("no reply within 0.2 s", got!.Value.Error);
         Assert.True(handler.Requests[0].Token.IsCancellationRequested);
     }
 

@@ -158,6 +158,27 @@ public class LayoutLoaderTests
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(json, "\"tag\""));
     }
 
+    [Fact]
+    public void LayersAreReadWrittenWhenSetAndKeptByCopies()
+    {
+        using var kit = new UITestKit();
+        using var log = new LogCapture();
+        var root = LayoutLoader.Build("""
+            { "name": "r", "children": [ { "name": "ui", "layer": 5 }, { "name": "plain" }, { "name": "odd", "layer": 32 }, { "name": "half", "layer": 1.5 } ] }
+            """, "layers.json")!;
+        var ui = root.Transform.Find("ui")!.GameObject;
+        Assert.Equal(5, ui.Layer);
+        Assert.Equal(GameObject.DefaultLayer, root.Transform.Find("plain")!.GameObject.Layer);
+        Assert.Equal(GameObject.DefaultLayer, root.Transform.Find("odd")!.GameObject.Layer);
+        Assert.Equal(GameObject.DefaultLayer, root.Transform.Find("half")!.GameObject.Layer);
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("'layer' should be")));
+        Assert.Equal(5, GameObject.Instantiate(ui).Layer);
+        var json = LayoutWriter.ToJson(root);
+        Assert.Contains("\"layer\": 5", json);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(json, "\"layer\""));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ui.Layer = GameObject.MaxLayer + 1);
+    }
+
     [Theory]
     [InlineData("{ \"name\": \"x\", ")]
     [InlineData("[1, 2]")]

@@ -155,18 +155,22 @@ public class PointerEventTests
         using var kit = new UITestKit();
         var img = UITestKit.ImageBox(kit.Canvas, "btn", Center, new Vector2(100, 100));
         var button = img.GameObject.AddComponent<Button>();
-        int clicks = 0;
+        int clicks = 0, refused = 0;
         button.OnClick += () => clicks++;
+        button.OnRefusedClick += () => refused++;
         button.Interactable = false;
         kit.Tap(Center);
+        Assert.Equal(1, refused); // a switched-off button still tells its page it was tapped
         button.Interactable = true;
         var group = kit.Canvas.AddComponent<CanvasGroup>();
         group.Interactable = false;
         kit.Tap(Center);
         Assert.Equal(0, clicks);
+        Assert.Equal(1, refused); // a group that blocks input blocks the refusal too
         group.Interactable = true;
         kit.Tap(Center);
         Assert.Equal(1, clicks);
+        Assert.Equal(1, refused);
     }
 
     [Fact]

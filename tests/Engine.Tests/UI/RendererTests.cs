@@ -138,6 +138,34 @@ public class RendererTests
     }
 
     [Fact]
+    public void AStruckLabelDrawsALineAcrossEachRunInItsColour()
+    {
+        using var kit = new UITestKit();
+        var go = UITestKit.Box(kit.Canvas, "label", new Vector2(150, 1234), new Vector2(200, 100));
+        var label = go.AddComponent<Label>();
+        label.FontSize = 20;
+        label.Color = new Color(0.9f, 0.8f, 0.7f);
+        label.Text = "$9.98\n$1";
+        kit.Render();
+        Assert.Empty(kit.Commands(DrawKind.Quad));
+
+        label.Strikethrough = true;
+        kit.Render();
+        var texts = kit.Commands(DrawKind.Text);
+        var lines = kit.Commands(DrawKind.Quad);
+        Assert.Equal(texts.Count, lines.Count);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var run = label.Runs[i];
+            // Across the run's whole width, a thin bar inside its line box, in the text's colour.
+            Assert.True(lines[i].Position.X <= texts[i].Position.X && lines[i].Position.X + lines[i].Size.X >= texts[i].Position.X + run.Width);
+            Assert.InRange(lines[i].Position.Y, texts[i].Position.Y + 5, texts[i].Position.Y + 20);
+            Assert.InRange(lines[i].Size.Y, 1.5f, 4f);
+            Assert.Equal(label.Color, lines[i].Color);
+        }
+    }
+
+    [Fact]
     public void ObjectsOutsideAnyCanvasAndInactiveOnesAreNotDrawn()
     {
         using var kit = new UITestKit();

@@ -324,7 +324,7 @@ public sealed class GeneratedDataTests : IDisposable
         var known = new Dictionary<string, string>();
         foreach (var file in new[] { $"{edition}_explain.tsv", $"{edition}_extra.tsv" }.Select(f => Path.Combine(folder, f)).Where(File.Exists))
         {
-            var lines = File.ReadLines(file).Select(l => l.Split('\t')).ToList();
+            var lines = File.ReadLines(file).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
             int key = lines[0].ToList().IndexOf(name switch { "ja" => "reading", "ko" => "hanja", _ => "simplified" });
             int k = lines[0].ToList().IndexOf("known");
             foreach (var l in lines.Skip(1).Where(l => l.Length == lines[0].Length)) known.TryAdd(l[key], l[k]);

@@ -7,25 +7,16 @@ namespace AssetBuilder;
 /// <summary>
 /// The portraits of the 90 merge characters. A level's tier (every ten levels) sets the frame:
 /// wood, bronze, silver, then scalloped jade, sapphire and amethyst, then rayed ruby, gold and
-/// imperial gold, with more studs as they climb. Within a tier each of the ten has its own
-/// headwear and robe colour; face, beard and expression vary across tiers as well. The level
-/// number sits on a red seal at the foot. Drawn on a 160-unit square.
+/// imperial gold, with more studs as they climb. Each level has its own look from the table of
+/// looks (headwear and its colour, beard, expression, robe), chosen after the rank the level
+/// stands for, so no two characters on the board wear the same head. The level number sits on a
+/// red seal at the foot. Drawn on a 160-unit square.
 /// </summary>
-public static class BadgeArt
+public static partial class BadgeArt
 {
     public const int Count = 90;
 
-    private static readonly SKColor[] robes =
-    {
-        new(0xC0, 0x39, 0x2B), new(0x2E, 0x8B, 0x57), new(0x2F, 0x5D, 0x9E), new(0x6C, 0x3E, 0x9E), new(0xD9, 0x77, 0x2B),
-        new(0x1F, 0x8A, 0x8A), new(0x8A, 0x5A, 0x35), new(0xD4, 0x6A, 0x8C), new(0x2B, 0x3A, 0x67), new(0xA3, 0x8A, 0x2A),
-    };
-
     private static readonly SKColor[] skins = { new(0xF5, 0xD5, 0xB2), new(0xEC, 0xC4, 0x9C), new(0xF7, 0xDE, 0xC4) };
-
-    private enum Head { Topknot, ScholarCap, WingedHat, StrawHat, Headband, Helmet, TwinBuns, Lady, Monk, Crown }
-
-    private enum Mood { Smile, Grin, Calm, Surprised }
 
     private const float cx = 80, cy = 76;
 
@@ -34,12 +25,9 @@ public static class BadgeArt
         c.Scale(w / 160f, h / 160f);
         int t = (level - 1) / 10, j = (level - 1) % 10;
         var tier = BadgeTier.All[t];
-        var head = (Head)((j + 3 * t) % 10);
-        var robe = robes[(3 * j + t) % robes.Length];
+        var look = Looks[level - 1];
+        var robe = look.Robe;
         var skin = skins[(j + t) % skins.Length];
-        var mood = (Mood)((7 * j + t) % 4);
-        bool feminine = head is Head.TwinBuns or Head.Lady;
-        int beard = feminine ? 0 : (t + j) % 3 == 0 ? (t >= 5 ? 2 : 1) : 0;
 
         float outer = 66, ring = 8 + t * 0.5f, inner = outer - ring;
         if (tier.Rays) Rays(c, tier, t);
@@ -55,7 +43,7 @@ public static class BadgeArt
         c.Translate(cx, 104);
         c.Scale(1.12f);
         c.Translate(-cx, -104);
-        Figure(c, head, robe, skin, mood, beard, tier);
+        Figure(c, look, skin, tier);
         c.Restore();
 
         using (var p = Stroke(Alpha(tier.Dark, 0.9f), 2)) c.DrawCircle(cx, cy, inner, p);
@@ -183,20 +171,21 @@ public static class BadgeArt
         Digits.Draw(c, text, cx, r.MidY + 0.5f, digitH - 4, Cream, SealDark);
     }
 
-    private static void Figure(SKCanvas c, Head head, SKColor robe, SKColor skin, Mood mood, int beard, BadgeTier tier)
+    private static void Figure(SKCanvas c, Look look, SKColor skin, BadgeTier tier)
     {
-        var ink = Ink;
-        var hairCol = head == Head.Monk ? skin : new SKColor(0x2A, 0x22, 0x1E);
+        var head = look.Head;
+        var robe = look.Robe;
+        var hairCol = look.Head is Head.Monk or Head.Tonsure ? skin : look.Hair;
 
         // Hair that falls behind the shoulders.
-        if (head is Head.Headband or Head.Lady)
+        if (head is Head.Headband or Head.Lady or Head.Messy or Head.LeafCrown)
         {
             using var back = Svg("M52,70 C50,96 52,112 58,124 L102,124 C108,112 110,96 108,70 Z");
-            using var p = Fill(hairCol);
+            using var p = Fill(look.Hair);
             c.DrawPath(back, p);
         }
 
-        // Shoulders and a cross-collared robe.
+        // Shoulders and a cross-collared robe; the first ones wear patched rags, the ancients a leaf cape.
         using (var body = Svg("M20,160 C22,124 42,110 80,108 C118,110 138,124 140,160 Z"))
         using (var p = Vertical(108, 150, Mix(robe, SKColors.White, 0.18f), Mix(robe, SKColors.Black, 0.2f)))
             FillStroke(c, body, p, Mix(robe, SKColors.Black, 0.45f), 2);
@@ -211,9 +200,9 @@ public static class BadgeArt
         using (var p = Fill(skin))
             FillStroke(c, face, p, Mix(skin, SKColors.Black, 0.3f), 1.5f);
 
-        Hair(c, head, hairCol, tier);
-        Face(c, mood, head);
-        if (beard > 0) Beard(c, beard, head == Head.Monk ? new SKColor(0x8A, 0x82, 0x7A) : new SKColor(0x3A, 0x30, 0x2A));
+        Hair(c, look, hairCol, tier);
+        Face(c, look.Mood, head);
+        if (look.Beard != Beard.None) DrawBeard(c, look.Beard, look.BeardColour);
     }
 
     private static void Face(SKCanvas c, Mood mood, Head head)
@@ -223,7 +212,7 @@ public static class BadgeArt
         // Brows: stern under a helmet, gentle elsewhere.
         using (var brow = Stroke(Ink, 2.6f))
         {
-            if (head == Head.Helmet) { c.DrawLine(64, 66, 74, 69, brow); c.DrawLine(96, 66, 86, 69, brow); }
+            if (mood == Mood.Stern || head is Head.Helmet or Head.PlumeHelmet) { c.DrawLine(63, 65, 75, 70, brow); c.DrawLine(97, 65, 85, 70, brow); }
             else { c.DrawLine(64, 68, 74, 66.5f, brow); c.DrawLine(86, 66.5f, 96, 68, brow); }
         }
         if (mood == Mood.Grin)
@@ -259,147 +248,52 @@ public static class BadgeArt
             case Mood.Calm:
                 c.DrawLine(75, 88, 85, 88, line);
                 break;
+            case Mood.Stern:
+            {
+                using var m = Svg("M73,90 C76,86 84,86 87,90");
+                c.DrawPath(m, line);
+                break;
+            }
             default:
                 using (var o = Stroke(Ink, 2)) c.DrawOval(80, 88, 3, 3.5f, o);
                 break;
         }
     }
 
-    private static void Beard(SKCanvas c, int beard, SKColor col)
+    private static void DrawBeard(SKCanvas c, Beard beard, SKColor col)
     {
         using var p = Fill(col);
+        if (beard == Beard.Stubble)
+        {
+            using var dots = Fill(Alpha(col, 0.55f));
+            for (int k = 0; k < 7; k++) { c.DrawCircle(68 + k * 4, 93 + (k % 2) * 3, 1.1f, dots); c.DrawCircle(70 + k * 3.4f, 97 - (k % 2) * 2, 1f, dots); }
+            return;
+        }
         using var mustache = Svg("M80,84 C76,81 70,82 66,87 C71,86 75,86 80,86 C85,86 89,86 94,87 C90,82 84,81 80,84 Z");
-        c.DrawPath(mustache, p);
-        if (beard == 2)
+        if (beard != Beard.Goatee) c.DrawPath(mustache, p);
+        switch (beard)
         {
-            using var longBeard = Svg("M72,93 C74,104 77,114 80,120 C83,114 86,104 88,93 C84,95 76,95 72,93 Z");
-            c.DrawPath(longBeard, p);
-        }
-    }
-
-    private static void Hair(SKCanvas c, Head head, SKColor hair, BadgeTier tier)
-    {
-        using var hairFill = Fill(hair);
-        void HairCap()
-        {
-            using var cap = Svg("M57,72 C56,56 66,46 80,46 C94,46 104,56 103,72 C98,62 90,58 80,58 C70,58 62,62 57,72 Z");
-            c.DrawPath(cap, hairFill);
-        }
-        switch (head)
-        {
-            case Head.Topknot:
-                HairCap();
-                c.DrawCircle(80, 42, 9, hairFill);
-                using (var pin = Stroke(Palette.Seal, 3)) c.DrawLine(66, 40, 94, 44, pin);
-                break;
-            case Head.ScholarCap:
+            case Beard.Long:
             {
-                HairCap();
-                using var cap = Svg("M60,60 C60,44 66,36 80,36 C94,36 100,44 100,60 Z");
-                using var capFill = Fill(new SKColor(0x22, 0x22, 0x2A));
-                c.DrawPath(cap, capFill);
-                using var band = Stroke(tier.Light, 2.5f);
-                c.DrawLine(61, 56, 99, 56, band);
-                using var ribbon = Stroke(new SKColor(0x22, 0x22, 0x2A), 4);
-                c.DrawLine(62, 58, 52, 82, ribbon);
-                c.DrawLine(98, 58, 108, 82, ribbon);
+                using var longBeard = Svg("M72,93 C74,104 77,114 80,120 C83,114 86,104 88,93 C84,95 76,95 72,93 Z");
+                c.DrawPath(longBeard, p);
                 break;
             }
-            case Head.WingedHat:
+            case Beard.Goatee:
             {
-                HairCap();
-                using var capFill = Fill(new SKColor(0x1E, 0x1E, 0x24));
-                using var wings = Stroke(new SKColor(0x1E, 0x1E, 0x24), 5);
-                c.DrawLine(34, 52, 126, 52, wings);
-                using var cap = Svg("M62,58 C62,40 70,34 80,34 C90,34 98,40 98,58 Z");
-                c.DrawPath(cap, capFill);
-                using var tip = Fill(tier.Light);
-                c.DrawOval(34, 52, 5, 4, tip);
-                c.DrawOval(126, 52, 5, 4, tip);
+                using var tuft = Svg("M76,93 C77,100 79,106 80,108 C81,106 83,100 84,93 C82,94 78,94 76,93 Z");
+                c.DrawPath(tuft, p);
+                using var thin = Stroke(col, 1.8f);
+                c.DrawLine(70, 86, 78, 85, thin);
+                c.DrawLine(90, 86, 82, 85, thin);
                 break;
             }
-            case Head.StrawHat:
+            case Beard.Full:
             {
-                HairCap();
-                using var hat = Svg("M26,64 L80,28 L134,64 C116,60 100,58 80,58 C60,58 44,60 26,64 Z");
-                using var straw = Vertical(28, 64, new SKColor(0xF0, 0xD8, 0x8E), new SKColor(0xC8, 0xA0, 0x50));
-                FillStroke(c, hat, straw, new SKColor(0x8A, 0x66, 0x2A), 2);
-                using var weave = Stroke(Alpha(new SKColor(0x8A, 0x66, 0x2A), 0.6f), 1.2f);
-                using var lines = Svg("M80,30 L52,60 M80,30 L66,58 M80,30 L80,58 M80,30 L94,58 M80,30 L108,60 M44,52 L116,52 M58,43 L102,43");
-                c.DrawPath(lines, weave);
-                break;
-            }
-            case Head.Headband:
-            {
-                HairCap();
-                using var band = Stroke(Palette.Seal, 6);
-                using var arc = Svg("M58,63 C66,57 94,57 102,63");
-                c.DrawPath(arc, band);
-                using var tails = Svg("M102,63 C110,66 114,74 118,80 M102,63 C112,62 118,66 124,70");
-                using var t2 = Stroke(Palette.Seal, 3.5f);
-                c.DrawPath(tails, t2);
-                break;
-            }
-            case Head.Helmet:
-            {
-                using var dome = Svg("M56,70 C54,50 64,38 80,38 C96,38 106,50 104,70 L98,66 C96,56 90,52 80,52 C70,52 64,56 62,66 Z");
-                using var metal = Vertical(38, 70, new SKColor(0xE4, 0xE8, 0xEC), new SKColor(0x80, 0x88, 0x92));
-                FillStroke(c, dome, metal, new SKColor(0x40, 0x46, 0x4E), 2);
-                using var rim = Stroke(tier.Base, 4);
-                c.DrawLine(60, 62, 100, 62, rim);
-                using var plume = Svg("M80,38 C76,28 78,20 86,14 C86,22 90,28 88,38 Z");
-                using var red = Fill(Palette.Seal);
-                c.DrawPath(plume, red);
-                break;
-            }
-            case Head.TwinBuns:
-            {
-                HairCap();
-                c.DrawCircle(60, 48, 10, hairFill);
-                c.DrawCircle(100, 48, 10, hairFill);
-                using var ribbon = Fill(new SKColor(0xF0, 0x7A, 0x9A));
-                c.DrawOval(60, 58, 6, 3, ribbon);
-                c.DrawOval(100, 58, 6, 3, ribbon);
-                break;
-            }
-            case Head.Lady:
-            {
-                using var updo = Svg("M56,74 C54,54 62,44 70,42 C66,34 72,26 80,26 C88,26 94,34 90,42 C98,44 106,54 104,74 C98,62 90,58 80,58 C70,58 62,62 56,74 Z");
-                c.DrawPath(updo, hairFill);
-                var petal = new SKColor(0xF4, 0x9A, 0xB4);
-                using var flower = Fill(petal);
-                for (int k = 0; k < 5; k++)
-                {
-                    double a = (k * 72 - 90) * Math.PI / 180;
-                    c.DrawCircle(97 + 4.5f * (float)Math.Cos(a), 44 + 4.5f * (float)Math.Sin(a), 3.6f, flower);
-                }
-                using var heart = Fill(GoldLight);
-                c.DrawCircle(97, 44, 2.4f, heart);
-                using var pin = Stroke(tier.Light, 2);
-                c.DrawLine(62, 38, 72, 46, pin);
-                using var bead = Fill(tier.Base);
-                c.DrawCircle(62, 38, 2.5f, bead);
-                break;
-            }
-            case Head.Monk:
-            {
-                using var dots = Fill(Alpha(new SKColor(0x9A, 0x6A, 0x48), 0.8f));
-                for (int k = 0; k < 3; k++) { c.DrawCircle(72 + k * 8, 53, 1.6f, dots); c.DrawCircle(76 + k * 8, 59, 1.6f, dots); }
-                using var shine = Fill(Alpha(SKColors.White, 0.5f));
-                c.DrawOval(70, 52, 6, 3, shine);
-                break;
-            }
-            case Head.Crown:
-            {
-                HairCap();
-                using var crown = Svg("M60,58 L58,34 L68,44 L74,28 L80,40 L86,28 L92,44 L102,34 L100,58 Z");
-                using var gold = Vertical(28, 58, GoldLight, Gold);
-                FillStroke(c, crown, gold, GoldDark, 2);
-                using var jewel = Fill(Palette.Seal);
-                c.DrawCircle(80, 50, 3.5f, jewel);
-                using var jewel2 = Fill(Sky);
-                c.DrawCircle(68, 52, 2.4f, jewel2);
-                c.DrawCircle(92, 52, 2.4f, jewel2);
+                using var full = Svg("M60,80 C60,96 68,110 80,114 C92,110 100,96 100,80 C96,90 90,94 80,94 C70,94 64,90 60,80 Z");
+                c.DrawPath(full, p);
+                using var mouth = Fill(new SKColor(0xA8, 0x32, 0x2A));
+                c.DrawOval(80, 90, 4, 1.8f, mouth);
                 break;
             }
         }

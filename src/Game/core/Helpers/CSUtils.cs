@@ -57,12 +57,16 @@ public static partial class CSUtils
     public static string ChageSecondsToHourMinutes(int Scened) =>
         string.Create(CultureInfo.InvariantCulture, $"{Scened / 3600:D2}:{Scened % 3600 / 60:D2}:{Scened % 60:D2}");
 
-    /// <summary>"d day hh:mm:ss", with "days" from two days on.</summary>
-    public static string ChageSecondsToDayHourMinutes(int Scened)
+    // The day word of a countdown in each edition's language; none of them has a plural, and none
+    // puts a space between the number and the word.
+    private static readonly EditionTexts dayWord = new(new() { ["day"] = ["天", "天", "日", "일"] });
+
+    /// <summary>"4天 13:59:28": whole days with the language's day word, then "hh:mm:ss".</summary>
+    public static string ChageSecondsToDayHourMinutes(int Scened, int language = Edition.Current)
     {
         int rest = Scened % 86400;
-        string word = Scened > 172799 ? "days" : "day";
-        return string.Create(CultureInfo.InvariantCulture, $"{Scened / 86400:D} {word} {rest / 3600:D2}:{rest % 3600 / 60:D2}:{rest % 60:D2}");
+        string word = dayWord.Get("day", language);
+        return string.Create(CultureInfo.InvariantCulture, $"{Scened / 86400:D}{word} {rest / 3600:D2}:{rest % 3600 / 60:D2}:{rest % 60:D2}");
     }
 
     // ---- Random ----

@@ -8,6 +8,14 @@ public static class ExtendTool
     /// <summary>The object's component of type T, added when it has none.</summary>
     public static T AddMissingComponent<T>(this GameObject obj) where T : Component, new() => obj.GetOrAddComponent<T>();
 
+    /// <summary>Sets the drawing layer of the object and of every descendant, inactive ones included.</summary>
+    public static void ChangeLayer(this GameObject obj, int Layer)
+    {
+        if (obj == null) return;
+        obj.Layer = Layer;
+        foreach (var child in obj.Transform.Children) child.GameObject.ChangeLayer(Layer);
+    }
+
     /// <summary>
     /// The direction the forward axis (0, 0, 1) points to after a rotation by Euler angles in
     /// degrees (x pitch, y yaw; roll does not move the forward axis).

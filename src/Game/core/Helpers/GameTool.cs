@@ -62,6 +62,11 @@ public static partial class GameTool
         return coin.ToString("0", CultureInfo.InvariantCulture);
     }
 
+    // ---- Layers ----
+
+    /// <summary>Sets the drawing layer of the object and of every descendant, inactive ones included.</summary>
+    public static void ChangeLayer(GameObject obj, int Layer) => ExtendTool.ChangeLayer(obj, Layer);
+
     // ---- Animations ----
 
     /// <summary>

@@ -7,13 +7,14 @@ public partial class PlayerData
     public bool JudgeDiamondIsFull(int consumeDiamond) => iOwnDiamond >= consumeDiamond;
 
     /// <summary>
-    /// Adds a change of either sign with no bound (rewards and refunds). The hook runs first, with
-    /// the old count; the change is added to the count held after it.
+    /// Adds a change of either sign with no bound (rewards and refunds) but the ends of the count,
+    /// where it stays instead of wrapping round. The hook runs first, with the old count; the
+    /// change is added to the count held after it.
     /// </summary>
     public void ChangeDiamond(int diamond, bool RefreshDiamondText)
     {
         if (RefreshDiamondText) GameEvents.uiEvent.RefreshDiamondText?.Invoke(iOwnDiamond, diamond);
-        iOwnDiamond += diamond;
+        iOwnDiamond = Saturated(iOwnDiamond, diamond);
     }
 
     /// <summary>
@@ -61,14 +62,14 @@ public partial class PlayerData
         GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, new MoneyData("-" + (c.Value ?? "0")), true);
     }
 
-    public void AddFreeTipsNum(int num) => freeTipsNum += num;
+    public void AddFreeTipsNum(int num) => freeTipsNum = Saturated(freeTipsNum, num);
 
     /// <summary>No bound: the callers check the stock first.</summary>
     public void SubtractFreeTipsNum(int num) => freeTipsNum -= num;
 
     public int GetFreeTipsNum => freeTipsNum;
 
-    public void AddsuperFreeTipsNum(int num) => superFreeTipsNum += num;
+    public void AddsuperFreeTipsNum(int num) => superFreeTipsNum = Saturated(superFreeTipsNum, num);
 
     public int GetsuperFreeTipsNum => superFreeTipsNum;
 

@@ -37,7 +37,8 @@ public partial class PlayerData
     {
         if (setPhysicalNum() <= 0) return false;
         if (physical == GameDefine.MaxEnergyValue) lastRecoverTime = RecordClock.UnixSeconds;
-        if (!IsSubscribe && !IsMaxPhysical) physical--;
+        StagePointTaken = !IsSubscribe && !IsMaxPhysical;
+        if (StagePointTaken) physical--;
         GameEvents.uiEvent.RefreshPhysicalText?.Invoke();
         return true;
     }
@@ -64,7 +65,7 @@ public partial class PlayerData
     /// <summary>Adds energy; with <paramref name="isLimit_"/> the result is capped at the recovery cap.</summary>
     public void addPhysical(int num_, bool isLimit_)
     {
-        physical += num_;
+        physical = Saturated(physical, num_);
         if (isLimit_ && physical > GameDefine.MaxEnergyValue) physical = GameDefine.MaxEnergyValue;
         GameEvents.uiEvent.RefreshPhysicalText?.Invoke();
     }

@@ -115,8 +115,10 @@ public partial class PlayerData
     }
 
     /// <summary>
-    /// A subscriber gets the daily reward when none was stored yet, or the stored one was on
-    /// another day (a claim on the same date a year later is a new day too).
+    /// A subscriber gets the daily reward when none was stored yet, or today is a later date than
+    /// the stored claim's (the same date a year later is a new day too). A clock set back a day
+    /// before the claim is that day still, so turning it back and forth claims nothing more; a
+    /// claim stored more than a day ahead was made under a wrong clock and holds nothing back.
     /// </summary>
     public bool CanGetSubscribeReward()
     {
@@ -128,8 +130,7 @@ public partial class PlayerData
             Log.Warning($"player record: \"{SubscribeRewardTimeKey}\" holds \"{stored}\", not a date; the reward is due");
             return true;
         }
-        var today = RecordClock.Clock.Now;
-        return today.Date != last.Date;
+        return ClockRule.IsNewDay(last, RecordClock.Clock.Now);
     }
 
     public void SaveSubscribeReward() =>

@@ -6,13 +6,22 @@ public partial class PlayerData
 {
     /// <summary>
     /// Stamps the offline time and writes the whole record under "PlayerData", flushed to disk at
-    /// once (the store replaces its file atomically and keeps the previous one). Nothing happens
-    /// in the editor scene. False when the record could not be written.
+    /// once (the store replaces its file atomically and keeps the previous one). What is open and
+    /// already decided settles into the live record first (<see cref="SaveSettle"/>). Nothing
+    /// happens in the editor scene. False when the record could not be written.
     /// </summary>
-    public bool SaveData()
+    public bool SaveData() => SaveData(stampOffLine: true);
+
+    /// <summary>
+    /// The save, leaving the offline stamp where it is when <paramref name="stampOffLine"/> is
+    /// false: for a save made before the time away has been offered, which must still be offered
+    /// after a kill.
+    /// </summary>
+    public bool SaveData(bool stampOffLine)
     {
         if (App.Current?.Scenes.ActiveScene.Name == "editorScene") return false;
-        _LastOffLineTime = RecordClock.NowTicks;
+        if (ReferenceEquals(this, Global.gPlayerData)) SaveSettle.Run("save");
+        if (stampOffLine) StampOffLine();
         string json = RecordSerializer.ToJson(this);
         bool written = Prefs.SetString(PlayerDataStore.Key, json) && Prefs.Save();
         if (!written) Log.Error($"player record: not saved ({PlayerDataStore.Describe(json)}); it stays in memory and goes out with the next save");

@@ -121,6 +121,12 @@ public partial class PlayerData
     /// the full date was kept, which <see cref="signInTimeDay"/> then speaks for).
     /// </summary>
     public int signInDate = 0;
+    /// <summary>
+    /// Offline income of the time before <see cref="_LastOffLineTime"/> that is on offer and not
+    /// taken yet: a stamp taken while the offer is up keeps its amount here, and the next offer
+    /// adds the new absence to it.
+    /// </summary>
+    public MoneyData offLineOffer = new(0);
 
     public long LastOffLineTime
     {

@@ -44,8 +44,10 @@ public static class PlayerDataStore
         }
         if (!TryParse(text, out var record, out int problems))
             return new PlayerDataLoad(new PlayerData(), true, KeepAside(text, "the stored record can't be read; a new game starts"));
+        // Only the live record: the table loader's copy needs no bounds and would warn twice.
+        problems += record.ClampToPlay();
         if (problems > 0)
-            return new PlayerDataLoad(record, false, KeepAside(text, $"{problems} stored values could not be read and keep their defaults"));
+            return new PlayerDataLoad(record, false, KeepAside(text, $"{problems} stored values could not be read or were out of range"));
         return new PlayerDataLoad(record, false, null);
     }
 

@@ -30,6 +30,7 @@ internal static class CoreReset
         SoundMgr.Reset();
         PromptText.Reset();
         SaveNotices.Reset();
+        SaveSettle.Reset();
         Singleton<UIAnimationTool>.DestroyInstance();
         SingletonMonoSelfAdd<Tovel.Util.CoroutineUtil.RunCoroutine>.Reset();
         Global.gSceneMgr = null;

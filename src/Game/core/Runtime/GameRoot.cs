@@ -79,6 +79,12 @@ public sealed class GameRoot : Component
             if (gPlayerData.GetMaxLangStage() != 0)
             {
                 PageMgr.ShowPage<UIMainMenu>();
+                if (!PageMgr.isPageVisible<UIMainMenu>())
+                {
+                    // Without its hub the game is an empty window: say so and end, rather than sit there.
+                    App.Require.Fail($"the main menu's layout ({PageMgr.GetPage<UIMainMenu>()?.uiPath}) is missing or broken; the game can't start without it. Reinstall the game or rebuild its assets.");
+                    return;
+                }
                 LevelFinishFlow.ShowOwedPageAtStart();
             }
             else
@@ -157,7 +163,7 @@ public sealed class GameRoot : Component
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) StampAndSave();
+        if (!hasFocus) StampAndSave("focus lost");
         else RaiseEarnings();
     }
 
@@ -165,7 +171,7 @@ public sealed class GameRoot : Component
     {
         if (paused)
         {
-            StampAndSave();
+            StampAndSave("paused");
             RegistNotification();
             return;
         }
@@ -176,7 +182,7 @@ public sealed class GameRoot : Component
 
     protected override void OnApplicationQuit()
     {
-        StampAndSave();
+        StampAndSave("quit");
         RegistNotification();
     }
 
@@ -193,9 +199,10 @@ public sealed class GameRoot : Component
         isRegisted = true;
     }
 
-    private void StampAndSave()
+    /// <summary>What is open settles into the record first, so the one save holds it whole; the save stamps the offline time.</summary>
+    private void StampAndSave(string why)
     {
-        gPlayerData.LastOffLineTime = App.Require.Clock.NowTicks;
+        SaveSettle.Run(why);
         gPlayerData.SaveData();
     }
 

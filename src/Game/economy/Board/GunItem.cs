@@ -262,6 +262,12 @@ public class GunItem
         TimerMgr.Instance?.AddTimer(name, 0.5f, () => Reveal(name));
     }
 
+    private void OpenBoxNow()
+    {
+        curBoxTw?.Kill();
+        Reveal("boxOpen" + (transform?.GameObject.Name ?? index.ToString(CultureInfo.InvariantCulture)));
+    }
+
     private void Reveal(string timerName)
     {
         TimerMgr.Instance?.Destroy(timerName);
@@ -343,6 +349,9 @@ public class GunItem
         }
         AddPlayerExp(gunConfig.getInstace().getCell(before)?.merge_exp ?? 0);
         ActiveGuns(next);
+        // A character still in its gift box (a shop buy raised by the free level-up): the rise has
+        // closed the box over nothing, so it opens now rather than look like an empty slot until its time.
+        if (isBoxState) OpenBoxNow();
         GameEvents.uiEvent.DragCreateGun?.Invoke(next);
     }
 

@@ -47,6 +47,8 @@ public sealed class MergeGunMgr
         GameEvents.uiEvent.RefreshEarningsText?.Invoke(getEarnings());
         if (record != null && record.CanGetSubscribeReward() && !GuideMgr.Inst.getIsGuide())
         {
+            // The reward page's close raises the hook; leaving before that must not lose the time away.
+            record.AwaitOffLineLook();
             PageMgr.ShowPage<UISubscribeReward>();
             return;
         }
@@ -294,7 +296,7 @@ public sealed class MergeGunMgr
 
     /// <summary>
     /// The board starts again from one level-1 character on the next tier: purchase counts
-    /// cleared, coins set to 200 level-1 prices of the new tier after the discount.
+    /// cleared, coins set to 200 level-1 prices of the new tier after the (capped) discount.
     /// </summary>
     public void RebirthRole()
     {
@@ -306,7 +308,8 @@ public sealed class MergeGunMgr
         if (record.curItemGunId.Count > 0) record.curItemGunId[0] = 1;
         ReInitItem();
         record.ClearBuyRecord();
-        record.nOwnMoney = PowerUpMgr.getShopPirce(1) * (1f - record.GetTotalBuffValue(1)) * 200;
+        // The discount every buy honours: a stored total of 1 or more must not zero the coins or turn them negative.
+        record.nOwnMoney = PowerUpMgr.GetDiscountedPrice(PowerUpMgr.getShopPirce(1)) * 200;
         GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(new MoneyData(0), record.nOwnMoney, false);
         GameEvents.uiEvent.OnRebirthRole?.Invoke();
     }

@@ -171,14 +171,12 @@ public sealed partial class UIMainMenu : UIPage
         superPresent?.GameObject.SetActive(false);
         _speedCd?.SetActive(false);
         _imgPhysicStar?.GameObject.SetActive(false);
-        transform?.Find("ufoNode")?.GameObject.SetActive(false);
         transform?.Find("midNode/mergeBg/showLabel/earningsLabel")?.GameObject.SetActive(false);
 
         var festival = FestivaldecResourcesMgr.GetInstance();
         var top = RegistCompent<Image>("topNode/img_top");
         festival.SetFestivaldecImage(top, FestivaldecResourcesType.gametopimg);
         festival.SetFestivaldecImage(RegistCompent<Image>("topNode/img_top/fesdec"), FestivaldecResourcesType.gametopimgtiny);
-        festival.SetFestivaldecImage(RegistCompent<Image>("ufoNode/ufoImg/Image"), FestivaldecResourcesType.kite);
         festival.SetMainMenuEddect(top?.GameObject.Transform);
         PresentSuperMgr.GetInstance().SetSuperPresentObj(superPresent?.GameObject,
             RegistCompent<Label>("midNode/btn_superpresent/text"), RegistCompent<Image>("midNode/btn_superpresent/icon"));
@@ -195,14 +193,15 @@ public sealed partial class UIMainMenu : UIPage
         Key("bottom_btns/btn_mission", "task_name2");
         // The Traditional Chinese edition names the slot machine with its own caption image instead.
         Own("midNode/btn_lottery", "老虎机", "", "スロット", "슬롯");
-        Own("midNode/btn_project", "通行证", "通行證", "パス", "패스");
+        // The pass goes by its page's name.
+        Own("midNode/btn_project", "奖励计划", "獎勵計畫", "報酬プラン", "보상 플랜");
         Key("midNode/btn_catty", "vd_cat06");
-        Own("midNode/btn_diamondshop", "钻石", "鑽石", "ダイヤ", "다이아");
+        Own("midNode/btn_diamondshop", "钻石", "鑽石", "ダイヤ", "다이아몬드");
         Key(side + "btn_checkin", "Login");
         Key(side + "btn_butterfly", "vd_exchange01");
         Key(side + "btn_setting", "Setting_");
         Own(side + "btn_wordPad", "生词本", "生詞本", "単語帳", "단어장");
-        Own(side + "btn_help", "帮助", "幫助", "ヘルプ", "도움말");
+        Own(side + "btn_help", "帮助", "說明", "遊び方", "도움말");
         PageTexts.Key(this, side + "btn_speed/text/Text", "vd_speedup");
     }
 

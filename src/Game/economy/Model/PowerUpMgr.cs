@@ -276,13 +276,19 @@ public static class PowerUpMgr
     /// <summary>
     /// After a coin purchase placed on the board: by the table's chance, the free level-up offer
     /// for that character. Its time stamp is the only state written; the offer waits 120 whole
-    /// seconds after the last one.
+    /// seconds after the last one. A clock set back behind the stamp has counted no time yet, as
+    /// for an absence: the wait starts over from now instead of lasting until the clock catches up.
     /// </summary>
     public static void CheckNeedShowBuyGunFreeLevelUp(GunItem item)
     {
         var record = Record;
         if (record.iMaxLockedGunId < 7) return;
         long now = RecordClock.NowTicks;
+        if (record.LastFreeUpgrade > now)
+        {
+            Log.Warning($"[PowerUpMgr] the clock is {(record.LastFreeUpgrade - now) / TimeSpan.TicksPerSecond} s before the last free level-up; its wait starts again from now");
+            record.LastFreeUpgrade = now;
+        }
         if (record.LastFreeUpgrade >= 1 && globalConfig.getInstace().FreeUpGradeGunTime > (now - record.LastFreeUpgrade) / 10_000_000) return;
         var row = FreeGunsLevelUpConfig.getInstace().getCell(getShopLockgunid() - item.GunId);
         if (row == null) return;

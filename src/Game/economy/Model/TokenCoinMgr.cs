@@ -111,6 +111,19 @@ public sealed class TokenCoinMgr
     public static string GetCostText(EquipmentInfoCell cell) =>
         cell.equip_price.ToString("G7", CultureInfo.InvariantCulture) + (unitsConfig.getInstace().getCell(cell.equip_price_unit)?.unit ?? "");
 
+    /// <summary>
+    /// The name a row shows: its track in the edition's language and the table's level form,
+    /// "收益加成(lv.1)". The table's own names are English keys and no language row holds them.
+    /// </summary>
+    public static string GetNameText(EquipmentInfoCell cell, int language = Edition.Current)
+    {
+        string track = Global.GetLanguageText(cell.equip_type == (int)TokenCoinType.Discount ? "Shop_Other_title02" : "Shop_Other_title01", language);
+        return track + "(lv." + cell.equip_level.ToString(CultureInfo.InvariantCulture) + ")";
+    }
+
+    /// <summary>A count of token coins as the pages show it, in groups of three ("12,500").</summary>
+    public static string BalanceText(long count) => count.ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>The badge: "+5%" on Profit, "5%OFF" on Discount, from the value in whole percent rounded up.</summary>
     public static string GetBadgeText(EquipmentInfoCell cell)
     {

@@ -8,12 +8,16 @@ using Engine.UI;
 /// for 30 s and flies away; a tap opens its offer. The main menu owns one, built on its node
 /// "ufoNode" (made from "UIPrefab/ufoNode" when the menu's layout has none), and forwards its hooks
 /// and refresh to it. The wait and the show time are the record's, counted down by the root loop.
+/// The kite wears its own art; in a festival the festival's kite ("ufoImg/Image") takes its place.
 /// </summary>
 public sealed class MainMenuUFO
 {
     public const string NodePath = "ufoNode";
     public const string ButtonPath = "ufoNode/ufoImg";
     public const string OutTimerKey = "UFOOUT";
+    public const string FestivalImagePath = "ufoNode/ufoImg/Image";
+    /// <summary>The menu's side panel: it slides out over the kite.</summary>
+    public const string DrawnBelow = "SidePage";
 
     /// <summary>Units of the first pass (from <see cref="ufoFrom"/> to <see cref="ufoTo"/>), flown in 5 s.</summary>
     public const float PassLength = 434f;
@@ -36,12 +40,22 @@ public sealed class MainMenuUFO
         {
             made.Name = NodePath;
             node = made.Transform;
+            if (menu.Find(DrawnBelow) is { } panel) node.SetSiblingIndex(panel.SiblingIndex);
         }
         UFOParObject = node?.GameObject;
         UFOParObject?.SetActive(false);
         m_UFOImg = menu.Find(ButtonPath)?.GameObject.GetComponent<Button>();
         if (m_UFOImg != null) m_UFOImg.OnClick += OnTap;
+        DressForFestival(menu.Find(FestivalImagePath)?.GameObject.GetComponent<Image>());
         if (UFOParObject == null) Log.Warning("[UFO] the main menu has no node \"" + NodePath + "\"; the kite never shows");
+    }
+
+    // The festival's kite replaces the everyday art, which stays as the place a tap lands.
+    private void DressForFestival(Image? festivalArt)
+    {
+        FestivaldecResourcesMgr.GetInstance().SetFestivaldecImage(festivalArt, FestivaldecResourcesType.kite);
+        if (festivalArt is not { Sprite: not null } || !festivalArt.GameObject.ActiveSelf) return;
+        if (m_UFOImg?.GameObject.GetComponent<Image>() is { } face) face.Color = new Color(1, 1, 1, 0);
     }
 
     // As every wired button: the shared debounce and the click sound.

@@ -14,7 +14,11 @@ public sealed class OfflineOfferWait : Component
     public static bool AdvertShowing => PageMgr.isPageVisible<UISimulatedAd>();
 
     /// <summary>The offer waits with this amount; a later evaluation replaces it, as it would on the open page.</summary>
-    public void Hold(MoneyData amount) => held = amount;
+    public void Hold(MoneyData amount)
+    {
+        held = amount;
+        Global.gPlayerData?.ShowOffLineOffer(amount);
+    }
 
     /// <summary>A newer offer went straight to the page.</summary>
     public void Drop() => held = null;

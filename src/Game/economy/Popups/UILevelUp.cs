@@ -56,6 +56,13 @@ public sealed class UILevelUp : UIPage
 
     public override void onOpened() => PopCloseButton(_btnClose);
 
+    /// <summary>However the popup goes (close, background, video or back key), a timed offer the new level listed opens.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        PresentSuperMgr.GetInstance().IsHaveNewGiftOpenUI();
+    }
+
     private static gunCell? Row => gunConfig.getInstace().getCell(Global.gPlayerData?.iMaxLockedGunId ?? 1);
 
     private static int RebirthShift => PowerUpMgr.RebirthUnitShift * (Global.gPlayerData?.iRebirth ?? 0);

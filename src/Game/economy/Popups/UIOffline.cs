@@ -40,6 +40,7 @@ public sealed class UIOffline : UIPage
         base.Refresh();
         if (m_data is not MoneyData amount) return;
         m_curMoneyData = amount;
+        Global.gPlayerData?.ShowOffLineOffer(amount);
         if (_NumText != null) _NumText.Text = "+" + amount.getShowLabel();
     }
 
@@ -67,6 +68,7 @@ public sealed class UIOffline : UIPage
         if (Global.gPlayerData is not { } record) return;
         Log.Info($"[Offline] quit with +{amount.getShowLabel()} on offer: collected");
         Pay(amount);
+        record.CloseOffLineOffer();
         record.SaveData();
     }
 
@@ -119,6 +121,6 @@ public sealed class UIOffline : UIPage
     public override void Hide()
     {
         base.Hide();
-        if (Global.gPlayerData is { } record) record.LastOffLineTime = RecordClock.NowTicks;
+        Global.gPlayerData?.CloseOffLineOffer();
     }
 }

@@ -39,7 +39,7 @@ public sealed class CoinItem : ItemCell
         _go?.SetActive(true);
         data = list[index];
         var cell = data.cell;
-        if (nameText != null) Global.SetText(nameText, cell.equip_name);
+        if (nameText != null) Global.SetText(nameText, TokenCoinMgr.GetNameText(cell), null, false);
         bool discount = cell.equip_type == (int)TokenCoinType.Discount;
         if (badge != null) badge.Text = TokenCoinMgr.GetBadgeText(cell);
         if (icon != null) icon.Sprite = Game.ResourceMgr.LoadSprite(discount ? "UIAtlas/main/icon_Discount" : "UIAtlas/main/icon_Profit");

@@ -22,6 +22,7 @@ public sealed class ShopItem : ItemCell
     private Image? btnIcon, icon;
     private GameObject? unLocked, discountBg, discountText, discountText2;
     private Action<MoneyData, MoneyData, bool>? onMoney;
+    private LocalizationMgr.GameLangDelegate? onLocalize;
 
     public override void Init(GameObject go)
     {
@@ -45,6 +46,14 @@ public sealed class ShopItem : ItemCell
                 Tovel.Util.UGUIUtil.BtnScaleAnim(shopBtn.GameObject, 1.1f, 0.95f);
             };
         if (videoBtn != null) videoBtn.OnClick += onVideoClick;
+        onLocalize ??= OnLocalize;
+        LocalizationMgr.OnLocalize += onLocalize;
+    }
+
+    /// <summary>A language change: the row draws its level again (the names are per language).</summary>
+    public void OnLocalize(int oldLang)
+    {
+        if (_go is { IsDestroyed: false }) updateItem(m_index);
     }
 
     private static PlayerData Record => Global.gPlayerData!;
@@ -143,7 +152,11 @@ public sealed class ShopItem : ItemCell
         if (onMoney != null) GameEvents.uiEvent.RefreshOwnMoneyText -= onMoney;
     }
 
-    public override void BeforeDestory() => StopListening();
+    public override void BeforeDestory()
+    {
+        StopListening();
+        if (onLocalize != null) LocalizationMgr.OnLocalize -= onLocalize;
+    }
 
     public void DoBuy()
     {

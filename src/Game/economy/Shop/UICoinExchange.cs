@@ -3,12 +3,14 @@ using Engine.UI;
 
 /// <summary>
 /// The coin exchange: the player picks a count of token coins, at 10000 coins each, and trades.
-/// The count field's text is the page's only state; it stays between showings.
+/// The count field's text is the page's only state; it stays between showings. The page shows the
+/// token balance, weighs the count again whenever the coins may have changed (each showing, each
+/// trade), and a press that cannot trade says why in a toast, so a player always sees what a press did.
 /// </summary>
 public sealed class UICoinExchange : UIPage
 {
     private InputField? inputField;
-    private Label? costText;
+    private Label? costText, balanceText;
     private Button? exchangeBtn;
 
     public UICoinExchange() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
@@ -36,6 +38,8 @@ public sealed class UICoinExchange : UIPage
         exchangeBtn = RegistBtnAndClick("Image/ExchangeBtn", _ => OnExchangeBtnClick(), true);
         inputField = RegistCompent<InputField>("Image/CenterNumBox/InputField");
         costText = RegistCompent<Label>("Image/CurCostMoneyText");
+        balanceText = RegistCompent<Label>("Image/Balance");
+        if (exchangeBtn != null) exchangeBtn.OnRefusedClick += OnExchangeBtnClick;
         PageTexts.Set(this, "Image/TitleBg/Title", "代币兑换", "代幣兌換", "トークン交換", "토큰 교환");
         PageTexts.Set(this, "Image/Rate", "1 代币 = 10,000 金币", "1 代幣 = 10,000 金幣", "1トークン = 10,000コイン", "토큰 1개 = 10,000 코인");
         PageTexts.Set(this, "Image/CenterNumBox/minBtn/Text", "最少", "最少", "最小", "최소");
@@ -46,6 +50,19 @@ public sealed class UICoinExchange : UIPage
             inputField.OnValueChanged += OnInputFieldChanged;
             OnInputFieldChanged(inputField.Text);
         }
+    }
+
+    /// <summary>The coins may have changed while the page was hidden: the balance and the button follow them.</summary>
+    public override void Refresh()
+    {
+        base.Refresh();
+        ShowBalance();
+        if (inputField != null) OnInputFieldChanged(inputField.Text);
+    }
+
+    private void ShowBalance()
+    {
+        if (balanceText != null) Global.SetText(balanceText, Global.GetLanguageText("vd_token_balance"), TokenCoinMgr.BalanceText(Record.iOwnCoin), false);
     }
 
     /// <summary>
@@ -121,14 +138,19 @@ public sealed class UICoinExchange : UIPage
 
     public void OnPlusBtnClick() => SetCount(Math.Min(Count + 1, int.MaxValue));
 
+    /// <summary>The trade; a press that cannot trade says why and takes nothing.</summary>
     public void OnExchangeBtnClick()
     {
         long n = Count;
-        if (n <= 0) return;
         var record = Record;
         var cost = ExchangeCount.Cost(n);
-        if (cost > record.nOwnMoney) return;
-        if (!record.TryAddTokenCoins(n)) return;
+        if (n <= 0) { Refuse(Global.GetLanguageText("vd_token_nocount")); return; }
+        if (cost > record.nOwnMoney)
+        {
+            Refuse(string.Format(Global.GetLanguageText("vd_token_nocoins"), TokenCoinMgr.BalanceText(n), cost.getShowLabel()));
+            return;
+        }
+        if (!record.TryAddTokenCoins(n)) { Refuse(Global.GetLanguageText("vd_token_full")); return; }
         var old = record.nOwnMoney;
         record.nOwnMoney = old - cost;
         GameEvents.uiEvent.RefreshOwnMoneyText?.Invoke(old, new MoneyData("-" + cost.Value), true);
@@ -136,5 +158,14 @@ public sealed class UICoinExchange : UIPage
         GameEvents.uiEvent.RefreshCoinShop?.Invoke();
         record.SaveData();
         SoundMgr.Inst.PlaySound("ui_get_reward");
+        ShowBalance();
+        if (inputField != null) OnInputFieldChanged(inputField.Text);
+        PromptText.CreatePromptText(string.Format(Global.GetLanguageText("vd_token_exchanged"), TokenCoinMgr.BalanceText(n)));
+    }
+
+    private static void Refuse(string why)
+    {
+        SoundMgr.Inst.PlaySound("button");
+        PromptText.CreatePromptText(why);
     }
 }

@@ -23,6 +23,7 @@ public sealed class UIShop : UIPage
     private Button? closeBtn;
     private RectTransform? titleBg, tabBg, selectImg;
     private GameObject? gunsListObj, otherListObj;
+    private Label? tokenBalance;
     private Image? festival01, festival02;
     private Action? onCoinShop, onRebirth;
     private Action<int>? onUnlock;
@@ -53,6 +54,7 @@ public sealed class UIShop : UIPage
         selectImg = transform?.Find("tabbg/SelectImg");
         gunsListObj = transform?.Find(GunsListPath)?.GameObject;
         otherListObj = transform?.Find(OtherListPath)?.GameObject;
+        tokenBalance = RegistCompent<Label>("tokenBalance");
 
         _GunsList = RegistCompent<VerticalScrollMove>(GunsListPath);
         _GunsList?.InitListData<ShopItem>(GetShowRoleCountInShop());
@@ -102,15 +104,10 @@ public sealed class UIShop : UIPage
     public override void Refresh()
     {
         base.Refresh();
-        if (_needUpdateCellList && _GunsList != null)
-        {
-            _GunsList.prefab?.GameObject.SetActive(true);
-            _GunsList.InitListData<ShopItem>(GetShowRoleCountInShop());
-            MakeBonusGunScrollCenter();
-            _needUpdateCellList = false;
-        }
+        if (_needUpdateCellList) RebuildGunsList();
         _GunsList?.Refresh();
         _OtherList?.Refresh();
+        ShowTokenBalance();
     }
 
     public override void onOpened()
@@ -146,19 +143,45 @@ public sealed class UIShop : UIPage
         if (selectImg != null) selectImg.AnchoredPosition = guns ? new Vector2(-selectImg.Size.X, 0) : Vector2.Zero;
         gunsListObj?.SetActive(guns);
         otherListObj?.SetActive(!guns);
+        tokenBalance?.GameObject.SetActive(!guns);
+        ShowTokenBalance();
     }
 
-    /// <summary>A new highest character from 45 on: the list is rebuilt with its new length at the next showing.</summary>
+    /// <summary>
+    /// A new highest character from 45 on: the list takes its new length, at once when the shop is
+    /// on show (an emptied list would stand there until the next showing), else at the next showing.
+    /// </summary>
     public void UnlockGun(int level)
     {
         if (Global.gPlayerData is not { } record || record.iMaxLockedGunId < GameDefine.HideUnlockGunId) return;
         _GunsList?.RemoveAllItems();
         _needUpdateCellList = true;
+        if (isActive()) RebuildGunsList();
+    }
+
+    private void RebuildGunsList()
+    {
+        if (_GunsList == null) return;
+        _GunsList.prefab?.GameObject.SetActive(true);
+        _GunsList.InitListData<ShopItem>(GetShowRoleCountInShop());
+        MakeBonusGunScrollCenter();
+        _needUpdateCellList = false;
     }
 
     public void OnRebirthRole() => _GunsList?.Refresh();
 
-    public void RefreshCoinListUI() => _OtherList?.Refresh();
+    /// <summary>A trade or a token purchase: the rows and the balance above them follow it.</summary>
+    public void RefreshCoinListUI()
+    {
+        _OtherList?.Refresh();
+        ShowTokenBalance();
+    }
+
+    private void ShowTokenBalance()
+    {
+        if (tokenBalance == null || Global.gPlayerData is not { } record) return;
+        Global.SetText(tokenBalance, Global.GetLanguageText("vd_token_balance"), TokenCoinMgr.BalanceText(record.iOwnCoin), false);
+    }
 
     public void UpdateIphoneXAdjust()
     {

@@ -122,14 +122,22 @@ public static partial class ExchangeUtils
 
     /// <summary>
     /// Brings the cooldown to now (the pair's sum is the expiry, so a clock set back waits longer);
-    /// true when it ran out and the offers were drawn afresh.
+    /// true when it ran out and the offers were drawn afresh. Offers drawn more than a day after
+    /// now were drawn under a wrong clock: their wait starts again from now rather than lasting
+    /// until the calendar reaches that draw.
     /// </summary>
     public static bool UpdateCdTime()
     {
         var info = GetCurrentExhangeInfo();
         if (info.exItems == null || info.exItems.Count == 0) return false;
         long now = RecordClock.UnixSeconds;
-        long left = info.cdTime + info.lastTime - now;
+        long expiry = info.cdTime + info.lastTime;
+        if (ClockRule.IsWrongClockSeconds(expiry - ItmesRefreshTime, now))
+        {
+            Log.Warning($"[Exchange] the offers were drawn {(expiry - ItmesRefreshTime - now) / 3600} h after the clock's time; their wait starts again from now");
+            expiry = now + ItmesRefreshTime;
+        }
+        long left = expiry - now;
         info.cdTime = (int)Math.Clamp(left, int.MinValue, int.MaxValue);
         info.lastTime = now;
         if (info.cdTime > 0) return false;

@@ -30,6 +30,11 @@ public sealed class PresentSuperMgr : ISingleton
 
     private IDisposable? tick;
     private long ticks;
+    // The first offer is listed and its once-only mark waits for the record's next save.
+    private bool firstGiftMarkPending;
+    private readonly Func<string, bool> markFirstGift;
+
+    public PresentSuperMgr() => markFirstGift = _ => MarkFirstGiftOffered();
 
     public static PresentSuperMgr GetInstance() => Singleton<PresentSuperMgr>.GetInstance();
 
@@ -63,15 +68,27 @@ public sealed class PresentSuperMgr : ISingleton
         var record = Global.gPlayerData;
         if (record == null || record.FirstGiftPayFinish || !CanAddPresentSuperList(firstGiftID)) return false;
         List(firstGiftID);
-        Prefs.SetInt(TriggerFirstGift, 1);
+        // The once-only mark goes to the store with the record's next save, never before it: on
+        // disk alone it would keep the offer from ever being listed again.
+        firstGiftMarkPending = true;
+        SaveSettle.Add(markFirstGift);
         haveNewGift = true;
+        return true;
+    }
+
+    private bool MarkFirstGiftOffered()
+    {
+        if (!firstGiftMarkPending) return false;
+        firstGiftMarkPending = false;
+        SaveSettle.Remove(markFirstGift);
+        Prefs.SetInt(TriggerFirstGift, 1);
         return true;
     }
 
     /// <summary>The first offer at the first level clear with enough passed stages, once per device.</summary>
     public bool TryAddFirstGift()
     {
-        if (Prefs.GetInt(TriggerFirstGift) == 1) return false;
+        if (firstGiftMarkPending || Prefs.GetInt(TriggerFirstGift) == 1) return false;
         var record = Global.gPlayerData;
         if (record == null || record.GetPassStageId() < globalConfig.getInstace().Present_first) return false;
         return AddFirstGift();

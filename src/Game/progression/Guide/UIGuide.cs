@@ -75,6 +75,18 @@ public sealed partial class UIGuide : UIPage
         isOnShow = true;
         if (m_data != null) processObjList(m_data as System.Collections.IList);
         maskRefresh();
+        SitOnTheLevelCompletePage();
+    }
+
+    /// <summary>
+    /// Step 3 points at the level-complete page's accept button, so it belongs to that page's
+    /// layer: drawn just above the page, a page opened over it (an idiom's explanation) covers the
+    /// finger, and the finger is there again when that page closes.
+    /// </summary>
+    private void SitOnTheLevelCompletePage()
+    {
+        if (CheckIsFirstErrorTipGuide() || Record?.guideStep != 3) return;
+        if (PageMgr.GetPage<UILevelClear>() is { } clear && clear.isActive()) SetOrder(clear.GetOrder() + 1);
     }
 
     public override void Hide()

@@ -22,7 +22,7 @@ public sealed class ThirdPartPay : ISingleton
             Log.Error($"[ThirdPartPay] \"{offerId}\" names no offer; nothing bought");
             return;
         }
-        StoreService.Buy(offerId, priceLabel, id => GetInstance().SuccessBuy(id));
+        StoreService.Buy(offerId, OfferNames.Of(offerId), priceLabel, id => GetInstance().SuccessBuy(id));
     }
 
     /// <summary>
@@ -30,7 +30,14 @@ public sealed class ThirdPartPay : ISingleton
     /// and saves. An unknown name is logged and grants, toasts and saves nothing; a grant that fails
     /// midway is logged and what was granted so far is saved.
     /// </summary>
-    public void SuccessBuy(string offerId)
+    public void SuccessBuy(string offerId) => SuccessBuy(offerId, null);
+
+    /// <summary>
+    /// As <see cref="SuccessBuy(string)"/>, with <paramref name="taken"/> (the page's own record of the
+    /// taking: the offer leaves its list, the pack is marked) run after the grant and before the one
+    /// save, so no write holds the content without the mark.
+    /// </summary>
+    public void SuccessBuy(string offerId, Action? taken)
     {
         if (string.IsNullOrEmpty(offerId) || !Enum.IsDefined(typeof(PayItemType), offerId)
             || !Enum.TryParse<PayItemType>(offerId, ignoreCase: false, out var item))
@@ -51,6 +58,11 @@ public sealed class ThirdPartPay : ISingleton
         catch (Exception e)
         {
             Log.Error($"[ThirdPartPay] offer {offerId} failed while granting: {e}");
+        }
+        if (taken != null)
+        {
+            try { taken(); }
+            catch (Exception e) { Log.Error($"[ThirdPartPay] offer {offerId}: the page's step after the grant failed: {e}"); }
         }
         record.SaveData();
     }

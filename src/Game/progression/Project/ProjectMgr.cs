@@ -16,13 +16,13 @@ public sealed class ProjectMgr : ISingleton
     /// <summary>How the period's end is written in the record (local time, 24-hour clock).</summary>
     public const string EndTimeFormat = "yyyy/MM/dd HH:mm:ss";
 
-    /// <summary>The expiry timer fires this long after the end, so the end has surely passed.</summary>
-    private const double ExpiryMarginSeconds = 10;
+    /// <summary>Seconds of game time between two looks at the wall clock for the period's end.</summary>
+    private const double EndWatchSeconds = 1;
 
     private ProjectData projectData = new();
     private DateTime projectEndTime;
     private readonly Dictionary<int, int> canGetRewardDictionary = new();
-    private IDisposable? expiryTimer;
+    private IDisposable? endWatch;
 
     public static ProjectMgr GetInstance() => Singleton<ProjectMgr>.GetInstance();
 
@@ -30,7 +30,7 @@ public sealed class ProjectMgr : ISingleton
     internal static void Reset()
     {
         var current = CurrentOrNull;
-        current?.expiryTimer?.Dispose();
+        current?.endWatch?.Dispose();
         Singleton<ProjectMgr>.DestroyInstance();
         CurrentOrNull = null;
     }
@@ -57,28 +57,36 @@ public sealed class ProjectMgr : ISingleton
             {
                 Log.Warning($"[ProjectMgr] unreadable pass end time \"{saved.EndTime}\"; a new period starts now");
                 ClearProjectData();
-                return;
             }
         }
 
-        var left = ProjectSurplusTimeSpan();
-        if (left.TotalSeconds <= 0)
-        {
-            ClearProjectData();
-            return;
-        }
-        // Without a running app the timer would tick on a worker thread: the next start tests the end instead.
+        CheckPeriodEnd();
+        // Without a running app the watch would tick on a worker thread: the next start tests the end instead.
         if (App.Current == null)
         {
             Log.Info("[ProjectMgr] no running app; the end of the pass period is tested at the next start");
             return;
         }
-        expiryTimer = Observable.Timer(left + TimeSpan.FromSeconds(ExpiryMarginSeconds)).Subscribe(this, static (_, mgr) =>
-        {
-            mgr.expiryTimer = null;
-            mgr.ClearProjectData();
-        });
+        // The end is a wall-clock time: game time stands still through a sleep or a minimised
+        // window and knows nothing of a moved clock, so the watch only decides when to look.
+        endWatch = Observable.Interval(TimeSpan.FromSeconds(EndWatchSeconds)).Subscribe(this, static (_, mgr) => mgr.CheckPeriodEnd());
     }
+
+    /// <summary>
+    /// Ends the period when the wall clock has reached its end (and pulls in an end set under a
+    /// wrong clock); true when it ended now. Run every second while the game runs, when the game
+    /// comes back (focus, resume) and before every claim.
+    /// </summary>
+    public bool CheckPeriodEnd()
+    {
+        PullInWrongClockEnd();
+        if (ProjectSurplusTimeSpan().TotalSeconds > 0) return false;
+        ClearProjectData();
+        return true;
+    }
+
+    /// <summary>The end test of a pass already in use; nothing when no period has been started in this run.</summary>
+    public static void CheckPeriodEndIfStarted() => CurrentOrNull?.CheckPeriodEnd();
 
     private void NewPeriod(PlayerData? record)
     {
@@ -109,6 +117,23 @@ public sealed class ProjectMgr : ISingleton
             return projectEndTime;
         }
         set => projectEndTime = value;
+    }
+
+    private static TimeSpan PeriodLength => TimeSpan.FromHours(globalConfig.getInstace().Battlepass_timelimit);
+
+    /// <summary>
+    /// A period that began more than a day after now began under a wrong clock: its end is pulled
+    /// in to one full period from now, its claims, experience and paid state kept, so it cannot
+    /// run on until the calendar reaches it.
+    /// </summary>
+    private void PullInWrongClockEnd()
+    {
+        var now = Now;
+        // Its start is its end less one period (compared at the end, so no date underflows).
+        if (!ClockRule.IsWrongClock(ProjectEndTime, now + PeriodLength)) return;
+        Log.Warning($"[ProjectMgr] the pass period began {(ProjectEndTime - now - PeriodLength).TotalHours:0} h after the clock's time; it now ends one period from now");
+        projectEndTime = now + PeriodLength;
+        projectData.EndTime = projectEndTime.ToString(EndTimeFormat, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Time left in the period; negative once it has passed.</summary>
@@ -183,6 +208,8 @@ public sealed class ProjectMgr : ISingleton
     /// <summary>Claims one level (all its open slots, or one); the pages call it only for levels that allow it.</summary>
     public void GetReward(int index, int itemIndex)
     {
+        // A row shown in a period that has just ended is no longer there to claim.
+        if (CheckPeriodEnd()) return;
         var map = GetReward(new Dictionary<int, int>(), index, itemIndex);
         GameEvents.Events.DispatchEvnet("Event_GetRewardFinish", index, map);
         foreach (var (kind, amount) in map) ExchangeUtils.SaveExchangeWordToPlayerData(kind, amount);
@@ -194,6 +221,7 @@ public sealed class ProjectMgr : ISingleton
     /// <summary>Everything a claim-all would grant now, summed by kind in first-seen order (the manager's own map).</summary>
     public Dictionary<int, int> GetAllRewardItem()
     {
+        CheckPeriodEnd();
         canGetRewardDictionary.Clear();
         for (int i = 0; i < Table.RowNum; i++)
         {
@@ -206,6 +234,12 @@ public sealed class ProjectMgr : ISingleton
     /// <summary>Grants the map last built by <see cref="GetAllRewardItem"/> and marks every open level claimed.</summary>
     public void GetAllRewards()
     {
+        // The map was built in a period that has ended since: nothing of it is owed now.
+        if (CheckPeriodEnd())
+        {
+            canGetRewardDictionary.Clear();
+            return;
+        }
         GameEvents.Events.DispatchEvnet("Event_GetProjectAcceptAllFinish", canGetRewardDictionary);
         foreach (var (kind, amount) in canGetRewardDictionary) ExchangeUtils.SaveExchangeWordToPlayerData(kind, amount);
         for (int i = 0; i < Table.RowNum; i++)

@@ -13,16 +13,17 @@ public sealed partial class UISignIn
     private static readonly GrantProfile signInGrant = GrantProfile.SignIn with { Sound = GrantSound.Never };
 
     /// <summary>
-    /// Claimed today. A record with the full date compares it, and a clock set back before the
-    /// last claim counts as that day too, so turning the date back and forth opens no extra days;
-    /// an older record, which kept only the day of the month, compares that.
+    /// Claimed today. A record with the full date compares it, and a clock set back a day before
+    /// the last claim counts as that day too, so turning the date back and forth opens no extra
+    /// days; a claim dated further ahead was made under a wrong clock and holds nothing closed. An
+    /// older record, which kept only the day of the month, compares that.
     /// </summary>
     public static bool IsSameDay()
     {
         var record = Global.gPlayerData;
         if (record == null) return false;
         var today = RecordClock.Clock.Now;
-        if (record.signInDate != 0) return DateKey(today) <= record.signInDate;
+        if (record.signInDate != 0) return FromDateKey(record.signInDate) is { } claimed && !ClockRule.IsNewDay(claimed, today);
         return record.signInTimeDay != 0 && record.signInTimeDay == today.Day;
     }
 
@@ -81,4 +82,12 @@ public sealed partial class UISignIn
 
     /// <summary>A local date as yyyymmdd.</summary>
     internal static int DateKey(DateTime local) => local.Year * 10000 + local.Month * 100 + local.Day;
+
+    /// <summary>The date of a yyyymmdd key; null when the key names no date (an unreadable claim holds nothing closed).</summary>
+    private static DateTime? FromDateKey(int key)
+    {
+        int year = key / 10000, month = key / 100 % 100, day = key % 100;
+        if (year < 1 || year > 9999 || month < 1 || month > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)) return null;
+        return new DateTime(year, month, day);
+    }
 }

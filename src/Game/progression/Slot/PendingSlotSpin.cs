@@ -63,7 +63,13 @@ public static class PendingSlotSpin
     /// <summary>The game loses focus, is paused or quits: whatever the open spin owes is given and saved.</summary>
     public static void Settle(string why)
     {
-        if (!open) return;
+        if (SettleIntoRecord(why)) Global.gPlayerData?.SaveData();
+    }
+
+    /// <summary>Whatever the open spin owes goes into the record, unsaved; true when something did.</summary>
+    public static bool SettleIntoRecord(string why)
+    {
+        if (!open) return false;
         bool changed = CountOnce();
         if (prize != null && !prizeGranted)
         {
@@ -71,9 +77,8 @@ public static class PendingSlotSpin
             UISlotLayer.GrantRow(prize);
             changed = true;
         }
-        if (!changed) return;
-        Log.Info("[Slot] " + why + " during a spin: its outcome is kept in the record");
-        Global.gPlayerData?.SaveData();
+        if (changed) Log.Info("[Slot] " + why + " during a spin: its outcome is kept in the record");
+        return changed;
     }
 
     private static bool CountOnce()

@@ -1,3 +1,4 @@
+using Engine;
 using GameEvents;
 
 /// <summary>
@@ -40,7 +41,18 @@ public static class SpinMgr
         var record = Global.gPlayerData;
         // Idle while a spin is available, whatever the refill time says; the clock is read only when it matters.
         if (record == null || record.NextSpinResetTime == 0 || record.SpinRewardNum > 0) return;
-        if (RecordClock.NowTicks < record.NextSpinResetTime) return;
+        long now = RecordClock.NowTicks;
+        if (now < record.NextSpinResetTime)
+        {
+            // The refill is at most a midnight away: one whose day began more than a day after
+            // now was set under a wrong clock, and moves to the coming midnight rather than wait for it.
+            if (ClockRule.IsWrongClock(record.NextSpinResetTime - TimeSpan.TicksPerDay, now))
+            {
+                Log.Warning($"[SpinMgr] the free spin's refill was set {(record.NextSpinResetTime - now) / TimeSpan.TicksPerHour} h ahead of the clock; it comes at the coming midnight");
+                ForceUpdateNextResetTime();
+            }
+            return;
+        }
         record.SpinRewardNum = maxLuckDrawNum;
         record.NextSpinResetTime = 0;
         uiEvent.RefreshSpinDot?.Invoke();

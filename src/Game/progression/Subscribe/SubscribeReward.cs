@@ -12,8 +12,9 @@ public static class SubscribeReward
     public const string EarningsTimer = "GetAllGunEarnings";
 
     /// <summary>
-    /// Claims the reward: stores today, grants it and, 0.5 s later, raises the earnings hook the
-    /// main menu's offline and mission checks wait for. False (nothing granted) when not due.
+    /// Claims the reward: stores today, grants it and writes both in one save, then, 0.5 s later,
+    /// raises the earnings hook the main menu's offline and mission checks wait for. False
+    /// (nothing granted) when not due.
     /// </summary>
     public static bool Claim()
     {
@@ -23,18 +24,30 @@ public static class SubscribeReward
         record.ChangeDiamond(Diamonds, true);
         Singleton<ThirdPartTAEventTool>.GetInstance().GetDiamondEvent(DiamondEventType.get_VIP_Login, Diamonds);
         record.AddFreeTipsNum(Hints);
+        // The date sits beside the record in the same store: one write carries the day and its
+        // reward. The time away is offered only by the hook below, so this save keeps its stamp.
+        record.SaveData(stampOffLine: false);
+        RaiseEarningsSoon();
+        return true;
+    }
+
+    /// <summary>
+    /// The earnings hook, 0.5 s from now: the board leaves its start-up raise to the reward page,
+    /// so however the page goes, the offline income and the mission resets follow it.
+    /// </summary>
+    public static void RaiseEarningsSoon()
+    {
         var timers = TimerMgr.Instance;
         if (timers == null)
         {
             GameEvents.uiEvent.GetAllGunEarnings?.Invoke(PowerUpMgr.getEarningMoneyData());
-            return true;
+            return;
         }
         timers.AddTimer(EarningsTimer, 0.5f, () =>
         {
             TimerMgr.Instance?.Destroy(EarningsTimer);
             GameEvents.uiEvent.GetAllGunEarnings?.Invoke(PowerUpMgr.getEarningMoneyData());
         });
-        return true;
     }
 }
 

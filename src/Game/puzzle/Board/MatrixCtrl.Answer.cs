@@ -173,6 +173,39 @@ public sealed partial class MatrixCtrl
         return result;
     }
 
+    /// <summary>
+    /// The red of wrong idioms as the cells are now: a written, unlocked character is red while it
+    /// sits in a full idiom holding a wrong one, and in its own colour otherwise.
+    /// </summary>
+    public void RefreshWrongColours()
+    {
+        var wrong = new HashSet<CellUnit>();
+        var cells = new List<CellUnit>(8);
+        foreach (var item in stageIdiomsList)
+        {
+            if (FullAndWrong(item, cells)) foreach (var c in cells) wrong.Add(c);
+        }
+        foreach (var item in stageIdiomsList)
+            foreach (var p in item.posArr)
+                if (getCellUnit(p, item.isOverLap) is { } cell) cell.ShowWrong(wrong.Contains(cell));
+    }
+
+    // The idiom's cells (into cells) when every one is written and one of them is wrong.
+    private bool FullAndWrong(StageIdiomItem item, List<CellUnit> cells)
+    {
+        cells.Clear();
+        bool wrong = false;
+        foreach (var p in item.posArr)
+        {
+            var cell = getCellUnit(p, item.isOverLap);
+            var d = cell?.getData();
+            if (cell == null || d == null || d.state == (int)IdiomWordState.space) return false;
+            if (d.state == (int)IdiomWordState.error) wrong = true;
+            cells.Add(cell);
+        }
+        return wrong;
+    }
+
     private static bool All(List<WordData?> cells, IdiomWordState a, IdiomWordState b, IdiomWordState c)
     {
         foreach (var d in cells)

@@ -121,6 +121,33 @@ public sealed partial class MatrixCtrl
         return BuildStage(stageLevel, row, special, Global.gPlayerData);
     }
 
+    /// <summary>
+    /// The idioms of a stage as its rows list them (the lower layer's last), each with its
+    /// explanation's id, as a built board names them; no board is built and nothing opens.
+    /// </summary>
+    public static List<StageIdiomItem> IdiomsOfStage(int stageLevel)
+    {
+        var list = new List<StageIdiomItem>();
+        var levels = Singleton<GameLevelConfigMgr>.GetInstance();
+        var row = levels.GetIdiomStage(stageLevel);
+        if (!row.initFinish) return list;
+        var special = levels.GetSpecialSetting(stageLevel);
+        var idioms = new List<string>((row.idioms ?? "").Split(','));
+        var ids = new List<string>((row.idiomID ?? "").Split(','));
+        if (special != null)
+        {
+            idioms.AddRange(CSUtils.StringToStringArray(special.overlapIdioms) ?? []);
+            ids.AddRange(CSUtils.StringToStringArray(special.overlapIdiomID) ?? []);
+        }
+        foreach (var idiom in idioms)
+        {
+            if (string.IsNullOrWhiteSpace(idiom)) continue;
+            int k = idioms.IndexOf(idiom);
+            list.Add(new StageIdiomItem { idiom = idiom, idiomID = k < ids.Count ? ids[k] : "" });
+        }
+        return list;
+    }
+
     /// <summary>The state of one stage from its rows; <paramref name="record"/> decides the restart rule and the guides.</summary>
     public static StageData BuildStage(int stageLevel, LevelStage row, SpecialSetting? special, PlayerData? record)
     {

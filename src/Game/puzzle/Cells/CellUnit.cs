@@ -238,6 +238,8 @@ public class CellUnit : LivingObj
                 _wordText.Color = _originTxtColor;
             }
             SetOverLapIcon(ShownText);
+            // The idioms through this cell have a blank again: their other characters are not wrong any more.
+            MatrixCtrl.Inst?.RefreshWrongColours();
             cb?.Invoke();
         }, showAction);
     }
@@ -337,11 +339,20 @@ public class CellUnit : LivingObj
 
     public bool setErrorState()
     {
-        if (_data == null || _wordText == null) return false;
-        bool due = _data.state == (int)IdiomWordState.error || (_data.state == (int)IdiomWordState.right && !PlaySuccessAnimation);
-        if (!due) return false;
+        if (!IsJudgedUnlocked || _wordText == null) return false;
         _wordText.Color = ErrorColor;
         return true;
+    }
+
+    /// <summary>A written character that is not locked: the only kind a wrong idiom shows red.</summary>
+    private bool IsJudgedUnlocked =>
+        _data != null && (_data.state == (int)IdiomWordState.error || (_data.state == (int)IdiomWordState.right && !PlaySuccessAnimation));
+
+    /// <summary>Red while the character sits in a full wrong idiom, its own colour again once none holds it.</summary>
+    public void ShowWrong(bool wrong)
+    {
+        if (wrong) setErrorState();
+        else if (IsJudgedUnlocked && _wordText != null) _wordText.Color = _originTxtColor;
     }
 
     public void errorAnimation()

@@ -39,7 +39,7 @@ public sealed class IdiomItem : ItemCell
     public override void updateItem(int index)
     {
         m_index = index;
-        var placed = Game.MatrixCtrl.Inst?.stageIdiomsList;
+        var placed = PageMgr.GetPage<UILevelClear>()?.ShownIdioms;
         if (placed == null || index < 0 || index >= placed.Count) return;
         Global.SetText(_IdiomText, placed[index].idiom);
         IdiomInfoID = placed[index].idiomID;

@@ -44,6 +44,14 @@ public static class LevelFinishFlow
     private static App? pendingIn;
     private static IDisposable? pageWait;
 
+    /// <summary>Back to a process start: no page owed, no wait running.</summary>
+    internal static void Reset()
+    {
+        pageWait?.Dispose();
+        pageWait = null;
+        pendingIn = null;
+    }
+
     /// <summary>A cleared stage's page is owed and has not opened yet.</summary>
     public static bool IsPagePending => pendingIn != null && pendingIn == App.Current;
 

@@ -47,11 +47,15 @@ public sealed class UILevelClear : UIPage
     public RectTransform? _glodIconTransform;
 
     private GameObject? tipCopy;
+    // The drawn coins and diamonds are shown but not yet in the record (they go in the frame after the page opens).
+    private bool rewardOwed;
+    private readonly Func<string, bool> settleReward;
 
     public UILevelClear() : base(UIType.Fixed, UIMode.DoNothing, UICollider.None)
     {
         uiPath = "UIPrefab/UILevelClear";
         topmode = UITopMode.AddTop;
+        settleReward = _ => SettleDrawnReward();
     }
 
     private static PlayerData? Record => Global.gPlayerData;
@@ -63,7 +67,7 @@ public sealed class UILevelClear : UIPage
         base.Awake(go);
         _glodIconTransform = transform?.Find("UIMoneyGroup/moneybg/img_gold_icon");
         PageTexts.LocalizeKeys(transform);
-        PageTexts.Set(this, "img_mask/bubble_bg/Text", "点击成语查看释义", "點擊成語查看釋義", "熟語をタップして意味を見る", "사자성어를 눌러 뜻 보기");
+        PageTexts.Set(this, "img_mask/bubble_bg/Text", "点击成语查看释义", "點選成語查看釋義", "熟語をタップして意味を見る", "사자성어를 눌러 뜻 보기");
         m_AcceptButton = RegistBtnAndClick("base/buttons/acceptbtn", OnAcceptReward, true);
         m_DiamondButton = RegistBtnAndClick("base/buttons/diamondbutton", OnDiamondClick, true);
         m_VideoButton = RegistBtnAndClick("base/buttons/videobutton", OnVideoClick, true);
@@ -90,14 +94,27 @@ public sealed class UILevelClear : UIPage
         _textBubbleTips = RegistCompent<Label>("img_mask/bubble_bg/Text");
 
         _idiomsList = RegistCompent<VerticalScrollMove>("base/explain/scrollBg/idiomScrollView");
-        var board = Game.MatrixCtrl.Inst;
-        if (board != null && _idiomsList != null) _idiomsList.InitListData<IdiomItem>(board.stageIdiomsList.Count);
+        ShownIdioms = IdiomsOfShownStage();
+        _idiomsList?.InitListData<IdiomItem>(ShownIdioms.Count);
 
         var festival = FestivaldecResourcesMgr.GetInstance();
         festival.SetFestivaldecImage(RegistCompent<Image>("base/Image/festivalitem/festivalitem01"), FestivaldecResourcesType.windec01);
         festival.SetFestivaldecImage(RegistCompent<Image>("base/Image/festivalitem/festivalitem02"), FestivaldecResourcesType.windec02);
 
         EventTriggerListener.Get(go).onUp = OnTouchUp;
+    }
+
+    /// <summary>The rows of the idiom list: the cleared stage's idioms.</summary>
+    public IReadOnlyList<Game.StageIdiomItem> ShownIdioms { get; private set; } = [];
+
+    // The board still shows the cleared stage on its first showing; a page owed from a game that
+    // closed before it opened comes up at start-up with no board of that stage: the table has them.
+    private static IReadOnlyList<Game.StageIdiomItem> IdiomsOfShownStage()
+    {
+        int stage = Record?.GetPassStageId() ?? 0;
+        var board = Game.MatrixCtrl.Inst;
+        if (board != null && board.stageData.stageIndex == stage && board.stageIdiomsList.Count > 0) return board.stageIdiomsList;
+        return Game.MatrixCtrl.IdiomsOfStage(stage);
     }
 
     public override void Active()
@@ -205,6 +222,9 @@ public sealed class UILevelClear : UIPage
         m_curMoneyData = new MoneyData(0);
         m_curDiamond = 0;
         awardBox = awardBigBox = false;
+        // A save before the grant (the game left in that frame) takes the drawn coins and diamonds with it.
+        rewardOwed = true;
+        SaveSettle.Add(settleReward);
         if (record == null || record.getIsGuide() || record.GetPassStageId() == 1)
         {
             _awardman?.SetActive(false);
@@ -340,6 +360,9 @@ public sealed class UILevelClear : UIPage
     public void OpenUIFinish()
     {
         doGetReward();
+        // The draw, its grant and the page no longer owed reach the disk together: until then every
+        // start would open the page again and draw anew.
+        Record?.SaveData();
         if (m_NextButton == null) return;
         var accept = m_AcceptButton;
         Game.GameTool.PlayScaleAnimale(m_NextButton.GameObject, ButtonPop, ButtonPopSeconds, ButtonPopSeconds, () =>
@@ -350,6 +373,26 @@ public sealed class UILevelClear : UIPage
 
     public void doGetReward()
     {
+        rewardOwed = false;
+        SaveSettle.Remove(settleReward);
+        GrantCoinsAndDiamonds();
+        SoundMgr.Inst.PlaySound("ui_get_reward");
+    }
+
+    /// <summary>A save before the grant's frame: the drawn coins and diamonds go in now, and the grant then has nothing left to give.</summary>
+    private bool SettleDrawnReward()
+    {
+        if (!rewardOwed) return false;
+        rewardOwed = false;
+        SaveSettle.Remove(settleReward);
+        GrantCoinsAndDiamonds();
+        m_curMoneyData = new MoneyData(0);
+        m_curDiamond = 0;
+        return true;
+    }
+
+    private void GrantCoinsAndDiamonds()
+    {
         var record = Record;
         if (record != null && !m_curMoneyData.IsZero)
         {
@@ -359,7 +402,6 @@ public sealed class UILevelClear : UIPage
             uiEvent.RefreshOwnMoneyText?.Invoke(old, m_curMoneyData, true);
         }
         if (record != null && m_curDiamond > 0) record.ChangeDiamond(m_curDiamond, true);
-        SoundMgr.Inst.PlaySound("ui_get_reward");
     }
 
     // ---- offers and dots ----

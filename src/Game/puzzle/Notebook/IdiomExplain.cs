@@ -97,7 +97,8 @@ public static class IdiomExplain
         else
         {
             Global.SetText(page.RegistCompent<Label>("Image/ch_exp/desc02"), e.Explanation);
-            Global.SetText(page.RegistCompent<Label>("Image/ch_exp/desc01"), e.Story);
+            // No origin is written for most idioms: the box says so rather than stand empty.
+            Global.SetText(page.RegistCompent<Label>("Image/ch_exp/desc01"), string.IsNullOrWhiteSpace(e.Story) ? "vd_idiomtip01" : e.Story);
         }
         return true;
     }

@@ -222,9 +222,11 @@ public sealed partial class UIGameLayer : UIPage
             stageUnavailable = Game.MatrixCtrl.Inst?.StageUnavailable == true;
             if (stageUnavailable)
             {
+                record.RefundStagePoint();
                 LeaveUnavailableStage(id);
                 return;
             }
+            record.StagePointUsed();
             GameEvents.uiEvent.initAnswerCells?.Invoke(id, false);
             SetStageText();
             curStageId = id;
@@ -254,7 +256,7 @@ public sealed partial class UIGameLayer : UIPage
             "第" + stage + "关的数据无法读取，已返回主菜单",
             "第" + stage + "關的資料無法讀取，已返回主選單",
             "ステージ" + stage + "のデータを読み込めないため、メインメニューに戻りました",
-            stage + "단계 데이터를 읽을 수 없어 메인 메뉴로 돌아왔습니다"));
+            "스테이지 " + stage + " 데이터를 읽을 수 없어 메인 메뉴로 돌아왔습니다"));
         NextFrame(() =>
         {
             PageMgr.ClosePage<UIGameLayer>();

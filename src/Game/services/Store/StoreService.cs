@@ -13,8 +13,11 @@ public static class StoreService
     /// <summary>Whether buy buttons open the simulated purchase page.</summary>
     public static bool Simulated => PlatformServices.Current?.Settings.GetBool(ServiceSettings.StoreSimulated, false) ?? false;
 
-    /// <summary>A buy of offerId (shown with its price label); purchased runs only on a simulated confirm.</summary>
-    public static void Buy(string offerId, string priceLabel, Action<string> purchased)
+    /// <summary>
+    /// A buy of offerId, shown by its name in the player's language and its price label; purchased
+    /// runs only on a simulated confirm.
+    /// </summary>
+    public static void Buy(string offerId, string offerName, string priceLabel, Action<string> purchased)
     {
         if (!Simulated)
         {
@@ -23,7 +26,7 @@ public static class StoreService
             return;
         }
         Log.Info($"[Store] simulated purchase page for {offerId}");
-        PageMgr.ShowPage<UISimulatedPurchase>(new SimulatedPurchase(offerId, priceLabel, purchased));
+        PageMgr.ShowPage<UISimulatedPurchase>(new SimulatedPurchase(offerId, offerName, priceLabel, purchased));
     }
 
     /// <summary>
@@ -59,4 +62,4 @@ public static class StoreService
 }
 
 /// <summary>One offer on the simulated purchase page.</summary>
-public sealed record SimulatedPurchase(string OfferId, string PriceLabel, Action<string> Purchased);
+public sealed record SimulatedPurchase(string OfferId, string OfferName, string PriceLabel, Action<string> Purchased);

@@ -14,7 +14,7 @@ public static class StoreTexts
     // Simplified, Traditional, Japanese, Korean.
     private static readonly EditionTexts texts = new(new()
     {
-        [Unavailable] = ["此版本不支持购买", "此版本不支援購買", "このエディションでは購入できません", "이 에디션에서는 구매할 수 없습니다"],
+        [Unavailable] = ["此版本不支持购买", "此版本不支援購買", "このバージョンでは購入できません", "이 버전에서는 구매할 수 없습니다"],
         [SimulatedTitle] = ["模拟购买", "模擬購買", "購入シミュレーション", "모의 구매"],
         [SimulatedNote] = ["这是模拟购买，不会收取任何费用。", "這是模擬購買，不會收取任何費用。", "これは購入のシミュレーションです。料金はかかりません。", "모의 구매입니다. 요금이 청구되지 않습니다."],
         [SimulatedConfirm] = ["确认购买", "確認購買", "購入する", "구매 확인"],

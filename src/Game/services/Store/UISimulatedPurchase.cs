@@ -30,7 +30,7 @@ public sealed class UISimulatedPurchase : UIPage
         SetText("panel/note", StoreTexts.SimulatedNote);
         SetText("panel/btn_confirm/text", StoreTexts.SimulatedConfirm);
         var offer = RegistCompent<Label>("panel/offer");
-        if (offer != null) offer.Text = current == null ? "" : (current.OfferId + "  " + current.PriceLabel).Trim();
+        if (offer != null) offer.Text = current == null ? "" : (current.OfferName + "  " + current.PriceLabel).Trim();
     }
 
     private void SetText(string path, string key)

@@ -23,12 +23,12 @@ public class LanguageTextTests
     [InlineData("dayIndex", "JP", "{0}日目")]
     [InlineData("vd_guild01", "KR", "“{0}” 글자를 눌러 사자성어를 완성하세요")]
     [InlineData("vd_cat05", "KR", "저를 눌러 주세요")]
-    [InlineData("freeSpinText1", "TC", "這是你的獎勵")]
+    [InlineData("freeSpinText1", "TC", "這是您的獎勵")]
     [InlineData("vd_guild08", "SC", "干得漂亮！请继续补全成语吧")]
     [InlineData("vd_missionname07", "JP", "現在のキャラクターのレベルを{0}上げる")]
     [InlineData("vd_cat04", "JP", "貯金箱から全てのダイヤを受け取りました！")]
     [InlineData("vd_get", "JP", "受け取る")]
-    [InlineData("vd_score09", "JP", "ヒント{0}個")]
+    [InlineData("vd_score09", "JP", "ヒントx{0}")]
     [InlineData("vd_no", "JP", "キャンセル")]
     public void TextsANativePlayerWouldCorrectAreWrittenAsTheyWould(string key, string column, string expected)
     {

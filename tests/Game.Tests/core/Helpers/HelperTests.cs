@@ -19,13 +19,15 @@ public class HelperTests
     public void HourCountdownDoesNotWrapHours(int seconds, string text) =>
         Assert.Equal(text, CSUtils.ChageSecondsToHourMinutes(seconds));
 
+    // The day word is the edition's own: no edition shows English.
     [Theory]
-    [InlineData(59, "0 day 00:00:59")]
-    [InlineData(172799, "1 day 23:59:59")]
-    [InlineData(172800, "2 days 00:00:00")]
-    [InlineData(90061, "1 day 01:01:01")]
-    public void DayCountdownSaysDaysFromTwoDaysOn(int seconds, string text) =>
-        Assert.Equal(text, CSUtils.ChageSecondsToDayHourMinutes(seconds));
+    [InlineData(59, Edition.SimplifiedChinese, "0天 00:00:59")]
+    [InlineData(172799, Edition.SimplifiedChinese, "1天 23:59:59")]
+    [InlineData(172800, Edition.TraditionalChinese, "2天 00:00:00")]
+    [InlineData(392368, Edition.Japanese, "4日 12:59:28")]
+    [InlineData(90061, Edition.Korean, "1일 01:01:01")]
+    public void DayCountdownSaysTheDaysInTheEditionsLanguage(int seconds, int language, string text) =>
+        Assert.Equal(text, CSUtils.ChageSecondsToDayHourMinutes(seconds, language));
 
     [Theory]
     [InlineData("2026-03-10 23:59", "2026-03-11 00:01", false)]
@@ -188,6 +190,23 @@ public class HelperTests
             Assert.Equal("", CSUtils.GetOtherLanguageIdiomExplain("5"));
         }
         finally { CSUtils.OtherLanguageIdiomExplainSource = null; }
+    }
+
+    [Fact]
+    public void ChangeLayerReachesEveryDescendantInactiveOnesIncluded()
+    {
+        var root = new GameObject("root");
+        var hidden = new GameObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        var deep = new GameObject("deep");
+        deep.Transform.SetParent(hidden.Transform);
+        var outside = new GameObject("outside");
+
+        GameTool.ChangeLayer(root, 5);
+        Assert.Equal([5, 5, 5, 0], new[] { root, hidden, deep, outside }.Select(o => o.Layer));
+        hidden.ChangeLayer(2);
+        Assert.Equal([5, 2, 2], new[] { root, hidden, deep }.Select(o => o.Layer));
     }
 
     private static DateTime D(string s) => DateTime.Parse(s, CultureInfo.InvariantCulture);

@@ -22,17 +22,27 @@ public class LanguageTableTests
     // The token tab of the character shop shows these two, so they carry real Japanese and Korean.
     private static readonly string[] ShownTemplateRows = ["Profit_desc", "Discount_desc"];
 
+    // The game's own rows come after the sheet's, each written in all four languages.
+    private static readonly string[] AddedRows = ["vd_token_balance", "vd_token_exchanged", "vd_token_nocount", "vd_token_nocoins", "vd_token_full"];
+
     [Fact]
     public void TableHolds361KeysInSheetOrder()
     {
         var keys = Table.AllData.Keys.ToList();
-        Assert.Equal(361, keys.Count);
-        Assert.Equal(361, Table.GetRowNum);
-        Assert.Equal("guideText1", keys[0]);
-        Assert.Equal("vd_delete02", keys[^1]);
-        Assert.Equal("vd_appname", keys[231]);
-        Assert.Equal(277, keys.Count(k => k.StartsWith("vd_", StringComparison.Ordinal)));
-        Assert.Equal(77, Table.AllData.Values.Count(c => c.NoUse.Length > 0));
+        var sheet = keys.Take(361).ToList();
+        Assert.Equal(361 + AddedRows.Length, keys.Count);
+        Assert.Equal(361, Table.GetRowNum); // the sheet's count, which the table still reports
+        Assert.Equal("guideText1", sheet[0]);
+        Assert.Equal("vd_delete02", sheet[^1]);
+        Assert.Equal("vd_appname", sheet[231]);
+        Assert.Equal(277, sheet.Count(k => k.StartsWith("vd_", StringComparison.Ordinal)));
+        Assert.Equal(77, sheet.Count(k => Table.getCell(k)!.NoUse.Length > 0));
+        Assert.Equal(AddedRows, keys.Skip(361));
+        foreach (var key in AddedRows)
+        {
+            var row = Table.getCell(key)!;
+            Assert.All(new[] { row.Chinese, row.ChineseTraditional, row.Japanese, row.Korean }, text => Assert.False(string.IsNullOrWhiteSpace(text), key));
+        }
     }
 
     [Fact]
@@ -47,13 +57,13 @@ public class LanguageTableTests
     [Theory]
     [InlineData("vd_loading", "载入中", "載入中", "読込中", "로딩중")]
     [InlineData("vd_yes", "好的", "好的", "決定", "예")]
-    [InlineData("vd_no", "算了", "算了", "キャンセル", "아니오")]
+    [InlineData("vd_no", "算了", "算了", "キャンセル", "아니요")]
     [InlineData("vd_settings04", "简体中文", "繁體中文", "日本語", "한국어")]
     [InlineData("vd_appname", "成语合成记", "成語合成記", "四字熟語マージ", "사자성어 머지")]
-    [InlineData("vd_tip08", "购买成功\u00a0", "購買成功\u00a0", "購入成功です", "구매성공")]
-    [InlineData("vd_cat03", "优惠90%", "優惠90%", "90％オフ", "90%할인 ")]
+    [InlineData("vd_tip08", "购买成功\u00a0", "購買成功\u00a0", "購入しました", "구매 성공")]
+    [InlineData("vd_cat03", "优惠90%", "優惠90%", "90％オフ", "90% 할인")]
     [InlineData("Need_More_Damage", "火力不足\n请更换高级枪", "火力不足\n請更換高級槍", "火力不足\n请更换高级枪", "")]
-    [InlineData("vd_settings03", "确认要切换成<color=#3a3a3a>{0}</color>？", "確認要切換成<color=#3a3a3a>{0}</color>？", "言語を<color=#3a3a3a>{0}</color>に変更しますか？", "<color=#3a3a3a>{0}</color>로 변경하시겠습니까?")]
+    [InlineData("vd_settings03", "确认要切换成<color=#3a3a3a>{0}</color>？", "確認要切換成<color=#3a3a3a>{0}</color>？", "言語を<color=#3a3a3a>{0}</color>に変更しますか？", "<color=#3a3a3a>{0}</color>(으)로 변경하시겠습니까?")]
     public void RowsHoldTheirTexts(string key, string chinese, string traditional, string japanese, string korean)
     {
         var row = Table.getCell(key)!;
@@ -143,10 +153,13 @@ public class LanguageTableTests
             Check("gun " + level, row.name_jp, "JP");
             Check("gun " + level, row.name_kr, "KR");
         }
-        // Token rows show their names, badges and cost texts as they stand in every edition.
+        // Token rows: the name in each edition's language, the badge and cost texts as they stand.
         foreach (var (id, row) in EquipmentInfoConfig.getInstace().AllData)
-            foreach (var face in new[] { "SC", "TC", "JP", "KR" })
-                Check("token " + id, row.equip_name + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), face);
+            foreach (var edition in Edition.All)
+                Check("token " + id, TokenCoinMgr.GetNameText(row, edition.Code) + TokenCoinMgr.GetBadgeText(row) + TokenCoinMgr.GetCostText(row), edition.FontFace);
+        // The countdowns' day word.
+        foreach (var edition in Edition.All)
+            Check("countdown", CSUtils.ChageSecondsToDayHourMinutes(392368, edition.Code), edition.FontFace);
         foreach (var (id, row) in gunpowerupConfig.getInstace().AllData)
         {
             Check("power-up " + id, row.name, "SC");

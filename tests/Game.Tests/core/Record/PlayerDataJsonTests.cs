@@ -21,7 +21,7 @@ public class PlayerDataJsonTests
         "LastExpandGuideTime", "iPlayerLv", "iPlayerExp", "iOwnCoin", "iCurUsedGunId", "iGuideId",
         "FreeGetCoinTime", "FreeGetCoinNum", "slotMoney", "slotNum", "lastAutoSign", "isFirstView", "IsFristPay",
         "ActiveCollects", "ActiveTokenBuffs", "PowerUpNum", "PresentSuperList", "FirstGiftPayFinish",
-        "tipRestartGameState", "signInDate",
+        "tipRestartGameState", "signInDate", "offLineOffer",
     ];
 
     [Fact]

@@ -9,6 +9,8 @@ public class PlayerDataStoreTests
     {
         using var rig = new RecordRig();
         var record = PlayerDataJsonTests.FilledRecord();
+        // A balance play can hold: a load brings one below zero back to 0.
+        record.nOwnMoney = new MoneyData("123456789012345678901234567890");
         rig.Clock.MoveWallClock(TimeSpan.FromHours(3));
 
         Assert.True(record.SaveData());

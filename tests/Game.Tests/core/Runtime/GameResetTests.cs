@@ -5,10 +5,16 @@ public sealed class GameResetTests
     [Fact]
     public void AfterAPlayedGameTheResetLeavesEveryStaticAsAFreshProcessHasIt()
     {
-        // A session that touches most of the game: start-up, loading, the puzzle screen, a stage.
+        // A session that touches most of the game: start-up, loading, the puzzle screen, a stage
+        // played to its clearing fill and quit before the level-complete page opens (the page
+        // still owed is the state most easily left behind).
         using (var rig = new PuzzleFinish.FinishRig())
         {
-            rig.Frames(10);
+            rig.StartStage();
+            rig.PlayToTheClearingFill();
+            Assert.True(LevelFinishFlow.IsPagePending);
+            Assert.False(PageMgr.isPageVisible<UILevelClear>());
+            rig.App.Quit();
         }
         GameReset.All();
 

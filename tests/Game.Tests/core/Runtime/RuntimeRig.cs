@@ -14,15 +14,16 @@ public sealed class RuntimeRig : IDisposable
     public static readonly DateTime Start = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
 
     /// <param name="settings">More settings for the data folder's settings file.</param>
+    /// <param name="clock">The wall clock's start (UTC), <see cref="Start"/> unless given.</param>
     public RuntimeRig(float tableSeconds = 0, Action<PrefsStore>? seed = null, int deviceLanguage = 40, bool start = true,
-        IReadOnlyDictionary<string, string>? settings = null)
+        IReadOnlyDictionary<string, string>? settings = null, DateTime? clock = null)
     {
         ResetStatics();
         Profile = Directory.CreateTempSubdirectory("runtime-test-").FullName;
         var values = new Dictionary<string, object> { [AssetbundleLoadMgr.ReadDelaySetting] = tableSeconds };
         foreach (var (key, value) in settings ?? new Dictionary<string, string>()) values[key] = value;
         File.WriteAllText(Path.Combine(Profile, GameSettings.FileName), System.Text.Json.JsonSerializer.Serialize(values));
-        App = new App(EngineClock.Manual(Start));
+        App = new App(EngineClock.Manual(clock ?? Start));
         EngineServices.Install(App, new EngineSetup { Profile = Profile, FileLog = false });
         Prefs = App.RequireService<PrefsStore>();
         seed?.Invoke(Prefs);

@@ -192,4 +192,25 @@ public sealed class BoardManagerTests
         rig.Seconds(0.4);
         Assert.Single(gifts);
     }
+
+    [Fact]
+    public void ABoxedShopCharacterRaisedByTheOfferShowsAtOnce()
+    {
+        using var board = new BoardRig([20]);
+        // The free level-up's chance always comes up.
+        PowerUpMgr.ChanceDraw = _ => 0;
+        GunItem? bought = null;
+        GameEvents.uiEvent.CreateGun!(15, CreateGunType.ShopBuy, item => { bought = item; PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(item!); });
+        Assert.True(bought!.IsBOXState);
+        board.Seconds(0.5);
+
+        PageMgr.GetPage<UIGunLevelUp>()!.PlayComplete(true);
+        board.Seconds(0.5);
+
+        string slot = BoardRig.SlotPath(bought.index);
+        Assert.False(bought.IsBOXState);
+        Assert.True(board.Driver.IsVisible(slot + "/imgMan"), "the raised character is not on show");
+        Assert.Equal("17", board.Driver.ReadText(slot + "/imgLvBg/lv_text"));
+        Assert.False(board.Driver.IsVisible(slot + "/TypeBox"));
+    }
 }

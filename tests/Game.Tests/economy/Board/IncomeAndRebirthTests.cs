@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
 using GameEvents;
 
@@ -92,6 +94,22 @@ public sealed class IncomeAndRebirthTests
         }
     }
 
+    [Theory]
+    // levels of the price power-up (0.1 % each); the coins after a rebirth as a share of 200 level-1 prices of the new tier
+    [InlineData(0, 1.0)]
+    [InlineData(500, 0.5)]
+    [InlineData(1000, 0.01)]  // a total of 100 % stops at 99 %, as every buy's does
+    [InlineData(5000, 0.01)]
+    public void ARebirthGivesTwoHundredFirstLevelPricesAfterTheCappedDiscount(int discountLevels, double share)
+    {
+        using var rig = new BoardRig([90, 90], r => r.PowerUpNum[(int)PowerUpMgr.PowerUpEnum.PowerUp01] = discountLevels);
+        rig.Board.RebirthRole();
+        var full = PowerUpMgr.getShopPirce(1) * 200;
+        double ratio = (double)BigInteger.Parse(rig.Record.nOwnMoney.ToString(), CultureInfo.InvariantCulture)
+            / (double)BigInteger.Parse(full.ToString(), CultureInfo.InvariantCulture);
+        Assert.Equal(share, ratio, 3);
+    }
+
     private const string Rebirth = "FixedRoot/UIRoleRebirth/img_bg";
 
     [Fact]
@@ -128,7 +146,7 @@ public sealed class IncomeAndRebirthTests
         Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], rig.Saved());
         Assert.Equal((1, 1), (record.iRebirth, record.iMaxLockedGunId));
         Assert.All(record.buyGunsNum, n => Assert.Equal(0, n));
-        Assert.Equal((PowerUpMgr.getShopPirce(1) * (1f - record.GetTotalBuffValue(1)) * 200).ToString(), record.nOwnMoney.ToString());
+        Assert.Equal((PowerUpMgr.GetDiscountedPrice(PowerUpMgr.getShopPirce(1)) * 200).ToString(), record.nOwnMoney.ToString());
         Assert.Equal(33, Assert.Single(record.WaitCreatGunInfos).gunID);
         Assert.Equal(1, rebirths);
         // New slots, the old ones gone from the board and from the tick.

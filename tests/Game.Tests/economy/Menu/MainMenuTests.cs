@@ -51,6 +51,23 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ASaveWithPurchaseCountsPastPlayStillBuys()
+    {
+        using var rig = new BoardRig([5, 0, 0, 0, 3], r => Array.Fill(r.buyGunsNum, int.MaxValue));
+        int level = Page._curGunId;
+        Assert.Equal(PlayerData.MaxPurchasesPerLevel, rig.Record.GetRoleTotalBuyCount(level));
+        var price = PowerUpMgr.GetDiscountedPrice(PowerUpMgr.getShopPirce(level));
+        Assert.Equal(price.getShowLabel(), rig.Driver.ReadText(BuyButton + "/text_price"));
+        rig.Record.nOwnMoney = price + new MoneyData(1);
+
+        Press(rig, BuyButton);
+        rig.Seconds(0.3);
+
+        Assert.Equal(3, rig.Saved().Count(l => l > 0));
+        Assert.Equal(PlayerData.MaxPurchasesPerLevel + 1, rig.Record.GetRoleTotalBuyCount(level));
+    }
+
+    [Fact]
     public void AOneKeyBuyOnAFullBoardTakesNothing()
     {
         using var rig = new BoardRig([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1]);
@@ -270,6 +287,34 @@ public sealed class MainMenuTests
         Assert.Equal(announced, PageMgr.isPageVisible<UILevelUp>());
         Assert.Equal(announced ? 1 : 0, Game.Tests.economy.Board.BoardRig.MissionCount(MissionsMgr.MissionsSubType.RoleLvUp));
         Assert.Equal(highest, rig.Record.iCurUsedGunId);
+    }
+
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("background")]
+    [InlineData("back key")]
+    [InlineData("video")]
+    public void AMergeToALevelThatListsAnOfferOpensTheOffersOnceTheNewCharacterGoes(string how)
+    {
+        using var rig = new BoardRig([9, 9]);
+        rig.Drag(0, 1);
+        rig.Seconds(1);
+        Assert.True(PageMgr.isPageVisible<UILevelUp>());
+        Assert.NotEmpty(rig.Record.PresentSuperList);
+        Assert.False(PageMgr.isPageVisible<UiPresentSuper>());
+
+        const string popup = "FixedRoot/UiLevelup";
+        switch (how)
+        {
+            case "close button": rig.Driver.Tap(popup + "/Image/closebutton"); break;
+            case "background": rig.Driver.TapXY(40, 1250); break; // beside the panel
+            case "back key": rig.Driver.Key(Key.Escape); break;
+            default: PageMgr.GetPage<UILevelUp>()!.PlayComplete(true); break;
+        }
+        rig.Seconds(0.5);
+
+        Assert.False(PageMgr.isPageVisible<UILevelUp>());
+        Assert.True(PageMgr.isPageVisible<UiPresentSuper>());
     }
 
     [Fact]

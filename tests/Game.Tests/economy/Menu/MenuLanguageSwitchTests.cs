@@ -102,6 +102,20 @@ public sealed partial class MenuLanguageSwitchTests
     }
 
     [Fact]
+    public void TheOpenShopsRowsFollowASwitchWithoutBeingShownAgain()
+    {
+        using var rig = KoreanMenu();
+        PageMgr.ShowPage<UIShop>();
+        rig.Seconds(1);
+        var shop = PageMgr.GetPage<UIShop>()!;
+        var row = Game.Tests.economy.Shop.ShopRig.Cells<ShopItem>(shop._GunsList).First(c => c._gunId == 2);
+
+        Sweep(rig, RootOf(rig, shop), _ => { });
+
+        Assert.Equal(rig.Board.GetGunName(2), row.transform!.Find("nametext")!.GameObject.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void APuzzleScreenPlayedBeforeASwitchShowsTheNewLanguageWhenPlayedAgain()
     {
         using var rig = KoreanMenu();

@@ -74,4 +74,23 @@ public sealed class FreeLevelUpOfferTests : IDisposable
         Assert.NotEqual(stamp, rig.Record.LastFreeUpgrade);
         Assert.Equal(2, draws);
     }
+
+    [Theory]
+    [InlineData(3600)]       // an hour back
+    [InlineData(3 * 86400)]  // days back
+    public void AClockSetBackBehindTheLastOfferWaitsItsTwoMinutesFromNowOnly(int secondsBack)
+    {
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
+        PageMgr.ClosePage<UIGunLevelUp>();
+        rig.Clock.MoveWallClock(TimeSpan.FromSeconds(-secondsBack));
+
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
+        Assert.Equal(1, draws);
+        Assert.Equal(rig.Clock.NowTicks, rig.Record.LastFreeUpgrade); // the wait starts now
+
+        rig.Clock.MoveWallClock(TimeSpan.FromSeconds(120));
+        PowerUpMgr.CheckNeedShowBuyGunFreeLevelUp(LooseSlot.Of(16));
+        Assert.Equal(2, draws);
+        Assert.True(Shown);
+    }
 }

@@ -5,7 +5,7 @@ public sealed class KiteTests : IDisposable
 {
     private MenuRig rig = null!;
 
-    private void Start(int highest = 1) => rig = new MenuRig(r => r.iMaxLockedGunId = highest);
+    private void Start(int highest = 1, DateTime? clock = null) => rig = new MenuRig(r => r.iMaxLockedGunId = highest, clock);
 
     public void Dispose() => rig?.Dispose();
 
@@ -74,6 +74,32 @@ public sealed class KiteTests : IDisposable
         rig.Seconds(1.2);
         Assert.True(KiteShown);
         rig.Seconds(8); // past the end of the old fly-out
+        Assert.True(KiteShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the winter festival dresses it
+    public void TheWholeKiteStaysOnScreenWithItsArtThroughItsVisit(bool festival)
+    {
+        Start(clock: festival ? new DateTime(2025, 12, 20, 12, 0, 0, DateTimeKind.Utc) : null);
+        var kite = rig.Game.Driver.Require(MenuRig.Kite).Transform;
+        var face = kite.GameObject.GetComponent<Engine.UI.Image>()!;
+        var dress = kite.Find("Image")!.GameObject.GetComponent<Engine.UI.Image>()!;
+        // The everyday art, or the festival's in its place; either way a picture where the tap lands.
+        var art = festival ? dress : face;
+        Assert.NotNull(art.Sprite);
+        Assert.True(rig.Game.Driver.IsVisible(MenuRig.Kite + (festival ? "/Image" : "")));
+        Assert.Equal(1f, art.Color.A);
+        Assert.Equal(festival ? 0f : 1f, face.Color.A);
+        Assert.Equal(festival, dress.GameObject.ActiveSelf);
+
+        // In, then drifting back and forth until its 30 s are up.
+        for (int i = 0; i < 295; i++)
+        {
+            Game.Tests.economy.Menu.MenuFingersTests.AssertOnScreen(kite);
+            rig.Seconds(0.1);
+        }
         Assert.True(KiteShown);
     }
 }

@@ -5,7 +5,17 @@ namespace Game.Tests.economy.Popups;
 /// <summary>The game run headless to its main menu, on a record past the tutorial with two level-1 characters (8 coins a second).</summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(Action<PlayerData>? dress = null)
+    public MenuRig(Action<PlayerData>? dress = null, DateTime? clock = null, bool run = true)
+    {
+        var record = Seed(dress);
+        Game = new RuntimeRig(seed: p => RuntimeRig.Seed(p, record), clock: clock, start: run);
+        if (!run) return;
+        Game.RunToGameScene();
+        Game.Frames(2);
+    }
+
+    /// <summary>The record the rig starts on.</summary>
+    public static PlayerData Seed(Action<PlayerData>? dress = null)
     {
         var record = new PlayerData
         {
@@ -13,9 +23,7 @@ internal sealed class MenuRig : IDisposable
             curItemGunId = [1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
         };
         dress?.Invoke(record);
-        Game = new RuntimeRig(seed: p => RuntimeRig.Seed(p, record));
-        Game.RunToGameScene();
-        Game.Frames(2);
+        return record;
     }
 
     public RuntimeRig Game { get; }

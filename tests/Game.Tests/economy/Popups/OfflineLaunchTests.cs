@@ -28,20 +28,36 @@ public sealed class OfflineLaunchTests
         if (offer != "") Assert.Equal(offer, rig.Driver.ReadText(Num));
     }
 
-    [Fact]
-    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt()
+    [Theory]
+    [InlineData("claim")]
+    [InlineData("back")]  // no reward, but the time away is offered all the same
+    [InlineData("focus")] // focus lost and back with the reward page up: the return offers it
+    public void ASubscribersRewardComesFirstAndTheOfflineIncomeAfterIt(string way)
     {
+        bool claim = way == "claim";
         var seed = Seed(7200);
         seed.IsSubscribe = true;
+        seed.iOwnDiamond = 0;
         using var rig = new RuntimeRig(seed: p => RuntimeRig.Seed(p, seed));
         rig.RunToGameScene();
         rig.Frames(2);
         Assert.True(PageMgr.isPageVisible<UISubscribeReward>());
         Assert.False(PageMgr.isPageVisible<UIOffline>());
-        PageMgr.GetPage<UISubscribeReward>()!.Claim();
+        switch (way)
+        {
+            case "claim": PageMgr.GetPage<UISubscribeReward>()!.Claim(); break;
+            case "back": rig.Driver.Key(Key.Escape); break;
+            case "focus":
+                rig.Driver.Focus(false);
+                rig.Frames(1);
+                rig.Driver.Focus(true);
+                break;
+        }
         rig.Frames(60);
+        Assert.Equal(way == "focus", PageMgr.isPageVisible<UISubscribeReward>());
         Assert.True(PageMgr.isPageVisible<UIOffline>());
         Assert.Equal("+23,040", rig.Driver.ReadText(Num));
+        Assert.Equal(claim ? 40 : 0, Global.gPlayerData!.iOwnDiamond);
     }
 
     [Fact]
@@ -59,5 +75,27 @@ public sealed class OfflineLaunchTests
         var stored = RuntimeRig.Stored(disk);
         Assert.Equal(new MoneyData(1000 + 23040).ToString(), stored.nOwnMoney.ToString());
         Assert.Equal(rig.App.Clock.NowTicks, stored.LastOffLineTime);
+    }
+
+    [Fact]
+    public void QuittingAfterALeaveAndAReturnWithTheOfferUpCollectsBothAbsencesOnceAndOwesNothing()
+    {
+        var seed = Seed(7200);
+        seed.nOwnMoney = new MoneyData(1000);
+        using var rig = new RuntimeRig(seed: p => RuntimeRig.Seed(p, seed));
+        rig.RunToGameScene();
+        rig.Frames(2);
+        rig.Driver.Focus(false);
+        rig.Frames(1);
+        rig.Driver.Clock(600);
+        rig.Driver.Focus(true);
+        rig.Frames(2);
+        Assert.Equal("+25,440", rig.Driver.ReadText(Num));
+        rig.App.Quit();
+
+        using var disk = new PrefsStore(rig.Profile);
+        var stored = RuntimeRig.Stored(disk);
+        Assert.Equal(new MoneyData(1000 + 25440).ToString(), stored.nOwnMoney.ToString());
+        Assert.Equal("0", stored.offLineOffer.ToString());
     }
 }

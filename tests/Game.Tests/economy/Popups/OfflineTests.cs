@@ -40,6 +40,26 @@ public sealed class OfflineTests : IDisposable
         if (offer != "") Assert.Equal(offer, rig.Game.Driver.ReadText(Num));
     }
 
+    [Theory]
+    // clock moves, each an absence (focus lost, the clock moved, focus back), and the offers taken
+    [InlineData("86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400,86400,-86400", "+43,488")]
+    [InlineData("-3600,7200", "+14,400")]                   // set back an hour: the stamp stays, one hour away
+    [InlineData("126230400,-126230400,7200", "+43,488 +23,040")] // four years ahead and back: a wrong clock, then as usual
+    public void TheClockMovedBackAndForthPaysEachHourAwayOnce(string moves, string offers)
+    {
+        Start();
+        var taken = new List<string>();
+        foreach (var move in moves.Split(','))
+        {
+            Away(double.Parse(move, System.Globalization.CultureInfo.InvariantCulture));
+            if (!Shown) continue;
+            taken.Add(rig.Game.Driver.ReadText(Num)!);
+            PageMgr.GetPage<UIOffline>()!.onBtnClose();
+            rig.Game.Frames(1);
+        }
+        Assert.Equal(offers, string.Join(" ", taken));
+    }
+
     [Fact]
     public void AClockSetBackPaysNothingAndLeavesTheFreeCharacterCooldownAsItWas()
     {
@@ -115,6 +135,42 @@ public sealed class OfflineTests : IDisposable
         PageMgr.GetPage<UIOffline>()!.PlayComplete(false);
         rig.Game.Frames(2);
         Assert.True(Shown);
+    }
+
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("pause")]
+    public void LeavingWithTheOfferUpKeepsItOwedAndTheNextAbsenceAddsToIt(string leave)
+    {
+        Start();
+        Away(7200);
+        Assert.Equal("+23,040", rig.Game.Driver.ReadText(Num));
+
+        if (leave == "focus") rig.Game.Driver.Focus(false);
+        else rig.Game.App.SetPaused(true);
+        rig.Game.Frames(1);
+        // The stamp's save holds the amount on offer beside it.
+        Assert.Equal("23040", SavedOffer());
+
+        rig.Game.Driver.Clock(600);
+        if (leave == "focus") rig.Game.Driver.Focus(true);
+        else rig.Game.App.SetPaused(false);
+        rig.Game.Frames(2);
+        Assert.Equal("+25,440", rig.Game.Driver.ReadText(Num)); // and ten minutes more
+
+        var before = rig.Record.nOwnMoney;
+        PageMgr.GetPage<UIOffline>()!.onBtnClose();
+        Assert.Equal((before + new MoneyData(25440)).ToString(), rig.Record.nOwnMoney.ToString());
+        Away(60);
+        Assert.Equal("0", SavedOffer());
+        Assert.False(Shown); // taken: nothing is owed any more
+    }
+
+    /// <summary>The offer the last saved record still owes ("none" when it keeps no such amount).</summary>
+    private static string SavedOffer()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(Prefs.GetString(PlayerDataStore.Key));
+        return doc.RootElement.TryGetProperty("offLineOffer", out var owed) ? owed.GetProperty("Value").GetString()! : "none";
     }
 
     [Fact]

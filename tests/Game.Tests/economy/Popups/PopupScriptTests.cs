@@ -1,20 +1,35 @@
+using Engine;
 using Engine.Automation;
+using Game.Tests.Runtime;
 
 namespace Game.Tests.economy.Popups;
 
-/// <summary>scripts/economy-popups.txt played headless on the record it names, its pictures left out.</summary>
+/// <summary>
+/// scripts/economy-popups.txt played headless from the first frame, as the host plays it, on the
+/// record it names (its pictures left out). With SCREEN_PROFILES set, that record is left in
+/// DIR/economy-popups for a run in the host.
+/// </summary>
 public sealed class PopupScriptTests
 {
+    private static void Dress(PlayerData r)
+    {
+        r.iMaxLockedGunId = 15;
+        r.iOwnDiamond = 20;
+    }
+
     [Fact]
     public void TheKiteTheSpeedUpAndTheOfflineIncomePlayThroughTheirScript()
     {
-        using var rig = new MenuRig(r => { r.iMaxLockedGunId = 15; r.iOwnDiamond = 20; });
+        var root = Environment.GetEnvironmentVariable("SCREEN_PROFILES");
+        if (!string.IsNullOrEmpty(root)) RuntimeRig.WriteProfile(Path.Combine(root, "economy-popups"), MenuRig.Seed(Dress));
+        using var rig = new MenuRig(Dress, run: false);
         // The kite offers its first row (the speed buff): its other offer places characters on the
         // board, and the offline amount the script expects would then be another.
         UIUFOBonus.Draw = static _ => 0;
         var lines = File.ReadAllLines(RepoRoot.Path("scripts", "economy-popups.txt")).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
         Assert.True(Script.TryParse(string.Join('\n', lines), "economy-popups.txt", out var script, out var errors), string.Join("\n", errors));
-        var before = rig.Record.nOwnMoney;
+        GameMain.Start(rig.Game.App, new GameStartOptions { DeviceLanguage = Edition.SimplifiedChinese });
+        var before = new MoneyData(20000);
 
         var runner = new ScriptRunner(script, rig.Game.Driver);
         Assert.True(runner.RunToEnd() == 0, runner.Failure);

@@ -103,11 +103,58 @@ public sealed class CoinExchangeTests : IDisposable
         var saved = RecordSerializer.FromJson<PlayerData>(Prefs.GetString(PlayerDataStore.Key));
         Assert.Equal(3, saved!.iOwnCoin);
         Assert.Equal("5000", saved.nOwnMoney.ToString());
-        // The page stays with its count; a second press finds too few coins and does nothing.
+        // The page stays with its count, shows the new balance and says the trade is done; the
+        // 5000 coins left no longer pay for three, so the button is off and a second press says why.
         Assert.True(PageMgr.isPageVisible<UICoinExchange>());
         Assert.Equal("3", page.InputField.Text);
+        Assert.Equal("持有代币：3", Balance(page));
+        Assert.Equal(["兑换成功，获得3个代币"], Toasts.Shown());
+        Assert.False(CanTrade(page));
         rig.Click(page, "Image/ExchangeBtn");
         Assert.Equal(3, rig.Record.iOwnCoin);
+        Assert.Equal("5000", rig.Record.nOwnMoney.ToString());
+        Assert.Equal("金币不足：兑换3个代币需要30,000金币", Toasts.Shown().Last());
+    }
+
+    private static string Balance(UICoinExchange page) => page.RegistCompent<Label>("Image/Balance")!.Text;
+
+    public static TheoryData<int, string, int, string> Refusals() => new()
+    {
+        { Edition.SimplifiedChinese, "0", 0, "请先选择要兑换的代币数量" },
+        { Edition.TraditionalChinese, "3", 0, "金幣不足：兌換3個代幣需要30,000金幣" },
+        { Edition.Japanese, "1", int.MaxValue, "トークンが上限に達しているため、これ以上交換できません" },
+        { Edition.Korean, "1200", 0, "코인이 부족합니다. 토큰 1,200개를 교환하려면 12,000K 코인이 필요합니다" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void APressThatCannotTradeSaysWhyInTheEditionsLanguageAndTakesNothing(int language, string count, int balance, string why)
+    {
+        rig.Record.curLanguage = language;
+        rig.Record.iOwnCoin = balance;
+        var page = Open();
+        page.InputField!.Text = count;
+
+        rig.Click(page, "Image/ExchangeBtn");
+
+        Assert.Equal([why], Toasts.Shown());
+        Assert.Equal(balance, rig.Record.iOwnCoin);
+        Assert.Equal("25000", rig.Record.nOwnMoney.ToString());
+    }
+
+    [Fact]
+    public void AShowingWeighsTheCountAgainstTheCoinsOfNow()
+    {
+        var page = Open();
+        page.InputField!.Text = "2";
+        Assert.True(CanTrade(page));
+        rig.Ui.BackKey();
+        rig.Ui.Seconds(1);
+        rig.Record.nOwnMoney = new MoneyData("15000");
+        rig.Record.iOwnCoin = 12500;
+        Open();
+        Assert.False(CanTrade(page));
+        Assert.Equal("持有代币：12,500", Balance(page));
     }
 
     [Fact]

@@ -33,11 +33,11 @@ public sealed class ShopPageTests : IDisposable
         rig.Record.iMaxLockedGunId = 44;
         var shop = rig.Open();
         Assert.Equal(45, shop._GunsList!.MaxCount);
+        PageMgr.ClosePage<UIShop>();
+        rig.Ui.Seconds(1);
         rig.Record.iMaxLockedGunId = 50;
         GameEvents.uiEvent.unLockGuns?.Invoke(50);
         Assert.True(shop._needUpdateCellList);
-        PageMgr.ClosePage<UIShop>();
-        rig.Ui.Seconds(1);
         rig.Open();
         Assert.Equal(51, shop._GunsList.MaxCount);
         Assert.False(shop._needUpdateCellList);
@@ -45,6 +45,24 @@ public sealed class ShopPageTests : IDisposable
         rig.Record.iMaxLockedGunId = 30;
         GameEvents.uiEvent.unLockGuns?.Invoke(30);
         Assert.False(shop._needUpdateCellList);
+    }
+
+    [Fact]
+    public void ANewHighestFromFortyFiveArrivingWhileTheShopIsOpenRebuildsTheListAtOnce()
+    {
+        rig.Record.iMaxLockedGunId = 45;
+        var shop = rig.Open();
+        Assert.Equal(46, shop._GunsList!.MaxCount);
+        rig.Record.iMaxLockedGunId = 46;
+        GameEvents.uiEvent.unLockGuns?.Invoke(46);
+        rig.Ui.Frames(2);
+
+        Assert.Equal(47, shop._GunsList.MaxCount);
+        Assert.False(shop._needUpdateCellList);
+        var shown = ShopRig.Cells<ShopItem>(shop._GunsList).Where(c => c.gameObject!.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count >= 5, $"{shown.Count} rows on show");
+        // Still centred on the free character's row, drawn for the new highest level.
+        Assert.Contains(shown, c => c._gunId == UIShop.GetCurrentBonusGunId());
     }
 
     [Fact]

@@ -19,6 +19,22 @@ public class CharacterNameTests
         Assert.Equal((name, traditional, japanese, korean), (row.name, row.name_t, row.name_jp, row.name_kr));
     }
 
+    // Names a native reader would stumble on: a caste or a slur, a modern office, a ruler's title
+    // that several dynasties share, a Japanese ruler without the の that joins the others.
+    [Theory]
+    [InlineData(5, "农夫", "農夫", "農民", "농부")]
+    [InlineData(6, "屠夫", "屠夫", "肉屋", "도축꾼")]
+    [InlineData(12, "衙役", "衙役", "下役", "나졸")]
+    [InlineData(20, "主簿", "主簿", "主簿", "참봉")]
+    [InlineData(29, "总督", "總督", "総督", "도독")]
+    [InlineData(52, "周世宗", "周世宗", "後周の世宗", "후주 세종")]
+    [InlineData(55, "后唐庄宗", "後唐莊宗", "後唐の荘宗", "후당 장종")]
+    [InlineData(61, "北周武帝", "北周武帝", "北周の武帝", "북주 무제")]
+    [InlineData(62, "北齐文宣帝", "北齊文宣帝", "斉の文宣帝", "북제 문선제")]
+    [InlineData(66, "北魏孝文帝", "北魏孝文帝", "魏の孝文帝", "북위 효문제")]
+    public void NamesReadAsANativePlayerExpects(int level, string name, string traditional, string japanese, string korean) =>
+        LevelsBearTheirNamesInEachLanguage(level, name, traditional, japanese, korean);
+
     [Fact]
     public void EveryLevelHasItsOwnNameInEveryLanguage()
     {

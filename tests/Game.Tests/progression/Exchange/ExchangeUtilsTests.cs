@@ -64,6 +64,27 @@ public sealed class ExchangeUtilsTests : IDisposable
         Assert.True(ExchangeUtils.UpdateCdTime());
     }
 
+    [Theory]
+    // hours the clock went back after the draw, the wait then left in seconds
+    [InlineData(23, 21600 + 23 * 3600)]  // within a day: believed, so the wait only grows
+    [InlineData(4 * 365 * 24, 21600)]   // drawn under a clock years ahead: one wait from now, no lock
+    public void OffersDrawnMoreThanADayAheadOfTheClockWaitOneCooldownFromNow(int hoursBack, int left)
+    {
+        ExchangeUtils.ResetCurrentExhangeInfo();
+        var offers = Info.exItems!.ToList();
+
+        rig.At(Now.AddHours(-hoursBack));
+        Assert.False(ExchangeUtils.UpdateCdTime());
+        Assert.Equal(left, Info.cdTime);
+        Assert.Equal(offers, Info.exItems);
+
+        // Going forward again by the hours moved back redraws nothing.
+        rig.At(Now.AddHours(-hoursBack).AddSeconds(left - 1));
+        Assert.False(ExchangeUtils.UpdateCdTime());
+        rig.At(Now.AddHours(-hoursBack).AddSeconds(left));
+        Assert.True(ExchangeUtils.UpdateCdTime());
+    }
+
     [Fact]
     public void BuyingPaysAtOnceAndTheGrantMarksTheOfferSold()
     {

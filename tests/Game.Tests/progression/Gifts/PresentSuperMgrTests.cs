@@ -76,6 +76,9 @@ public sealed class PresentSuperMgrTests : IDisposable
         Assert.Equal([21], Listed);
         Assert.Same(Record.PresentSuperList, Offers.PresentSuperList);
         Assert.Equal(Now.AddHours(4), Offers.PresentSuperList[0].GetEndTime);
+        // The once-only mark goes to the store with the record that lists the offer.
+        Assert.Equal(0, Prefs.GetInt(PresentSuperMgr.TriggerFirstGiftKey));
+        Record.SaveData();
         Assert.Equal(1, Prefs.GetInt(PresentSuperMgr.TriggerFirstGiftKey));
         Assert.True(Offers.haveNewGift);
 

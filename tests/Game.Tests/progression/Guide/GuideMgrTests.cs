@@ -88,7 +88,7 @@ public sealed class GuideMgrTests : IDisposable
 
         LocalizationMgr.SwitchLanguage(Edition.TraditionalChinese);
 
-        Assert.Equal("點擊已填字\n可以將其撤回", guide._firstAnswerErrorGuide!.text);
+        Assert.Equal("點一下已填字\n可以將其撤回", guide._firstAnswerErrorGuide!.text);
         Assert.Equal("点击“大”字补全成语", guide.getGuideData(1)!.text);
     }
 

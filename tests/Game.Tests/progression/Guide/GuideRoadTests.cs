@@ -160,6 +160,44 @@ public sealed class GuideRoadTests : IDisposable
         Assert.Equal([1, 1, 1], Live.curItemGunId.Take(3));
     }
 
+    [Theory]
+    [InlineData("close button", false)]
+    [InlineData("shade", false)]
+    [InlineData("close button", true)]
+    public void StepThreesFingerStaysUnderAnIdiomsExplanationAndComesBackWithThePage(string closedBy, bool kept)
+    {
+        using var rig = Start();
+        for (int i = 0; i < 3; i++) TapFocusedWord(rig);
+        rig.App.RunSeconds(3);
+        var clear = PageMgr.GetPage<UILevelClear>()!;
+        Assert.Equal(3, Live.guideStep);
+        Assert.True(Page.GetOrder() > clear.GetOrder());
+
+        clear.GetFirstIdiomListItem()!.onClickIdiom();
+        rig.App.RunSeconds(1);
+        var explain = PageMgr.GetPage<UIExplainIdiom>()!;
+        Assert.True(explain.isActive());
+        Assert.True(PageMgr.isPageVisible<UIGuide>() && Page.fingerImg!.GameObject.ActiveSelf);
+        Assert.True(Page.GetOrder() < explain.GetOrder(), $"the finger is drawn at {Page.GetOrder()}, over the explanation at {explain.GetOrder()}");
+
+        if (kept)
+        {
+            rig.Driver.Tap("FixedRoot/UIExplainIdiom/Image/btn_add");
+            rig.App.RunSeconds(1);
+        }
+        switch (closedBy)
+        {
+            case "close button": rig.Driver.Tap("FixedRoot/UIExplainIdiom/Image/closebutton"); break;
+            default: rig.Driver.TapXY(375, 60); break;
+        }
+        rig.App.RunSeconds(1);
+        Assert.False(PageMgr.isPageVisible<UIExplainIdiom>());
+        Assert.True(PageMgr.isPageVisible<UIGuide>(), "the finger went with the explanation");
+        Assert.True(Page.fingerImg!.GameObject.ActiveSelf);
+        Assert.True(Page.GetOrder() > clear.GetOrder());
+        Assert.Equal(3, Live.guideStep);
+    }
+
     [Fact]
     public void StageOnesClearWhileStepTwosBoxIsUpEndsStepTwoAndShowsStepThree()
     {

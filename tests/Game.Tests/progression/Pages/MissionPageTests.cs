@@ -219,15 +219,30 @@ public sealed class MissionCountdownTests
     private static string Countdown(MissionPageRig m) => m.Page.RegistCompent<Label>("img_top_bg/cd_bg/txt_cd_time")!.Text;
 
     [Theory]
-    [InlineData("2026-03-06T12:00:00", MissionType.Weekly, "2 days 12:00:00")] // a Friday
+    [InlineData("2026-03-06T12:00:00", MissionType.Weekly, "2天 12:00:00")] // a Friday
     [InlineData("2026-03-08T00:00:01", MissionType.Weekly, "23:59:59")]        // a Sunday
-    [InlineData("2026-03-07T12:00:00", MissionType.Weekly, "1 day 12:00:00")]
+    [InlineData("2026-03-07T12:00:00", MissionType.Weekly, "1天 12:00:00")]
     [InlineData("2026-03-04T22:30:05", MissionType.Daily, "01:29:55")]
     public void TheCountdownShowsDaysOnlyBeyondOneDay(string at, MissionType type, string shown)
     {
         using var m = new MissionPageRig(DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture));
         m.Open();
         if (type == MissionType.Weekly) m.Page.OnBtnTabWeekly("");
+        m.Seconds(0.05);
+        Assert.Equal(shown, Countdown(m));
+    }
+
+    [Theory]
+    [InlineData(Edition.SimplifiedChinese, "4天 13:59:28")]
+    [InlineData(Edition.TraditionalChinese, "4天 13:59:28")]
+    [InlineData(Edition.Japanese, "4日 13:59:28")]
+    [InlineData(Edition.Korean, "4일 13:59:28")]
+    public void TheWeeklyCountdownCountsDaysInTheEditionsLanguage(int language, string shown)
+    {
+        using var m = new MissionPageRig(new DateTime(2026, 3, 4, 10, 0, 32)); // a Wednesday
+        m.Record.curLanguage = language;
+        m.Open();
+        m.Page.OnBtnTabWeekly("");
         m.Seconds(0.05);
         Assert.Equal(shown, Countdown(m));
     }
@@ -262,7 +277,7 @@ public sealed class MissionCountdownTests
         m.Page.Refresh();
         Assert.Equal(1, resets);
         Assert.Equal(1, missions.GetSubMissionCompleteNum(id));
-        Assert.StartsWith(type == MissionType.Daily ? "23:59:5" : "6 days 23:59:5", Countdown(m));
+        Assert.StartsWith(type == MissionType.Daily ? "23:59:5" : "6天 23:59:5", Countdown(m));
     }
 
     [Fact]

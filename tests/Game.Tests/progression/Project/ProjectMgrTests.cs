@@ -151,6 +151,20 @@ public sealed class ProjectMgrTests : IDisposable
     }
 
     [Theory]
+    // the saved end, the end after the first use (now is 2026/03/04 14:30, a period 28 days)
+    [InlineData("2026/04/02 13:30:00", "2026/04/02 13:30:00")] // begun 23 hours ahead of the clock: believed
+    [InlineData("2030/01/29 00:00:00", "2026/04/01 14:30:00")] // begun under a clock years ahead: one period from now
+    public void APeriodBegunMoreThanADayAheadOfTheClockEndsOnePeriodFromNowWithItsClaimsKept(string savedEnd, string end)
+    {
+        SavedPass(savedEnd);
+        Assert.Equal(ProjectGetState.AgainGet, Pass.GetItemState(0));
+        Assert.Equal(end, Record.iProjectData!.EndTime);
+        Assert.Equal(500, Record.iProjectExp);
+        Assert.True(Pass.IsPay);
+        Assert.Empty(events);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not a date")]
     [InlineData("2026-03-20 17:45:09")]
@@ -175,18 +189,45 @@ public sealed class ProjectMgrTests : IDisposable
     }
 
     [Fact]
-    public void APeriodEndingWhileTheGameRunsIsClearedTenSecondsLater()
+    public void APeriodEndsWhenTheWallClockReachesItsEndAndTheNextPeriodIsWatchedToo()
     {
         SavedPass("2026/03/04 14:30:05");
         Assert.Equal(ProjectGetState.AgainGet, Pass.GetItemState(0));
-        rig.Ui.Seconds(14);
+        rig.At(Now.AddSeconds(4));
+        rig.Ui.Seconds(1.1);
         Assert.Empty(events);
-        rig.Ui.Seconds(1.5);
+        rig.At(Now.AddSeconds(5));
+        rig.Ui.Seconds(1.1);
         Assert.Equal(["button", "end"], events);
         Assert.Equal(0, Record.iProjectExp);
         Assert.Equal(ProjectGetState.CanGet, Pass.GetItemState(0));
-        rig.Ui.Seconds(30);
-        Assert.Equal(2, events.Count); // the new period is not watched until the next start
+
+        // A sleep or a moved clock: the wall clock passes the new end with hardly any game time.
+        rig.At(Now.AddDays(29));
+        rig.Ui.Seconds(1.1);
+        Assert.Equal(["button", "end", "button", "end"], events);
+        Assert.Equal("2026/04/30 14:30:00", Record.iProjectData!.EndTime);
+    }
+
+    [Theory]
+    [InlineData(-1)] // one level
+    [InlineData(-2)] // claim-all, its map built before the end
+    public void AClaimAfterTheEndBeforeAnyWatchTickGrantsNothingOfTheOldPeriod(int how)
+    {
+        SavedPass("2026/03/10 09:00:00");
+        Record.iOwnDiamond = 0;
+        Record.iProjectExp = 700;
+        Assert.Equal(ProjectGetState.AgainGet, Pass.GetItemState(1));
+        if (how == -2) Assert.Equal(20, Pass.GetAllRewardItem()[4]); // level 1's paid diamonds are on offer
+        rig.At(new DateTime(2026, 3, 11, 9, 0, 0)); // the end passed; no game time yet
+
+        if (how == -1) Pass.GetReward(1, -1);
+        else Pass.GetAllRewards();
+
+        Assert.Equal(0, Record.iOwnDiamond);
+        Assert.Equal(0, Record.iProjectExp);
+        Assert.Equal(ProjectGetState.Lock, Pass.GetItemState(1));
+        Assert.Contains("end", events);
     }
 
     [Fact]

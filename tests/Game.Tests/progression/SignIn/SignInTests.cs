@@ -78,6 +78,25 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(3, Record.signInDays);
     }
 
+    [Theory]
+    // the claim's date, the clock's date after it, whether a new claim is open
+    [InlineData("2026-03-04", "2026-03-03", false)] // set back a day: still the day claimed
+    [InlineData("2026-03-04", "2026-03-02", true)]  // more than a day behind the claim: a wrong clock
+    [InlineData("2030-01-01", "2026-03-04", true)]  // one start under a clock years ahead locks nothing
+    [InlineData("2030-01-01", "2029-12-31", false)]
+    public void AClaimDatedMoreThanADayAheadOfTheClockHoldsNothingClosed(string claimed, string today, bool open)
+    {
+        rig.At(DateTime.Parse(claimed, System.Globalization.CultureInfo.InvariantCulture).AddHours(9));
+        UISignIn.ClaimToday(doubled: false);
+
+        rig.At(DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture).AddHours(9));
+
+        Assert.Equal(open, UISignIn.CheckSignInState() != null);
+        Assert.Equal(open, UISignIn.ClaimToday(doubled: false) != null);
+        // Whichever way, today is claimed now and stays so until the next day.
+        Assert.Null(UISignIn.ClaimToday(doubled: false));
+    }
+
     [Fact]
     public void AClaimOnTheFifthOfTheNextMonthIsAccepted()
     {

@@ -62,6 +62,24 @@ public sealed class SpinMgrTests : IDisposable
         Assert.Equal(1, Record.SpinRewardNum);
     }
 
+    [Theory]
+    // the spin under the clock then, the clock after it, when the free spin comes back
+    [InlineData("2030-01-01 12:00:00", "2026-03-04 20:00:00", "2026-03-05 00:00:00")] // used under a clock years ahead
+    [InlineData("2026-03-04 20:00:00", "2026-03-03 20:00:00", "2026-03-05 00:00:00")] // a day back: the stored midnight holds
+    public void ARefillSetUnderAWrongClockComesAtTheComingMidnight(string spin, string then, string back)
+    {
+        SpinAt(DateTime.Parse(spin, System.Globalization.CultureInfo.InvariantCulture));
+        var refill = DateTime.Parse(back, System.Globalization.CultureInfo.InvariantCulture);
+        rig.At(DateTime.Parse(then, System.Globalization.CultureInfo.InvariantCulture));
+        SpinMgr.RefreshTime();
+        rig.At(refill.AddSeconds(-1));
+        SpinMgr.RefreshTime();
+        Assert.Equal(0, Record.SpinRewardNum);
+        rig.At(refill);
+        SpinMgr.RefreshTime();
+        Assert.Equal(1, Record.SpinRewardNum);
+    }
+
     [Fact]
     public void TheCheckIsIdleWhileASpinIsAvailable()
     {

@@ -45,6 +45,38 @@ public sealed class SubscribeRewardTests : IDisposable
         Assert.Equal(due, rig.Record.CanGetSubscribeReward());
     }
 
+    [Theory]
+    // days the clock stands from the claim at each later start, and the diamonds in the end
+    [InlineData("-1,0,-1,0", 40)]  // back and forth a day: the day claimed stays claimed
+    [InlineData("1,0,1", 80)]      // the next day pays once; back to the day before pays nothing
+    [InlineData("-2", 80)]         // more than a day behind the claim: a wrong clock, never a lock
+    public void TheClockMovedBackAndForthADayClaimsNoExtraReward(string days, int diamonds)
+    {
+        SubscribeReward.Claim();
+        foreach (var day in days.Split(','))
+        {
+            rig.At(Start.AddDays(int.Parse(day, System.Globalization.CultureInfo.InvariantCulture)));
+            SubscribeReward.Claim();
+        }
+        Assert.Equal(diamonds, rig.Record.iOwnDiamond);
+    }
+
+    [Fact]
+    public void TheClaimsDateAndItsRewardReachTheDiskInOneWrite()
+    {
+        var store = Prefs.Store!;
+        rig.Record.SaveData();
+
+        SubscribeReward.Claim();
+        rig.Ui.Seconds(1.5); // the store's own end-of-frame writes have had their turn
+
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(store.FilePath));
+        Assert.Equal("2026-03-05 23:59:00", doc.RootElement.GetProperty(PlayerData.SubscribeRewardTimeKey).GetString());
+        Assert.True(PlayerDataStore.TryParse(doc.RootElement.GetProperty(PlayerDataStore.Key).GetString(), out var stored, out _));
+        Assert.Equal(40, stored.iOwnDiamond);
+        Assert.Equal(4, stored.freeTipsNum);
+    }
+
     [Fact]
     public void APlayerWhoIsNotSubscribedGetsNothing()
     {

@@ -87,6 +87,26 @@ public sealed class AnswerTests
     }
 
     [Fact]
+    public void TheRedOfAFullWrongIdiomFollowsItsCellsThroughATakeBackAndARefill()
+    {
+        using var rig = new PuzzleRig();
+        rig.Load(PuzzleRig.Row("A,B,C,D", "0,1,2,3", "0,0,0,0", "1,2,3", "ABCD"));
+        rig.Fill(1, 0, "B");   // right
+        rig.Fill(2, 0, "D");   // wrong
+        rig.Fill(3, 0, "C");   // wrong: the idiom is full, all three red
+        Assert.All(new[] { 1, 2, 3 }, x => Assert.Equal(CellUnit.ErrorColor, rig.Cell(x, 0).getText()!.Color));
+
+        // The wrong D goes back: the idiom has a blank again, and nothing of it is shown wrong.
+        rig.Cell(2, 0).onClickBgImg("bgImg1");
+        rig.Seconds(0.5);
+        Assert.All(new[] { 1, 3 }, x => Assert.NotEqual(CellUnit.ErrorColor, rig.Cell(x, 0).getText()!.Color));
+        Assert.Equal(rig.Cell(1, 0)._originTxtColor, rig.Cell(1, 0).getText()!.Color);
+
+        rig.Fill(2, 0, "D");   // full and wrong again
+        Assert.All(new[] { 1, 2, 3 }, x => Assert.Equal(CellUnit.ErrorColor, rig.Cell(x, 0).getText()!.Color));
+    }
+
+    [Fact]
     public void ARefusedWriteShowsTheBlockAgain()
     {
         using var rig = new PuzzleRig();

@@ -73,6 +73,27 @@ public sealed class FinishRig : IDisposable
         Assert.True(GameEvents.uiEvent.LevelIsClear?.Invoke() == true, "the stage was not cleared");
     }
 
+    /// <summary>
+    /// Answers the focused cells until the clearing fill is judged and its page is owed, then
+    /// stops, before the cells' animation ends and the page opens.
+    /// </summary>
+    public void PlayToTheClearingFill()
+    {
+        for (int guard = 0; guard < 200; guard++)
+        {
+            var cell = MatrixCtrl.Inst?.getMatrixCurFocusCell();
+            Assert.NotNull(cell);
+            string word = cell!._data!.word;
+            AnswerAreaCtrl.Inst!._wordList.First(b => b.isVisible() && b.getText()?.Text == word).doClickFunc();
+            for (int frame = 0; frame < 48; frame++)
+            {
+                if (LevelFinishFlow.IsPagePending) return;
+                Frames(1);
+            }
+        }
+        Assert.Fail("the stage's clearing fill never came");
+    }
+
     public static UILevelClear? Page => PageMgr.GetPage<UILevelClear>();
 
     public static T? Find<T>(UIPage? page, string path) where T : class => page?.RegistCompent<T>(path);

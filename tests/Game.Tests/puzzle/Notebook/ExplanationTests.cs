@@ -55,7 +55,8 @@ public sealed class ExplanationTests
         else
         {
             Assert.Equal(row.Explanation, Text(page, "Image/ch_exp/desc02"));
-            Assert.Equal(row.Story, Text(page, "Image/ch_exp/desc01"));
+            // An idiom without a written origin says so in its box.
+            Assert.Equal(row.Story.Length > 0 ? row.Story : language == 41 ? "暫無出處" : "暂无出处", Text(page, "Image/ch_exp/desc01"));
         }
     }
 

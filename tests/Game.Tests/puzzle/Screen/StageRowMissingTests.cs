@@ -38,10 +38,40 @@ public sealed class StageRowMissingTests
 
             AssertToldAndInTheMainMenu(rig.Seconds, 5);
             Assert.Equal(4, FinishRig.Record.GetPassStageId());
+            // The point the start took comes back; a second try (the stage now unlocked) takes none and gives none.
+            Assert.Equal(10, FinishRig.Record.physical);
+            rig.StartStage();
+            rig.Seconds(3);
+            Assert.Equal(10, FinishRig.Record.physical);
         }
         finally
         {
             idiomStage_01CfgMgr.Instance().Dict[5] = kept;
+        }
+    }
+
+    [Fact]
+    public void NextOnTheLevelCompletePageGivesBackThePointOfAStageThatCantBeBuilt()
+    {
+        using var rig = new FinishRig(passed: 4);
+        var kept = idiomStage_01CfgMgr.Instance().GetDataByid(6)!;
+        try
+        {
+            rig.StartStage();
+            rig.SolveStage();
+            rig.Seconds(3);
+            Break(6, "garbled");
+            int before = FinishRig.Record.physical;
+
+            PageMgr.GetPage<UILevelClear>()!.OnBtnNextClick("nextbtn");
+            rig.Seconds(1);
+
+            AssertToldAndInTheMainMenu(rig.Seconds, 6);
+            Assert.Equal(before, FinishRig.Record.physical);
+        }
+        finally
+        {
+            idiomStage_01CfgMgr.Instance().Dict[6] = kept;
         }
     }
 

@@ -23,8 +23,8 @@ public sealed class StoreServiceTests : IDisposable
     [Theory]
     [InlineData(Edition.SimplifiedChinese, "此版本不支持购买")]
     [InlineData(Edition.TraditionalChinese, "此版本不支援購買")]
-    [InlineData(Edition.Japanese, "このエディションでは購入できません")]
-    [InlineData(Edition.Korean, "이 에디션에서는 구매할 수 없습니다")]
+    [InlineData(Edition.Japanese, "このバージョンでは購入できません")]
+    [InlineData(Edition.Korean, "이 버전에서는 구매할 수 없습니다")]
     public void ByDefaultABuySaysPurchasesAreNotAvailableAndGrantsNothing(int language, string text)
     {
         rig.Record.curLanguage = language;
@@ -39,12 +39,13 @@ public sealed class StoreServiceTests : IDisposable
         Assert.Equal("", rig.Ui.App.GetService<Engine.PrefsStore>()!.GetString(PlayerDataStore.Key, ""));
     }
 
+    // The page names the offer in the player's language, never by its store id.
     [Theory]
-    [InlineData(Edition.SimplifiedChinese, "模拟购买")]
-    [InlineData(Edition.TraditionalChinese, "模擬購買")]
-    [InlineData(Edition.Japanese, "購入シミュレーション")]
-    [InlineData(Edition.Korean, "모의 구매")]
-    public void TheSimulatedPageIsLabelledAndItsConfirmTakesTheOfferOnce(int language, string title)
+    [InlineData(Edition.SimplifiedChinese, "模拟购买", "钻石x30")]
+    [InlineData(Edition.TraditionalChinese, "模擬購買", "鑽石x30")]
+    [InlineData(Edition.Japanese, "購入シミュレーション", "ダイヤx30")]
+    [InlineData(Edition.Korean, "모의 구매", "다이아몬드x30")]
+    public void TheSimulatedPageIsLabelledAndItsConfirmTakesTheOfferOnce(int language, string title, string offer)
     {
         Simulated(language);
 
@@ -54,7 +55,7 @@ public sealed class StoreServiceTests : IDisposable
         var page = PageMgr.GetPage<UISimulatedPurchase>()!;
         Assert.True(PageMgr.isPageVisible<UISimulatedPurchase>());
         Assert.Equal(title, page.RegistCompent<Label>("banner/text")!.Text);
-        Assert.Equal("item6  $0.99", page.RegistCompent<Label>("panel/offer")!.Text);
+        Assert.Equal(offer + "  $0.99", page.RegistCompent<Label>("panel/offer")!.Text);
         Assert.Equal(0, rig.Record.iOwnDiamond);
 
         rig.Ui.Seconds(0.5);
@@ -65,6 +66,15 @@ public sealed class StoreServiceTests : IDisposable
         Assert.Equal(30, rig.Record.iOwnDiamond);
         Assert.False(PageMgr.isPageVisible<UISimulatedPurchase>());
         Assert.Contains("\"iOwnDiamond\":30", rig.Ui.App.GetService<Engine.PrefsStore>()!.GetString(PlayerDataStore.Key, ""));
+    }
+
+    [Fact]
+    public void AGiftPackIsNamedAsItsPageNamesIt()
+    {
+        Simulated(Edition.Japanese);
+        ThirdPartPay.Buy("gift1", "$0.99");
+        rig.Ui.Frames(2);
+        Assert.Equal("期間限定パック  $0.99", PageMgr.GetPage<UISimulatedPurchase>()!.RegistCompent<Label>("panel/offer")!.Text);
     }
 
     [Fact]

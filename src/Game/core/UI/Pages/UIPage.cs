@@ -249,7 +249,8 @@ public partial class UIPage
             PageCanvas = gameObject.GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
         }
         PageCanvas.OverrideSorting = true;
-        if (order == 0) order = type == UIType.PopUp ? PageMgr.PopUpBaseOrder : 0;
+        // A pop-up never starts below its layer, not even over one sitting on a page beneath it.
+        if (order < PageMgr.OrderBase(type)) order = PageMgr.OrderBase(type);
         if (order + PageMgr.OrderStep > PageMgr.OrderCeiling(type)) order = PageMgr.RenumberLayer(type, this);
         PageCanvas.SortingOrder = order + PageMgr.OrderStep;
         effectAudoOrder ??= gameObject.AddMissingComponent<EffectAudoOrder>();

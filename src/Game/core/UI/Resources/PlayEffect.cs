@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Tovel.Util.CoroutineUtil;
 
 namespace Game;
 
@@ -8,6 +9,10 @@ namespace Game;
 public sealed class PlayEffect : Component
 {
     public Action? m_CallBack;
+
+    private Coroutine? releaseTimer;
+    private bool restarting;
+    private bool released;
 
     /// <summary>
     /// Plays the effect <paramref name="eType"/> at local <paramref name="vPos"/> (under
@@ -31,19 +36,34 @@ public sealed class PlayEffect : Component
     /// <summary>Restarts the copy's particles and animations and schedules its end.</summary>
     public void Init(float TotalTime)
     {
+        restarting = true;
         GameObject.SetActive(false);
         GameObject.SetActive(true);
-        StartCoroutine(ReleaseAfter(TotalTime));
+        restarting = false;
+        // The end waits on the kept routine host, not on the copy: the object the effect follows
+        // (a board slot) may hide it, and a hidden object's routines stop for good.
+        StopReleaseTimer();
+        releaseTimer = RunCoroutine.Run(ReleaseAfter(TotalTime));
     }
 
     private IEnumerator ReleaseAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
+        releaseTimer = null;
         OnReleaseObj();
+    }
+
+    /// <summary>Hidden by what it follows (a slot emptied by a merge), the effect is over.</summary>
+    protected override void OnDisable()
+    {
+        if (!restarting) OnReleaseObj();
     }
 
     public void OnReleaseObj()
     {
+        if (released) return;
+        released = true;
+        StopReleaseTimer();
         var callback = m_CallBack;
         m_CallBack = null;
         callback?.Invoke();
@@ -51,4 +71,11 @@ public sealed class PlayEffect : Component
     }
 
     public void Release() => GameObject.Destroy(GameObject);
+
+    // Straight on the runner: a release during a teardown must not make the routine host again.
+    private void StopReleaseTimer()
+    {
+        if (releaseTimer != null) App.Current?.Routines.Stop(releaseTimer);
+        releaseTimer = null;
+    }
 }

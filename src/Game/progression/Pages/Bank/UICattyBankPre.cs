@@ -7,7 +7,9 @@ using Engine.UI;
 /// <summary>
 /// The piggy bank's deposit popup over the level-complete page: six gems fly into the cat, the bar
 /// fills and the stage's diamonds are deposited; a full bank turns the light and offers the
-/// withdraw page. The show is bound to the popup's objects, so closing it early never loses the deposit.
+/// withdraw page. The show is bound to the popup's objects, so closing it early never loses the deposit;
+/// a save of the record before the deposit (the game left mid-show, or quit) deposits at once, and
+/// the show then only catches up with what the bank already holds.
 /// </summary>
 public sealed class UICattyBankPre : UIPage
 {
@@ -27,10 +29,16 @@ public sealed class UICattyBankPre : UIPage
     private Label? m_bankGemNum;
     private FloatTween? m_rotateTweener;
     private bool showStarted;
+    // This show's deposit has not reached the record yet.
+    private bool depositOwed;
+    // Diamonds a save deposited ahead of the show: the bar, the texts and the gems go on showing the bank without them.
+    private int depositedAhead;
+    private readonly Func<string, bool> settleDeposit;
 
     public UICattyBankPre() : base(UIType.Fixed, UIMode.DoTweenMenuUI, UICollider.None)
     {
         uiPath = "UIPrefab/UICattyBankPre";
+        settleDeposit = _ => DepositAhead();
     }
 
     public override void Awake(GameObject go)
@@ -71,11 +79,31 @@ public sealed class UICattyBankPre : UIPage
     public override void Refresh()
     {
         base.Refresh();
+        // A deposit of an earlier show that no save took yet goes in before this one starts.
+        DepositAhead();
+        depositedAhead = 0;
         InitCurrentBankMoney();
         m_backLight?.GameObject.SetActive(false);
         m_bubbleTips?.GameObject.SetActive(false);
         showStarted = false;
+        depositOwed = !BankMgr.getInstace().IsReachOpacityLimit();
+        if (depositOwed) SaveSettle.Add(settleDeposit);
     }
+
+    /// <summary>The record is saved before the show deposited: the stage's diamonds go into the bank now.</summary>
+    private bool DepositAhead()
+    {
+        if (!depositOwed) return false;
+        depositOwed = false;
+        SaveSettle.Remove(settleDeposit);
+        var bank = BankMgr.getInstace();
+        int before = bank.GetCurrentBankGem();
+        depositedAhead += bank.AddGemToBank(bank.GetRewardAddGemNum()) - before;
+        return true;
+    }
+
+    /// <summary>The bank as this show presents it: without what a save deposited ahead of it.</summary>
+    private int ShownGems => BankMgr.getInstace().GetCurrentBankGem() - depositedAhead;
 
     public override bool Update(float deltaTime)
     {
@@ -101,7 +129,7 @@ public sealed class UICattyBankPre : UIPage
     public void InitCurrentBankMoney()
     {
         var bank = BankMgr.getInstace();
-        int d = bank.GetCurrentBankGem(), cap = bank.GetBankMaxOpacity();
+        int d = ShownGems, cap = bank.GetBankMaxOpacity();
         if (m_bankGemNum != null) m_bankGemNum.Text = d.ToString(CultureInfo.InvariantCulture);
         float value = cap <= 0 ? 1f : (float)d / cap;
         if (m_bankSlider != null) m_bankSlider.FillAmount = value;
@@ -122,8 +150,10 @@ public sealed class UICattyBankPre : UIPage
         showStarted = true;
         var bank = BankMgr.getInstace();
         var show = Tweens.Sequence().SetLink(go);
-        if (bank.IsReachOpacityLimit())
+        if (ShownGems >= bank.GetBankMaxOpacity())
         {
+            depositOwed = false;
+            SaveSettle.Remove(settleDeposit);
             ShowRotateLight(true);
             if (m_cattyBtn != null) Game.GameTool.PLayMissionExpRewardItemAni(m_cattyBtn.Transform);
             show.InsertCallback(1.5f, PopBubble);
@@ -141,7 +171,7 @@ public sealed class UICattyBankPre : UIPage
         if (go == null || m_bankSlider == null) return;
         var bank = BankMgr.getInstace();
         int cap = bank.GetBankMaxOpacity();
-        float to = cap <= 0 ? 1f : Math.Min(1f, (float)(bank.GetRewardAddGemNum() + bank.GetCurrentBankGem()) / cap);
+        float to = cap <= 0 ? 1f : Math.Min(1f, (float)(bank.GetRewardAddGemNum() + ShownGems) / cap);
         var bar = m_bankSlider;
         Tweens.Value(bar.FillAmount, to, BarSeconds, v => { bar.FillAmount = v; setBarText(v, cap, exact: false); }).SetLink(go);
     }
@@ -173,7 +203,12 @@ public sealed class UICattyBankPre : UIPage
     private void arrive(RectTransform gem)
     {
         ShakePhone.ShakeLight();
-        if (!BankMgr.getInstace().IsReachOpacityLimit()) return;
+        if (ShownGems >= BankMgr.getInstace().GetBankMaxOpacity()) ShowGemFallDownAction(gem);
+    }
+
+    /// <summary>A gem that reaches a full bank falls off to the right and down, fading, then hides.</summary>
+    public void ShowGemFallDownAction(RectTransform gem)
+    {
         var at = gem.AnchoredPosition;
         gem.GameObject.SetActive(true);
         var points = CSUtils.GetBeizerList(new Vector3(at, 0), new Vector3(at.X + 200, at.Y + 250, 0), new Vector3(at.X + CSUtils.randomInt(250, 350), -150, 0), 5)
@@ -192,7 +227,18 @@ public sealed class UICattyBankPre : UIPage
     private void deposit()
     {
         var bank = BankMgr.getInstace();
-        AddRewardGemToBank();
+        if (depositOwed)
+        {
+            depositOwed = false;
+            SaveSettle.Remove(settleDeposit);
+            AddRewardGemToBank();
+        }
+        else
+        {
+            // A save deposited ahead of the show: it only catches up.
+            depositedAhead = 0;
+            InitCurrentBankMoney();
+        }
         PopBubble();
         bool full = bank.IsReachOpacityLimit();
         if (m_cattyBtn != null) m_cattyBtn.Interactable = full;

@@ -112,9 +112,15 @@ public sealed class UIExchangeSucceed : UIPage
     /// </summary>
     internal void OnLeaveGame()
     {
-        if (!isActive() || granted >= 1f) return;
+        if (SettleOnLeave()) Global.gPlayerData?.SaveData();
+    }
+
+    /// <summary>The single reward goes into the record, unsaved, if nothing was granted yet; true when it did.</summary>
+    internal bool SettleOnLeave()
+    {
+        if (!isActive() || granted >= 1f) return false;
         GrantUpTo(1f);
-        Global.gPlayerData?.SaveData();
+        return true;
     }
 
     /// <summary>Grants what is still owed up to that multiple: a double after a single adds the second share only.</summary>

@@ -2,20 +2,23 @@ using Config;
 using Game.Services;
 
 /// <summary>
-/// A gift page's buy: the store decides, the offer grant runs on a completed purchase, and only
-/// then does the page react (hide the card, record the pack).
+/// A gift page's buy: the store decides, the offer grant runs on a completed purchase, and the
+/// page's reaction (the offer leaves its list, the pack is recorded) follows it in the same save.
 /// </summary>
 public static class OfferPurchase
 {
-    /// <summary>Asks the store for offerId; <paramref name="taken"/> runs after the grant of a completed purchase.</summary>
-    public static void Take(string offerId, string priceLabel, Action taken)
+    /// <summary>
+    /// Asks the store for offerId, named as its page names it (by default the offer's own name);
+    /// <paramref name="taken"/> runs after the grant of a completed purchase, before its save.
+    /// </summary>
+    public static void Take(string offerId, string priceLabel, Action taken, string? offerName = null)
     {
         if (!Enum.IsDefined(typeof(PayItemType), offerId))
         {
             Engine.Log.Error($"[OfferPurchase] \"{offerId}\" names no offer; nothing bought");
             return;
         }
-        StoreService.Buy(offerId, priceLabel, id =>
+        StoreService.Buy(offerId, offerName ?? OfferNames.Of(offerId), priceLabel, id =>
         {
             if (Global.gPlayerData == null)
             {
@@ -23,8 +26,7 @@ public static class OfferPurchase
                 Engine.Log.Error($"[OfferPurchase] {id}: no live player record; the page keeps its offer");
                 return;
             }
-            ThirdPartPay.GetInstance().SuccessBuy(id);
-            taken();
+            ThirdPartPay.GetInstance().SuccessBuy(id, taken);
         });
     }
 

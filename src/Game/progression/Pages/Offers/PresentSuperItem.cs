@@ -190,7 +190,7 @@ public sealed class PresentSuperItem : Component
             return;
         }
         int taken = id;
-        OfferPurchase.Take(OfferId, priceText?.Text ?? "", () => Taken(taken));
+        OfferPurchase.Take(OfferId, priceText?.Text ?? "", () => Taken(taken), titleText?.Text);
     }
 
     private void Taken(int taken)
@@ -202,9 +202,6 @@ public sealed class PresentSuperItem : Component
             Observable.Timer(TimeSpan.FromSeconds(FinishEventDelay))
                 .Subscribe(taken, static (_, offer) => GameEvents.Events.DispatchEvnet(PayGiftFinishEvent, offer)).AddTo(this);
         mgr.PayGiftFinish(taken);
-        // The grant saved the record before the offer left the list: store that too, or a run that
-        // ends before the next save lists the offer (the first one included) again.
-        Global.gPlayerData?.SaveData();
         var list = new List<GetRewardInfo>();
         if (presentCell != null)
         {

@@ -105,9 +105,6 @@ public sealed class UiPresent : UIPage
             var record = Global.gPlayerData;
             if (record == null) return;
             record.SaveBuyGiftLevel(giftId);
-            // The grant saved before the pack was recorded: a run that ends before the next save
-            // would offer the same pack again.
-            record.SaveData();
         });
     }
 }

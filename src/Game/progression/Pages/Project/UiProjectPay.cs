@@ -78,7 +78,7 @@ public sealed class UiProjectPay : UIPage
     }
 
     /// <summary>Asks the store; only a completed purchase grants the pass and runs the completion.</summary>
-    public void ClickPay(string _) => StoreService.Buy(OfferId, OfferPrices.Label(OfferId), id =>
+    public void ClickPay(string _) => StoreService.Buy(OfferId, OfferNames.Of(OfferId), OfferPrices.Label(OfferId), id =>
     {
         ThirdPartPay.GetInstance().SuccessBuy(id);
         if (ProjectMgr.GetInstance().IsPay) PayFinish();

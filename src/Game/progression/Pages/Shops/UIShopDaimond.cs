@@ -11,7 +11,8 @@ using Engine.UI;
 public sealed class UIShopDaimond : UIPage
 {
     public const string ContentPath = "Image/Scroll View/Viewport/Content/";
-    public const float ContentHeight = 1550f;
+    /// <summary>Room under the lowest row, so its shadow is not cut at the end of the list.</summary>
+    public const float ContentBottomMargin = 30f;
 
     /// <summary>Every offer button of the list under <see cref="ContentPath"/>, with its offer.</summary>
     public static readonly IReadOnlyList<(string Path, PayItemType Offer)> OfferButtons =
@@ -73,7 +74,7 @@ public sealed class UIShopDaimond : UIPage
             RegistBtnAndClick(ContentPath + path, _ => ThirdPartPay.Buy(id, price), true);
         }
         if (transform?.Find("Image/Scroll View/Viewport/Content")?.GameObject.GetComponent<RectTransform>() is { } content)
-            content.SizeDelta = new Vector2(0, ContentHeight);
+            content.SizeDelta = new Vector2(0, HeightOfRows(content));
         foreach (var (path, _, _) in Captions) captions.Add(RegistCompent<Label>(ContentPath + path));
         SetShopIitemCaption();
         LocalizationMgr.OnLocalize += onLocalize;
@@ -83,6 +84,27 @@ public sealed class UIShopDaimond : UIPage
         var list = transform?.Find("Image/Scroll View")?.GameObject;
         if (list != null)
             foreach (var button in list.GetComponentsInChildren<Button>(true)) button.OnClick += () => isClick = true;
+    }
+
+    /// <summary>
+    /// How tall the list must be to scroll down to its lowest row: from its top edge to the lowest
+    /// edge of anything shown in it, and a margin. The rows sit below the top, which stays put.
+    /// </summary>
+    public static float HeightOfRows(RectTransform content)
+    {
+        float top = content.Rect.YMax, lowest = top;
+        foreach (var row in content.GameObject.GetComponentsInChildren<RectTransform>())
+        {
+            if (row == content) continue;
+            // In the list's own space, through the local placements: the page may still be
+            // scaled to nothing by its opening animation.
+            var toContent = Matrix3x2.Identity;
+            for (var t = row; t != null && t != content; t = t.Parent) toContent *= t.LocalMatrix;
+            var r = row.Rect;
+            foreach (var corner in new[] { new Vector2(r.X, r.Y), new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax) })
+                lowest = MathF.Min(lowest, Vector2.Transform(corner, toContent).Y);
+        }
+        return top - lowest + ContentBottomMargin;
     }
 
     private void onLocalize(int oldLang) => SetShopIitemCaption();

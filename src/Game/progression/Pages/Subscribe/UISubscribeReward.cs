@@ -6,7 +6,8 @@ using R3;
 
 /// <summary>
 /// The subscriber's daily reward, offered when the main menu is made: either button claims 40
-/// diamonds and 4 hints and closes. The back key closes without claiming, so it stays due.
+/// diamonds and 4 hints and closes. The back key closes without claiming, so it stays due; the
+/// earnings hook the board left to this page follows every close.
 /// </summary>
 public sealed class UISubscribeReward : UIPage
 {
@@ -15,6 +16,7 @@ public sealed class UISubscribeReward : UIPage
 
     private Button? btnClose;
     private IDisposable? lift;
+    private bool claimed;
 
     public UISubscribeReward() : base(UIType.Fixed, UIMode.DoTween, UICollider.None)
     {
@@ -38,7 +40,15 @@ public sealed class UISubscribeReward : UIPage
     public override void Active()
     {
         base.Active();
+        claimed = false;
         HideCloseButton(btnClose);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        // A claim raises the hook itself; a close without one must still let the board's checks run.
+        if (!claimed) SubscribeReward.RaiseEarningsSoon();
     }
 
     public override void onOpened() => PopCloseButton(btnClose);
@@ -58,7 +68,8 @@ public sealed class UISubscribeReward : UIPage
     /// <summary>Claims the day's reward (the earnings hook follows 0.5 s later) and closes.</summary>
     public void Claim()
     {
-        if (!SubscribeReward.Claim()) Log.Info("[UISubscribeReward] no reward due; the page just closes");
+        claimed = SubscribeReward.Claim();
+        if (!claimed) Log.Info("[UISubscribeReward] no reward due; the page just closes");
         PageMgr.ClosePage<UISubscribeReward>();
     }
 }

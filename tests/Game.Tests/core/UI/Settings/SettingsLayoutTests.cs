@@ -35,12 +35,13 @@ public sealed class SettingsLayoutTests : IDisposable
     }
 
     // Face numbers of the font collection: 0 JP, 1 KR, 2 SC, 3 TC.
+    // The credits name the game's developers as the explanations' writers, never "the game".
     [Theory]
-    [InlineData(40, 2)]
-    [InlineData(41, 3)]
-    [InlineData(22, 0)]
-    [InlineData(23, 1)]
-    public void EditionTextsHaveTheirGlyphsAndTheHelpPageCreditsEverySource(int lang, int face)
+    [InlineData(40, 2, "本游戏的开发者")]
+    [InlineData(41, 3, "本遊戲的開發者")]
+    [InlineData(22, 0, "本ゲームの開発者")]
+    [InlineData(23, 1, "이 게임의 제작진")]
+    public void EditionTextsHaveTheirGlyphsAndTheHelpPageCreditsEverySource(int lang, int face, string writers)
     {
         Assert.True(File.Exists(FontPath), $"{FontPath} is missing: install fonts-noto-cjk (./test does)");
         var cmap = new CmapReader(File.ReadAllBytes(FontPath), face);
@@ -57,7 +58,7 @@ public sealed class SettingsLayoutTests : IDisposable
             foreach (char c in text) Assert.True(c == ' ' || cmap.HasGlyph(c), $"U+{(int)c:X4} {c} has no glyph in face {face}: {text}");
         }
         var credits = UIResources.Load("UIPrefab/UIHelp")!.Transform.Find("Image/credits")!.GameObject.GetComponent<EditionText>()!.TextOf(lang);
-        foreach (var part in new[] { "CC-CEDICT", "MDBG", "CC BY-SA 4.0", "EDICT", "EDRDG", "CC BY-SA 3.0", "libhangul", "BSD-3-Clause" })
+        foreach (var part in new[] { "CC-CEDICT", "MDBG", "CC BY-SA 4.0", "EDICT", "EDRDG", "CC BY-SA 3.0", "libhangul", "BSD-3-Clause", "Choe Hwanjin", writers })
             Assert.Contains(part, credits);
     }
 }

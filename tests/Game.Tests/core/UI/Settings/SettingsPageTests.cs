@@ -45,7 +45,7 @@ public sealed class SettingsPageTests
     [Theory]
     [InlineData(40, 22, "确认要切换成<color=#3a3a3a>日本語</color>？")]
     [InlineData(22, 40, "言語を<color=#3a3a3a>简体中文</color>に変更しますか？")]
-    [InlineData(23, 41, "<color=#3a3a3a>繁體中文</color>로 변경하시겠습니까?")]
+    [InlineData(23, 41, "<color=#3a3a3a>繁體中文</color>(으)로 변경하시겠습니까?")]
     public void QuestionIsInTheCurrentLanguageAndNamesTheTargetInItsOwn(int from, int to, string question)
     {
         using var rig = InMainMenu(r => r.curLanguage = from);

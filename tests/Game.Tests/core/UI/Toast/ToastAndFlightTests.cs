@@ -41,17 +41,23 @@ public sealed class ToastAndFlightTests : IDisposable
     }
 
     [Fact]
-    public void ToastsRaisedTogetherOverlapTheLaterOnTop()
+    public void ANewToastPushesTheShowingOnesUpSoNoneCoversAnother()
     {
         PromptText.CreatePromptText("first");
         PromptText.CreatePromptText("second");
         var toasts = Toasts();
         Assert.Equal(["first", "second"], toasts.Select(t => TextOf(t).Text));
+        rig.Seconds(0.5);
+        PromptText.CreatePromptText("third");
+        toasts = Toasts();
 
-        rig.Seconds(0.8);
-        Assert.Equal(toasts[0].AnchoredPosition, toasts[1].AnchoredPosition);
-        Assert.True(toasts[1].SiblingIndex > toasts[0].SiblingIndex);
-        rig.Seconds(2);
+        rig.Seconds(0.5);
+        float height = toasts[0].Size.Y;
+        var ys = toasts.Select(t => t.AnchoredPosition.Y).ToList();
+        // Oldest highest; each a whole toast clear of the next.
+        Assert.True(ys[0] - ys[1] >= height && ys[1] - ys[2] >= height, string.Join(", ", ys));
+        Assert.True(toasts.All(t => TextOf(t).Color.A > 0.9f));
+        rig.Seconds(2.5);
         Assert.Empty(Toasts());
     }
 

@@ -47,6 +47,26 @@ public sealed class PiggyBankPageTests : IDisposable
         Assert.False(PageMgr.isPageVisible<UICattyBankPre>());
     }
 
+    [Theory]
+    [InlineData(0, "0/200", 20, "20/200", false)]
+    [InlineData(180, "180/200", 200, "max", true)]
+    public void ASaveDuringTheShowDepositsAtOnceAndTheShowOnlyCatchesUp(int before, string barBefore, int after, string barAfter, bool offered)
+    {
+        Fill(before);
+        PageMgr.ShowPage<UICattyBankPre>();
+        rig.Ui.Frames(1);
+        Assert.True(rig.Record.SaveData());
+        Assert.Equal(after, Bank.GetCurrentBankGem());
+        Assert.Equal(barBefore, BarText);
+
+        rig.Ui.Seconds(1.0);
+        Assert.NotEqual(barAfter, BarText); // the bar is still filling
+        rig.Ui.Seconds(1.5);
+        Assert.Equal(barAfter, BarText);
+        Assert.Equal(after, Bank.GetCurrentBankGem());
+        Assert.Equal(offered, PageMgr.isPageVisible<UICattyBank>());
+    }
+
     [Fact]
     public void ClosingThePopupEarlyStillDeposits()
     {
@@ -121,5 +141,8 @@ public sealed class PiggyBankPageTests : IDisposable
         rig.Ui.Seconds(0.4);
         Assert.False(first.ActiveSelf);
         Assert.Equal(Color.White, image.Color);
+        // It fell off to the right, below the cat.
+        Assert.Equal(-150, first.Transform.AnchoredPosition.Y, 1);
+        Assert.InRange(first.Transform.AnchoredPosition.X, 250, 350);
     }
 }

@@ -36,12 +36,28 @@ public sealed class PassScriptTests
         using var rig = new RuntimeRig(seed: prefs => RuntimeRig.Seed(prefs, seed), deviceLanguage: language, start: false);
         GameMain.Start(rig.App, new GameStartOptions { DeviceLanguage = language });
 
-        var lines = File.ReadAllLines(RepoRoot.Path("scripts", file)).Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
-        var runner = new ScriptRunner(script, rig.Driver);
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        // In two runs: up to the picture of the one claimed level, and the rest.
+        var all = File.ReadAllLines(RepoRoot.Path("scripts", file));
+        int cut = Array.FindIndex(all, l => l.Contains("-claimed-row.png", StringComparison.Ordinal));
+        Assert.True(cut > 0, file + " takes no picture of the claimed level");
+        Play(all[..cut]);
 
+        // Level 2's free slot is two minutes of earnings: more than the board earns meanwhile.
         var record = Global.gPlayerData!;
+        var granted = PowerUpMgr.get1MinuteEarningMoneyData() * 2;
+        Assert.True(record.nOwnMoney >= new MoneyData(20000) + granted, $"coins {record.nOwnMoney} after claiming level 2");
+        Assert.Equal(ProjectGetState.LockAgainGet, ProjectMgr.GetInstance().GetItemState(2));
+        Assert.Equal(ProjectGetState.CanGet, ProjectMgr.GetInstance().GetItemState(1));
+
+        Play(all[cut..]);
+        void Play(string[] part)
+        {
+            var lines = part.Where(l => !l.StartsWith("screenshot", StringComparison.Ordinal));
+            Assert.True(Script.TryParse(string.Join('\n', lines), file, out var script, out var errors), string.Join("\n", errors));
+            var runner = new ScriptRunner(script, rig.Driver);
+            Assert.True(runner.RunToEnd() == 0, runner.Failure);
+        }
+
         Assert.Equal(1050, record.iProjectExp);
         Assert.Equal(200 + 3 - 35, record.iOwnDiamond); // level 1's free diamonds, then the level bought
         Assert.All([0, 1, 2], i => Assert.Equal(ProjectGetState.LockAgainGet, ProjectMgr.GetInstance().GetItemState(i)));

@@ -53,8 +53,8 @@ public sealed class RatingPageTests : IDisposable
         var gift = PageMgr.GetPage<UIScoreReward>()!;
         Assert.True(gift.isActive());
         Assert.Equal("金币x100,000", gift.RegistCompent<Label>("Image/rewards/reward01/rewardtext")!.Text);
-        Assert.Equal("15个钻石", gift.RegistCompent<Label>("Image/rewards/reward02/rewardtext")!.Text);
-        Assert.Equal("2个提示", gift.RegistCompent<Label>("Image/rewards/reward03/rewardtext")!.Text);
+        Assert.Equal("钻石x15", gift.RegistCompent<Label>("Image/rewards/reward02/rewardtext")!.Text);
+        Assert.Equal("提示x2", gift.RegistCompent<Label>("Image/rewards/reward03/rewardtext")!.Text);
         Assert.Empty(opener.Opened);
 
         Tap(gift, "Image/diamondbutton");

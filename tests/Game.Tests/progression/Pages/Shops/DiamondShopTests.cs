@@ -35,7 +35,7 @@ public sealed class DiamondShopTests : IDisposable
     }
 
     [Fact]
-    public void EveryOfferButtonShowsItsPriceAndTheListIsItsHeight()
+    public void EveryOfferButtonShowsItsPrice()
     {
         var page = Open();
         foreach (var (path, offer) in UIShopDaimond.OfferButtons)
@@ -45,8 +45,32 @@ public sealed class DiamondShopTests : IDisposable
             Assert.NotEqual("", OfferPrices.Label(offer.ToString()));
         }
         Assert.NotNull(page.RegistCompent<Button>(Content + "ItemGroup/ADItem"));
-        var content = page.transform!.Find("Image/Scroll View/Viewport/Content")!.GameObject.GetComponent<RectTransform>()!;
-        Assert.Equal(UIShopDaimond.ContentHeight, content.SizeDelta.Y);
+    }
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    [Fact]
+    public void ScrollingToTheEndBringsEveryRowIntoView()
+    {
+        var page = Open();
+        var list = page.transform!.Find("Image/Scroll View")!.GameObject.GetComponent<ScrollRect>()!;
+        var view = page.transform.Find("Image/Scroll View/Viewport")!;
+        var buttons = UIShopDaimond.OfferButtons.Select(b => b.Path).Append("ItemGroup/ADItem")
+            .ToDictionary(p => p, p => page.RegistCompent<Button>(Content + p)!.Transform);
+        var seen = new HashSet<string>();
+        // From the top to the end of the list, as a finger would take it.
+        for (int step = 20; step >= 0; step--)
+        {
+            list.ScrollTo(new System.Numerics.Vector2(0.5f, step / 20f));
+            rig.Ui.Frames(1);
+            foreach (var (path, button) in buttons)
+                if (Inside(button.WorldRect, view.WorldRect)) seen.Add(path);
+        }
+        Assert.Equal(buttons.Keys.Order(), seen.Order());
+        // At the end the last row is wholly in view.
+        foreach (var path in new[] { "DiamondGroup/item128", "DiamondGroup/item328", "DiamondGroup/item648" })
+            Assert.True(Inside(buttons[path].WorldRect, view.WorldRect), path + " is out of view at the end of the list");
     }
 
     [Theory]

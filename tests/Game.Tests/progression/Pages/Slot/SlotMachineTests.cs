@@ -120,7 +120,7 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal(3, pay.Distinct().Count());
         Assert.All(pay, Assert.NotNull);
         Assert.False(PageMgr.isPageVisible<UISlotGetReward>());
-        Assert.Equal(1, Toasts("喔唷！这次没中奖再试试吧"));
+        Assert.Equal(1, Toasts("喔唷！这次没中奖，再试试吧"));
         Assert.Equal(1, MissionCounts.Daily(MissionsMgr.MissionsSubType.TakeSlot));
         Assert.Equal(5, rig.Record.iOwnDiamond);
         Assert.False(PendingSlotSpin.IsOpen);

@@ -157,8 +157,9 @@ public sealed class SubscribePageTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyClosesWithoutClaimingSoTheRewardStaysDue()
+    public void TheBackKeyClosesWithoutClaimingSoTheRewardStaysDueAndTheEarningsHookStillFollows()
     {
+        new GameObject("Timers").AddComponent<TimerMgr>();
         rig.Record.IsSubscribe = true;
         rig.Record.iOwnDiamond = 0;
         int raised = 0;
@@ -168,7 +169,7 @@ public sealed class SubscribePageTests : IDisposable
         rig.Ui.Seconds(1);
         Assert.False(PageMgr.isPageVisible<UISubscribeReward>());
         Assert.Equal(0, rig.Record.iOwnDiamond);
-        Assert.Equal(0, raised);
+        Assert.Equal(1, raised);
         Assert.True(rig.Record.CanGetSubscribeReward());
     }
 
