@@ -31,16 +31,16 @@ public sealed class ScreenFrameBudgetTests
 
     private static readonly Screen[] Table =
     [
-        // The clouds, the side tab's bob and the income over the slots move on the menu all the time.
-        new("menu, full board, June", MenuScriptTests.FingersSeed, June, "", 4, 1, 60, 0.25),
-        // The snow falls over the sky picture.
-        new("menu, full board, December", MenuScriptTests.FingersSeed, December, "", 4, 1, 150, 0.50),
+        // The clouds, the kite, the side tab's bob and the income over the slots move on the menu all the time.
+        new("menu, full board, June", MenuScriptTests.FingersSeed, June, "", 4, 1, 90, 0.45),
+        // The snow falls over the sky picture as well.
+        new("menu, full board, December", MenuScriptTests.FingersSeed, December, "", 4, 1, 160, 0.70),
         new("tutorial stage 1", () => null, June, "", 6, 0.9, 20, 0.12),
         new("puzzle, idle hint finger", MenuScriptTests.FingersSeed, June,
             "wait 4\ntap FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame\n", 22, 0.75, 10, 0.05),
         // The page dims the menu rather than hiding it, so the menu's motion shows through.
         new("slot page", () => SlotQuitTests.Seed(), June,
-            "wait 6\ntap FixedRoot/UIMainMenu/midNode/btn_lottery\n", 2, 1, 80, 0.30),
+            "wait 6\ntap FixedRoot/UIMainMenu/midNode/btn_lottery\n", 2, 1, 120, 0.70),
         // Hides the menu; its rewards to collect pulse.
         new("pass page", () => PassScriptTests.SeedFor(40, June), June,
             "wait 4\ntap FixedRoot/UIMainMenu/midNode/btn_project\n", 2, 0.8, 50, 0.18),
