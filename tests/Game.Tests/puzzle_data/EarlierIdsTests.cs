@@ -21,8 +21,10 @@ public sealed class EarlierIdsTests : IDisposable
         var now = Dictionary(e);
         var earlier = Earlier(name);
         Assert.True(earlier.Count > 1000, "the earlier ids did not load");
+        var respelt = name == "ko" ? Respelt(e) : new HashSet<int>();
 
-        var moved = earlier.Where(p => now.TryGetValue(p.Key, out var idiom) && idiom != Spelt(name, p.Value))
+        var moved = earlier.Where(p => now.TryGetValue(p.Key, out var idiom) && idiom != Spelt(name, p.Value)
+                && !(respelt.Contains(p.Key) && SameButLeadSounds(idiom, p.Value)))
             .Select(p => $"{p.Key}: {p.Value} → {now[p.Key]}").ToList();
         Assert.True(moved.Count == 0, $"{moved.Count} ids now name another idiom: " + string.Join(", ", moved.Take(10)));
         Assert.True(earlier.Count(p => now.ContainsKey(p.Key)) > earlier.Count / 2, "most earlier ids should still be in the dictionary");
@@ -53,6 +55,25 @@ public sealed class EarlierIdsTests : IDisposable
     [InlineData("실사구시", "실사구시")]
     [InlineData("그림의떡", "그림의떡")]
     public void TheInitialSoundRuleRespellsTheFirstSyllable(string before, string after) => Assert.Equal(after, InitialSound(before));
+
+    /// <summary>
+    /// The Korean ids now spelt as our reviewed files spell their hanja form (왕도락토 → 왕도낙토):
+    /// the same idiom, its wrong reading mended.
+    /// </summary>
+    private static HashSet<int> Respelt(GeneratedData.EditionInfo e)
+    {
+        var reviewed = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in new[] { "ko_explain.tsv", "ko_extra.tsv" })
+            foreach (var c in File.ReadLines(RepoRoot.Path("data", "sources", file)).Skip(1).Select(l => l.Split('\t')).Where(c => c.Length > 1))
+                reviewed.TryAdd(c[0], c[1]);
+        return GeneratedData.Rows<IdiomDict_krCfg>(e.Dictionary)
+            .Where(r => reviewed.GetValueOrDefault(r.desc.Split(" — ")[0]) == r.idiom).Select(r => r.id).ToHashSet();
+    }
+
+    /// <summary>Alike syllable for syllable but for their lead consonants (락/낙, 련/연).</summary>
+    private static bool SameButLeadSounds(string a, string b) =>
+        a.Length == b.Length && a.Zip(b).All(p => p.First == p.Second || (p.First is >= '\uAC00' and <= '\uD7A3' && p.Second is >= '\uAC00' and <= '\uD7A3'
+            && (p.First - 0xAC00) % 588 == (p.Second - 0xAC00) % 588));
 
     private static string Spelt(string name, string idiom) => name == "ko" ? InitialSound(idiom) : idiom;
 

@@ -159,14 +159,48 @@ public sealed class GeneratedDataTests : IDisposable
     [Fact]
     public void EveryKoreanIdiomIsSpeltByTheInitialSoundRule()
     {
-        var wrong = Words(Edition("ko")).Values.Select(w => w.Idiom).Where(w => !FollowsInitialSoundRule(w)).ToList();
+        // The second half of a 2+2 idiom is a word of its own too (연전연승), where our reviewed spelling says so.
+        var reviewed = ReviewedKorean();
+        bool Right(Word w) => FollowsInitialSoundRule(w.Idiom) &&
+            (w.Idiom.Length != 4 || !reviewed.TryGetValue(Hanja(w), out var r) || !FollowsInitialSoundRule(r, 2) || FollowsInitialSoundRule(w.Idiom, 2));
+        var wrong = Words(Edition("ko")).Values.Where(w => !Right(w)).Select(w => w.Idiom).ToList();
         Assert.True(wrong.Count == 0, "not by the initial-sound rule: " + string.Join(" ", wrong.Take(20)));
     }
 
-    /// <summary>At a word's start no ㄹ, and no ㄴ before ㅑ ㅒ ㅕ ㅖ ㅛ ㅠ ㅣ.</summary>
-    private static bool FollowsInitialSoundRule(string word)
+    [Fact]
+    public void EveryKoreanStageIdiomIsSpeltAsWeReviewedIt()
     {
-        int code = word[0] - 0xAC00;
+        var e = Edition("ko");
+        var words = Words(e);
+        var reviewed = ReviewedKorean();
+        Assert.True(reviewed.Count > 1000, "the reviewed Korean files did not load");
+        var wrong = StageIdioms(e).SelectMany(s => s.Ids.Select(id => (s.Stage, Word: words[id])))
+            .Where(x => reviewed.TryGetValue(Hanja(x.Word), out var r) && r != x.Word.Idiom)
+            .Select(x => $"stage {x.Stage}: {x.Word.Idiom} ({Hanja(x.Word)}, reviewed {reviewed[Hanja(x.Word)]})").Distinct().Take(20).ToList();
+        Assert.True(wrong.Count == 0, "spelt otherwise than reviewed:\n" + string.Join("\n", wrong));
+    }
+
+    /// <summary>The hanja form a Korean explanation carries before its text ("滿場一致 — ...").</summary>
+    private static string Hanja(Word w) => w.Desc.Split(" — ")[0];
+
+    /// <summary>Our reviewed hangul of each hanja form, from ko_explain.tsv and ko_extra.tsv.</summary>
+    private static Dictionary<string, string> ReviewedKorean()
+    {
+        string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in new[] { "ko_explain.tsv", "ko_extra.tsv" })
+        {
+            var lines = File.ReadLines(Path.Combine(folder, file)).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
+            int hanja = Array.IndexOf(lines[0], "hanja"), hangul = Array.IndexOf(lines[0], "hangul");
+            foreach (var l in lines.Skip(1).Where(l => l.Length > Math.Max(hanja, hangul) && l[hangul].Length > 0)) map.TryAdd(l[hanja], l[hangul]);
+        }
+        return map;
+    }
+
+    /// <summary>At a word's start no ㄹ, and no ㄴ before ㅑ ㅒ ㅕ ㅖ ㅛ ㅠ ㅣ.</summary>
+    private static bool FollowsInitialSoundRule(string word, int at = 0)
+    {
+        int code = word[at] - 0xAC00;
         if (code < 0 || code >= 11172) return true;
         int lead = code / 588, vowel = code % 588 / 28;
         return lead != 5 && !(lead == 2 && vowel is 2 or 3 or 6 or 7 or 12 or 17 or 20);
@@ -176,13 +210,17 @@ public sealed class GeneratedDataTests : IDisposable
     [MemberData(nameof(EditionNames))]
     public void NoIdiomComesBackWithinThirtyStages(string name)
     {
-        var last = new Dictionary<int, int>();
+        // One written idiom, whichever entry spells it: 十中八九 read じっちゅう or じゅっちゅう is one idiom.
+        var e = Edition(name);
+        var words = Words(e);
+        string Written(int id) => name switch { "ja" => words[id].Kanji, "ko" => Hanja(words[id]), _ => words[id].Idiom };
+        var last = new Dictionary<string, int>(StringComparer.Ordinal);
         var close = new List<string>();
-        foreach (var (stage, ids) in StageIdioms(Edition(name)))
-            foreach (int id in ids)
+        foreach (var (stage, ids) in StageIdioms(e))
+            foreach (var written in ids.Select(Written))
             {
-                if (last.TryGetValue(id, out int before) && stage - before < 30 && close.Count < 10) close.Add($"idiom {id} in stages {before} and {stage}");
-                last[id] = stage;
+                if (last.TryGetValue(written, out int before) && stage - before < 30 && close.Count < 10) close.Add($"{written} in stages {before} and {stage}");
+                last[written] = stage;
             }
         Assert.True(close.Count == 0, string.Join("\n", close));
     }
@@ -258,6 +296,55 @@ public sealed class GeneratedDataTests : IDisposable
         Assert.True(foreign.Count == 0, "stage idioms without an explanation in the edition's language:\n" + string.Join("\n", foreign));
     }
 
+    // Well-known idioms CC-CEDICT lacks: our own files give their reading and Traditional form.
+    [Theory]
+    [InlineData("扬眉吐气", "揚眉吐氣", "yáng méi tǔ qì")]
+    [InlineData("青出于蓝", "青出於藍", "qīng chū yú lán")]
+    [InlineData("巧夺天工", "巧奪天工", "qiǎo duó tiān gōng")]
+    [InlineData("春暖花开", "春暖花開", "chūn nuǎn huā kāi")]
+    [InlineData("博览群书", "博覽群書", "bó lǎn qún shū")]
+    public void AWellKnownIdiomTheDictionaryLacksIsInBothChineseEditionsStages(string simplified, string traditional, string pinyin)
+    {
+        var sc = GeneratedData.Rows<idiomDictCfg>(Edition("sc").Dictionary).Single(r => r.idiom == simplified);
+        var tc = GeneratedData.Rows<IdiomTraditionalDictCfg>(Edition("tc").Dictionary).Single(r => r.id == sc.id);
+        Assert.Equal((traditional, pinyin, pinyin), (tc.idiom, sc.phonogram, tc.phonogram));
+        Assert.Contains(StageIdioms(Edition("sc")), s => s.Ids.Contains(sc.id));
+        Assert.Contains(StageIdioms(Edition("tc")), s => s.Ids.Contains(sc.id));
+    }
+
+    [Fact]
+    public void TheTraditionalStagesUseTheSameIdiomsAsTheSimplifiedOnes()
+    {
+        // One explanation made Traditional is not lost on the way (翻來覆去 once was, its text spelling 覆).
+        // Stage 1 is each edition's own tutorial board.
+        var sc = StageIdioms(Edition("sc")).Where(s => s.Stage > 1).SelectMany(s => s.Ids).ToHashSet();
+        var tc = StageIdioms(Edition("tc")).Where(s => s.Stage > 1).SelectMany(s => s.Ids).ToHashSet();
+        var words = Words(Edition("sc"));
+        Assert.True(sc.SetEquals(tc), "only in Simplified stages: " + string.Join(" ", sc.Except(tc).Select(id => words[id].Idiom).Take(10)) +
+            "; only in Traditional ones: " + string.Join(" ", tc.Except(sc).Take(10)));
+    }
+
+    // What the Taiwan phrase conversion makes of ordinary words: computing terms (扩展 → 擴充套件, 对象 →
+    // 物件, 循环 → 迴圈, 保存 → 儲存, 局部 → 區域性) and a word for another thing (联系 → 聯絡). Each is a
+    // slip unless the Simplified text says the same word (联络 is 聯絡).
+    [Theory]
+    [InlineData("擴充套件", "扩充套件")]
+    [InlineData("物件", "物件")]
+    [InlineData("迴圈", "回圈")]
+    [InlineData("儲存", "储存")]
+    [InlineData("區域性", "区域性")]
+    [InlineData("聯絡", "联络")]
+    public void NoTraditionalStageExplanationHoldsAConversionSlip(string slip, string sameInSimplified)
+    {
+        var e = Edition("tc");
+        var words = Words(e);
+        var simplified = Words(Edition("sc"));
+        var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id])
+            .Where(w => w.Desc.Contains(slip) && !(simplified.TryGetValue(w.Id, out var sc) && sc.Desc.Contains(sameInSimplified)))
+            .Select(w => $"{w.Idiom}: {w.Desc}").ToList();
+        Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
     [Theory]
     [MemberData(nameof(EditionNames))]
     public void NoStageIdiomsExplanationGivesTheIdiomAway(string name)
@@ -269,11 +356,48 @@ public sealed class GeneratedDataTests : IDisposable
         {
             // The Korean explanation keeps the hanja form beside it; the hangul word is what the board asks for.
             "ko" => w.Desc.Split(" — ")[^1].Replace(" ", "").Contains(w.Idiom.Replace(" ", "")),
-            "ja" => w.Desc.Contains(w.Idiom) || w.Kanji.Where(Han).Any(w.Desc.Contains),
+            "ja" => w.Desc.Contains(w.Idiom) || w.Kanji.Where(Han).Any(w.Desc.Contains) || KanaOfItsKanji(w).Any(w.Desc.Contains),
             _ => w.Idiom.Any(w.Desc.Contains),
         };
         var bad = StageIdioms(e).SelectMany(s => s.Ids).Distinct().Select(id => words[id]).Where(GivesAway).Select(w => $"{w.Idiom}: {w.Desc}").Take(10).ToList();
         Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
+    /// <summary>
+    /// The kana a Japanese idiom's reading gives its kanji, three or more at a time: one kanji's
+    /// reading (くすり for 薬) or two neighbours' together (ぜいたく for 贅沢), as KANJIDIC reads them,
+    /// voiced or doubled as in compounds. An explanation spelling one of them in kana spells the answer.
+    /// </summary>
+    private static IEnumerable<string> KanaOfItsKanji(Word w)
+    {
+        var readings = KanjiReadings.Value;
+        var kanji = w.Kanji.Select((c, i) => c == '々' && i > 0 ? w.Kanji[i - 1] : c).ToArray();
+        var forms = kanji.Select(c => readings.GetValueOrDefault(c, []).SelectMany(CompoundForms).ToHashSet()).ToArray();
+        for (int i = 0; i < forms.Length; i++)
+        {
+            foreach (var f in forms[i]) if (f.Length >= 3 && w.Idiom.Contains(f)) yield return f;
+            if (i + 1 < forms.Length)
+                foreach (var a in forms[i])
+                    foreach (var b in forms[i + 1])
+                        if (a.Length + b.Length >= 3 && w.Idiom.Contains(a + b)) yield return a + b;
+        }
+    }
+
+    private static readonly Lazy<Dictionary<char, string[]>> KanjiReadings = new(() =>
+        File.ReadLines(Path.Combine(AssetPaths.Root, "..", "data", "sources", "ja_kanji_readings.tsv")).Where(l => !l.StartsWith('#')).Skip(1)
+            .Select(l => l.Split('\t')).ToDictionary(c => c[0][0], c => c[1].Split(',')));
+
+    /// <summary>A reading as it may sound inside a compound: as is, its first kana voiced (さ → ざ), its last one doubled (つ → っ).</summary>
+    private static IEnumerable<string> CompoundForms(string reading)
+    {
+        const string plain = "かきくけこさしすせそたちつてとはひふへほはひふへほ", voiced = "がぎぐげござじずぜぞだぢづでどばびぶべぼぱぴぷぺぽ";
+        var starts = new List<string> { reading };
+        for (int i = plain.IndexOf(reading[0]); i >= 0; i = plain.IndexOf(reading[0], i + 1)) starts.Add(voiced[i] + reading[1..]);
+        foreach (var s in starts)
+        {
+            yield return s;
+            if (s.Length > 1 && "つちくき".Contains(s[^1])) yield return s[..^1] + "っ";
+        }
     }
 
     [Theory]
@@ -317,6 +441,21 @@ public sealed class GeneratedDataTests : IDisposable
     [MemberData(nameof(EditionNames))]
     public void StagesTwoToAHundredUseOnlyIdiomsEveryAdultKnows(string name)
     {
+        var unknown = KnownLess(name, 100, "1");
+        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+    }
+
+    [Theory]
+    [MemberData(nameof(EditionNames))]
+    public void TheFirstThousandStagesUseOnlyIdiomsAnEducatedReaderKnows(string name)
+    {
+        var unknown = KnownLess(name, 1000, "1", "2");
+        Assert.True(unknown.Count == 0, "rare idioms before stage 1000:\n" + string.Join("\n", unknown));
+    }
+
+    /// <summary>The uses, in stages 2 to the last one given, of idioms our files judge less known than allowed.</summary>
+    private static List<string> KnownLess(string name, int lastStage, params string[] allowed)
+    {
         var e = Edition(name);
         // Our judgement of each idiom, from data/sources, by the key the explanation files use.
         string folder = Path.Combine(AssetPaths.Root, "..", "data", "sources");
@@ -338,9 +477,8 @@ public sealed class GeneratedDataTests : IDisposable
             "ko" => words[id].Desc.Split(" — ")[0],
             _ => words[id].Idiom,
         };
-        var unknown = StageIdioms(e).Where(s => s.Stage is > 1 and <= 100).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
-            .Where(x => known.GetValueOrDefault(Key(x.id)) != "1").Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
-        Assert.True(unknown.Count == 0, "not known to every adult:\n" + string.Join("\n", unknown));
+        return StageIdioms(e).Where(s => s.Stage > 1 && s.Stage <= lastStage).SelectMany(s => s.Ids.Select(id => (s.Stage, id)))
+            .Where(x => !allowed.Contains(known.GetValueOrDefault(Key(x.id)))).Select(x => $"stage {x.Stage}: {words[x.id].Idiom}").Take(10).ToList();
     }
 }
 

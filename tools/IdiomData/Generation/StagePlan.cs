@@ -71,13 +71,19 @@ public static class StagePlan
     /// <summary>
     /// How far down the pool a stage may draw: the first hundred stages only from the idioms every
     /// adult knows (the first <see cref="EarlyPool"/> of them), then from 15 % of the pool (at least
-    /// those) rising to all of it by half the cap.
+    /// those) rising to all of it by half the cap, but never into the rare ones before
+    /// <see cref="WellKnownStages"/>.
     /// </summary>
     public static int PoolSize(Edition edition, int stage)
     {
         if (stage <= 100) return Math.Min(edition.Known1Count, EarlyPool);
         double t = Progress(edition, stage);
         int size = (int)Math.Ceiling(edition.Pool.Count * (0.15 + 0.85 * t));
-        return Math.Clamp(size, Math.Min(Math.Max(60, edition.Known1Count), edition.Pool.Count), edition.Pool.Count);
+        size = Math.Clamp(size, Math.Min(Math.Max(60, edition.Known1Count), edition.Pool.Count), edition.Pool.Count);
+        // The rare idioms wait: up to stage 1000 an idiom comes back sooner rather than a rare one coming in.
+        return stage <= WellKnownStages ? Math.Min(size, Math.Max(edition.WellKnownCount, Math.Min(edition.Known1Count, EarlyPool))) : size;
     }
+
+    /// <summary>Up to this stage the stages use only idioms an educated reader knows (known 1 or 2).</summary>
+    public const int WellKnownStages = 1000;
 }

@@ -24,14 +24,15 @@ public static class TutorialStages
         "tc" => new Layout(4,
             [new("圖謀不軌", 0, 1, false), new("格格不入", 2, 3, true)],
             [(2, 0), (3, 1), (2, 1)], (3, 1)),
-        // ぬ い お: ぬすびとじょうご crossing おうごんじだい at じ.
-        "ja" => new Layout(8,
-            [new("ぬすびとじょうご", 0, 2, false), new("おうごんじだい", 4, 6, true)],
-            [(0, 2), (4, 0), (4, 6)], (4, 0)),
-        // 그 안 구: 그림의떡 (a word of our own list), 구태의연, 구시심비, 노안비슬.
-        "ko" => new Layout(6,
-            [new("그림의떡", 0, 1, false), new("구태의연", 2, 3, true), new("구시심비", 2, 3, false), new("노안비슬", 5, 5, true)],
-            [(0, 1), (5, 4), (2, 3)], (5, 4)),
+        // ぬ い お: ぬきあしさしあし crossing いきとうごう at き and おんこちしん at its second し.
+        "ja" => new Layout(9,
+            [new("ぬきあしさしあし", 0, 4, false), new("いきとうごう", 1, 5, true), new("おんこちしん", 5, 8, true)],
+            [(0, 4), (1, 5), (5, 8)], (1, 5)),
+        // 그 안 구: no hanja reads 그, so 그림의떡 (a word of our own list) crossing 구태의연, which
+        // ends 미사여구 at its 구; 거안제미 ends at 미사여구's 미.
+        "ko" => new Layout(7,
+            [new("그림의떡", 1, 1, false), new("구태의연", 3, 3, true), new("미사여구", 0, 3, false), new("거안제미", 0, 6, true)],
+            [(1, 1), (0, 5), (3, 3)], (0, 5)),
         _ => throw new ArgumentException("no first stage for edition " + edition),
     };
 

@@ -19,24 +19,27 @@ public static class Statistics
         int native = edition.Idioms.Count(e => e.Native);
         sb.Append(CultureInfo.InvariantCulture, $"{edition}: sources {r.SourceEntries} entries; judged by us {r.Judged} (real idioms {r.JudgedOk}, ")
           .Append(CultureInfo.InvariantCulture, $"not idioms {r.NotIdioms} left out, unsure {r.Unsure} kept out of stages); ")
-          .Append(CultureInfo.InvariantCulture, $"extra idioms {r.ExtrasKept} kept of {r.ExtrasOffered} ({r.ExtrasNotInDictionary} not in the dictionary, {r.ExtrasAlreadyListed} already listed)\n");
+          .Append(CultureInfo.InvariantCulture, $"extra idioms {r.ExtrasKept} kept of {r.ExtrasOffered} ({r.ExtrasNotInDictionary} not in the dictionary, {r.ExtrasAlreadyListed} already listed, {r.ExtrasOurOwn} with our own reading)\n");
         sb.Append(CultureInfo.InvariantCulture, $"  dictionary {edition.Idioms.Count} entries, {native} with our explanation ({Percent(native, edition.Idioms.Count)}); ")
           .Append(CultureInfo.InvariantCulture, $"explanations dropped for holding the idiom's own characters {r.OwnTextBroken}");
         if (r.StaleTraditional > 0) sb.Append(CultureInfo.InvariantCulture, $", without a current Traditional text {r.StaleTraditional} (run the extract step)");
         if (r.OwnRowsMalformed > 0) sb.Append(CultureInfo.InvariantCulture, $", malformed rows skipped {r.OwnRowsMalformed}");
-        sb.Append(CultureInfo.InvariantCulture, $"; variant pairs {r.VariantPairs} ({r.SameExplanationPairs} by a shared explanation)\n");
+        if (r.Respelt > 0) sb.Append(CultureInfo.InvariantCulture, $", respelt as we reviewed {r.Respelt}");
+        sb.Append(CultureInfo.InvariantCulture, $"; variant pairs {r.VariantPairs} ({r.SameExplanationPairs} by a shared explanation)");
+        sb.Append(CultureInfo.InvariantCulture, $"; other readings kept out of the stages {r.OtherReadings}\n");
         var byKnown = edition.Pool.GroupBy(e => e.Known).OrderBy(g => g.Key).Select(g => $"{(g.Key == 0 ? "unjudged" : "known " + g.Key)}: {g.Count()}");
         sb.Append(CultureInfo.InvariantCulture, $"  stage pool {edition.Pool.Count} ({string.Join(", ", byKnown)}), the first hundred stages from the first {Math.Min(edition.Known1Count, StagePlan.EarlyPool)}\n");
 
-        var last = new Dictionary<int, int>();
+        // The gap is between two uses of one written idiom, whichever entry spells it.
+        var last = new Dictionary<string, int>(StringComparer.Ordinal);
         int smallestGap = int.MaxValue;
         var stageIdioms = new HashSet<IdiomEntry>();
         bool earlyKnown = true;
         foreach (var s in stages)
             foreach (var e in s.AllIdioms())
             {
-                if (last.TryGetValue(e.Id, out int before)) smallestGap = Math.Min(smallestGap, s.Id - before);
-                last[e.Id] = s.Id;
+                if (last.TryGetValue(e.Written, out int before) && before != s.Id) smallestGap = Math.Min(smallestGap, s.Id - before);
+                last[e.Written] = s.Id;
                 stageIdioms.Add(e);
                 if (s.Id is > 1 and <= 100 && e.Known != 1) earlyKnown = false;
             }
@@ -50,6 +53,13 @@ public static class Statistics
         var uses = new Dictionary<int, int>();
         foreach (var s in stages)
             foreach (var e in s.AllIdioms()) uses[e.Id] = uses.GetValueOrDefault(e.Id) + 1;
+        string Known(IEnumerable<BuiltStage> part)
+        {
+            var used = part.SelectMany(s => s.AllIdioms()).ToList();
+            return $"known 1 {Percent(used.Count(e => e.Known == 1), used.Count)}, known 2 {Percent(used.Count(e => e.Known == 2), used.Count)}";
+        }
+        sb.Append(CultureInfo.InvariantCulture, $"  uses in stages 1-1000: {Known(stages.Take(1000))}; in all stages: {Known(stages)}; ")
+          .Append(CultureInfo.InvariantCulture, $"distinct written idioms in stages {stageIdioms.Select(e => e.Written).Distinct().Count()}\n");
         sb.Append(CultureInfo.InvariantCulture, $"  {stages.Count} stages, ")
           .Append(CultureInfo.InvariantCulture, $"{uses.Count} idioms used, each {uses.Values.Average():0.0} times on average (at most {uses.Values.Max()}), ")
           .Append(CultureInfo.InvariantCulture, $"{rejected} laid stages thrown away by the validator\n");

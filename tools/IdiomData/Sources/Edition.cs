@@ -30,6 +30,9 @@ public sealed class Edition
 
     public required int Known1Count { get; init; }
 
+    /// <summary>The pool's first idioms that every adult or an educated reader knows (known 1 or 2).</summary>
+    public int WellKnownCount => Pool.TakeWhile(e => e.Known is 1 or 2).Count();
+
     /// <summary>What the sources gave and what was left out, for the build's summary.</summary>
     public required SourceReport Report { get; init; }
 

@@ -144,7 +144,8 @@ public static class EditionSources
         var bySimplified = sc.ToDictionary(e => e.Text, StringComparer.Ordinal);
         var traditionalTexts = tc.Select(e => e.Text).ToHashSet(StringComparer.Ordinal);
         var foundRows = found?.Rows.ToDictionary(r => found.Get(r, "simplified"), StringComparer.Ordinal) ?? new();
-        foreach (var extra in own.Extras)
+        // Those with our own reading come last, so the ids of the others stay what they were.
+        foreach (var extra in own.Extras.OrderBy(x => foundRows.ContainsKey(x.Key) || bySimplified.ContainsKey(x.Key) ? 0 : 1))
         {
             scReport.ExtrasOffered++;
             tcReport.ExtrasOffered++;
@@ -156,16 +157,24 @@ public static class EditionSources
                     ExplainChinese(listed, tc[sc.IndexOf(listed)], extra.Text, extra.Known, traditionalText, scReport, tcReport);
                 continue;
             }
-            if (!foundRows.TryGetValue(extra.Key, out var f) || extra.Key.Length != 4 || traditionalTexts.Contains(found!.Get(f, "traditional")))
+            // A well-known idiom CC-CEDICT lacks (扬眉吐气, 春暖花开) comes with our own reading and Traditional form.
+            bool inDictionary = foundRows.TryGetValue(extra.Key, out var f);
+            string traditional = inDictionary ? found!.Get(f!, "traditional") : extra.Alternate;
+            string pinyin = inDictionary ? found!.Get(f!, "pinyin") : extra.Reading;
+            if (extra.Key.Length != 4 || traditional.Length != 4 || pinyin.Length == 0 || traditionalTexts.Contains(traditional))
             {
                 scReport.ExtrasNotInDictionary++;
                 tcReport.ExtrasNotInDictionary++;
                 continue;
             }
+            if (!inDictionary)
+            {
+                scReport.ExtrasOurOwn++;
+                tcReport.ExtrasOurOwn++;
+            }
             int id = NextId(sc, extrasFrom);
-            string traditional = found.Get(f, "traditional"), pinyin = found.Get(f, "pinyin");
-            var s = new IdiomEntry(id, extra.Key, sc.Count, [extra.Key, pinyin, "", found.Get(f, "gloss_simplified"), "", ""]);
-            var t = new IdiomEntry(id, traditional, tc.Count, [traditional, pinyin, found.Get(f, "gloss_traditional"), ""]);
+            var s = new IdiomEntry(id, extra.Key, sc.Count, [extra.Key, pinyin, "", inDictionary ? found!.Get(f!, "gloss_simplified") : "", "", ""]);
+            var t = new IdiomEntry(id, traditional, tc.Count, [traditional, pinyin, inDictionary ? found!.Get(f!, "gloss_traditional") : "", ""]);
             ExplainChinese(s, t, extra.Text, extra.Known, traditionalText, scReport, tcReport);
             if (!s.Native && !t.Native) continue;
             sc.Add(s);
@@ -207,13 +216,20 @@ public static class EditionSources
         else tcReport.OwnTextBroken++;
     }
 
+    /// <summary>
+    /// Our Traditional texts: the conversion of each Simplified one, except where we mended it by
+    /// hand (zh_explain_tc_reviewed.tsv, same columns), which a new conversion does not undo.
+    /// </summary>
     private static Dictionary<string, (string Sc, string Tc)> ReadTraditional(string folder)
     {
-        var table = ReadOptional(folder, "zh_explain_tc.tsv");
         var map = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
-        if (table == null) return map;
-        foreach (var row in table.Rows)
-            map.TryAdd(table.Get(row, "simplified"), (OwnExplanations.Clean(table.Get(row, "sc")), table.Get(row, "tc")));
+        foreach (var name in new[] { "zh_explain_tc_reviewed.tsv", "zh_explain_tc.tsv" })
+        {
+            var table = ReadOptional(folder, name);
+            if (table == null) continue;
+            foreach (var row in table.Rows)
+                map.TryAdd(table.Get(row, "simplified"), (OwnExplanations.Clean(table.Get(row, "sc")), table.Get(row, "tc")));
+        }
         return map;
     }
 
@@ -238,6 +254,7 @@ public static class EditionSources
             var e = new IdiomEntry(ja.GetInt(row, "id"), reading, jp.Count, [reading, "", ja.Get(row, "gloss"), kanji])
             {
                 Common = ja.Get(row, "common") == "1",
+                Written = kanji,
             };
             if (judged is { IsOk: true, Text.Length: > 0 }) ExplainJapanese(e, judged.Text, judged.Known, report);
             jp.Add(e);
@@ -260,6 +277,7 @@ public static class EditionSources
             var e = new IdiomEntry(NextId(jp, extrasFrom), extra.Key, jp.Count, [extra.Key, "", found.Get(f, "gloss"), spelling])
             {
                 Common = found.Get(f, "common") == "1",
+                Written = spelling,
             };
             ExplainJapanese(e, extra.Text, extra.Known, report);
             if (!e.Native) continue;
@@ -294,6 +312,7 @@ public static class EditionSources
         var kr = new List<IdiomEntry>();
         var hanjaOf = new Dictionary<IdiomEntry, string>();
         var variantTexts = new Dictionary<IdiomEntry, string[]>();
+        var sourceSpellings = ko.Rows.Select(r => ko.Get(r, "hangul")).ToHashSet(StringComparer.Ordinal);
         foreach (var row in ko.Rows)
         {
             string hangul = ko.Get(row, "hangul"), hanja = ko.Get(row, "hanja"), desc = ko.Get(row, "desc");
@@ -303,8 +322,15 @@ public static class EditionSources
             var judged = forms.Select(own.Find).FirstOrDefault(r => r != null);
             Count(judged, report);
             if (judged is { IsNotIdiom: true } && !keep.Contains(hangul)) continue;
+            // hanja.txt lists some idioms under a wrong reading too (연전련승 beside 연전연승): our
+            // reviewed spelling wins, and a wrong reading whose right one has a row of its own goes.
+            string spelling = Spelling(judged, hangul);
+            if (spelling != hangul && sourceSpellings.Contains(spelling)) { report.Respelt++; continue; }
+            if (spelling != hangul) report.Respelt++;
+            hangul = spelling;
             var e = new IdiomEntry(ko.GetInt(row, "id"), hangul, kr.Count, [hangul, desc]);
             string form = judged != null && forms.Contains(judged.Key) ? judged.Key : hanja;
+            e.Written = form;
             if (judged is { IsOk: true, Text.Length: > 0 }) ExplainKorean(e, form, judged.Text, judged.Known, report);
             kr.Add(e);
             hanjaOf[e] = hanja;
@@ -317,14 +343,15 @@ public static class EditionSources
         {
             report.ExtrasOffered++;
             if (!foundRows.TryGetValue(extra.Key, out var f)) { report.ExtrasNotInDictionary++; continue; }
-            string hangul = found!.Get(f, "hangul");
+            string hangul = Spelling(extra, found!.Get(f, "hangul"));
+            if (hangul != found.Get(f, "hangul")) report.Respelt++;
             if (byHangul.TryGetValue(hangul, out var listed))
             {
                 report.ExtrasAlreadyListed++;
                 if (!listed.Native) ExplainKorean(listed, extra.Key, extra.Text, extra.Known, report);
                 continue;
             }
-            var e = new IdiomEntry(NextId(kr, extrasFrom), hangul, kr.Count, [hangul, ""]);
+            var e = new IdiomEntry(NextId(kr, extrasFrom), hangul, kr.Count, [hangul, ""]) { Written = extra.Key };
             ExplainKorean(e, extra.Key, extra.Text, extra.Known, report);
             if (!e.Native) continue;
             kr.Add(e);
@@ -337,6 +364,10 @@ public static class EditionSources
                 if (byHangul.TryGetValue(text, out var other) && other != e) Link(e, other);
         return kr;
     }
+
+    /// <summary>Our reviewed hangul for the idiom where we wrote one (four syllables), else the source's.</summary>
+    private static string Spelling(OwnRow? reviewed, string source) =>
+        reviewed is { Alternate.Length: 4 } r && r.Alternate.All(c => c is >= '\uAC00' and <= '\uD7A3') ? r.Alternate : source;
 
     /// <summary>The Korean explanation with its hanja form beside it: "英雄豪傑 — 뜻".</summary>
     private static void ExplainKorean(IdiomEntry e, string hanja, string text, int known, SourceReport report)
@@ -391,6 +422,12 @@ public static class EditionSources
 
         var pool = all.Where(e => e.Native && e.Known > 0 && !ownWords.Contains(e))
             .OrderBy(e => e.Known).ThenBy(e => e.Common ? 0 : 1).ThenBy(e => e.Rank).ToList();
+        // One idiom, one entry in the stages: of the readings of one written form, the standard one.
+        var standard = ReadStandardReadings(Path.Combine(folder, name + "_standard_readings.tsv"));
+        var twins = pool.GroupBy(e => e.Written, StringComparer.Ordinal).Where(g => g.Count() > 1)
+            .SelectMany(g => g.Except([g.FirstOrDefault(e => standard.GetValueOrDefault(g.Key) == e.Text) ?? g.First()])).ToHashSet();
+        pool.RemoveAll(twins.Contains);
+        report.OtherReadings = twins.Count;
         int known1 = pool.Count(e => e.Known == 1);
         if (pool.Count < MinPool)
         {
@@ -411,6 +448,16 @@ public static class EditionSources
             StageCount = stages, MaxIdioms = maxIdioms, Seed = seed, DictionaryFields = fields,
             Idioms = all, Pool = pool, Known1Count = known1, Report = report,
         };
+    }
+
+    /// <summary>Our choice of the standard reading of a written form that the dictionary reads several ways (columns written, reading).</summary>
+    private static Dictionary<string, string> ReadStandardReadings(string path)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return map;
+        var table = SourceTable.Read(path);
+        foreach (var row in table.Rows) map.TryAdd(table.Get(row, "written"), table.Get(row, "reading"));
+        return map;
     }
 
     private static void ApplyNative(string path, string[] fields, List<IdiomEntry> all)

@@ -13,6 +13,7 @@ public sealed class IdiomEntry
         Text = text;
         Rank = rank;
         Fields = fields;
+        Written = text;
     }
 
     public int Id { get; }
@@ -30,6 +31,12 @@ public sealed class IdiomEntry
 
     /// <summary>The dictionary's common-word mark (Japanese), which orders equally known idioms.</summary>
     public bool Common { get; set; }
+
+    /// <summary>
+    /// The idiom as written: the Japanese kanji form, the Korean hanja form, else the text. Entries
+    /// that write alike are one idiom read two ways: stages use one of them only.
+    /// </summary>
+    public string Written { get; set; } = "";
 
     public int PoolIndex { get; set; } = -1;
 

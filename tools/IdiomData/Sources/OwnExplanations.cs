@@ -6,6 +6,9 @@ namespace IdiomData.Sources;
 /// </summary>
 public sealed record OwnRow(string Key, string Alternate, string Verdict, int Known, string Text, bool Extra)
 {
+    /// <summary>Our own reading of an extra idiom the dictionary lacks (Chinese: pinyin with tone marks); empty when the dictionary gives it.</summary>
+    public string Reading { get; init; } = "";
+
     public bool IsOk => Verdict == "ok";
     public bool IsNotIdiom => Verdict == "not_idiom";
 }
@@ -42,7 +45,10 @@ public sealed class OwnExplanations
                 string verdict = table.Get(row, "verdict").Trim();
                 if (key.Length == 0 || verdict is not ("ok" or "not_idiom" or "unsure")) { own.Malformed++; continue; }
                 int known = int.TryParse(table.Get(row, "known").Trim(), out int k) && k is >= 1 and <= 3 ? k : 3;
-                var item = new OwnRow(key, table.Get(row, alternateColumn).Trim(), verdict, known, Clean(table.Get(row, textColumn)), extra);
+                var item = new OwnRow(key, table.Get(row, alternateColumn).Trim(), verdict, known, Clean(table.Get(row, textColumn)), extra)
+                {
+                    Reading = table.Has("pinyin") ? Clean(table.Get(row, "pinyin")) : "",
+                };
                 own.Rows++;
                 if (extra)
                 {

@@ -15,8 +15,17 @@ public sealed class SourceReport
     public int ExtrasKept { get; set; }
     public int ExtrasNotInDictionary { get; set; }
     public int ExtrasAlreadyListed { get; set; }
+
+    /// <summary>Extra idioms the dictionary lacks, kept with our own reading.</summary>
+    public int ExtrasOurOwn { get; set; }
     public int SameExplanationPairs { get; set; }
     public int VariantPairs { get; set; }
+
+    /// <summary>Korean idioms spelt as we reviewed them rather than as the source reads them (a twin under the wrong reading left out).</summary>
+    public int Respelt { get; set; }
+
+    /// <summary>Explained entries left out of the stages because another reading of their written form is the standard one.</summary>
+    public int OtherReadings { get; set; }
 
     /// <summary>Fallbacks taken because our own lists are still too short: said loudly in the summary.</summary>
     public List<string> Fallbacks { get; } = new();

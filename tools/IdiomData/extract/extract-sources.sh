@@ -41,4 +41,10 @@ if [ ! -f x-hangul/usr/share/libhangul/hanja/hanja.txt ]; then
   dpkg -x libhangul-data_0.1.0+git20191003-2_all.deb x-hangul
 fi
 
+if [ ! -f x-kanjidic/usr/share/edict/kanjidic ]; then
+  apt-get download kanjidic=2022.08.23 >&2
+  dpkg -x kanjidic_2022.08.23_all.deb x-kanjidic
+fi
+
 node "$here/extract.mjs" "$work" "$root/data/sources"
+node "$here/kanji-readings.mjs" "$work" "$root/data/sources"

@@ -106,8 +106,10 @@ public sealed partial class UIGameLayer
     /// <summary>
     /// An idiom of the board as an explanation may spell it: its letters in grid order, which of
     /// them the player still has to find, and its kanji form (empty when the edition has none).
+    /// A Korean hanja form writes one hanja per syllable (<paramref name="KanjiPerLetter"/>): the
+    /// hanja of a syllable still to find gives that syllable away, the others do not.
     /// </summary>
-    internal sealed record IdiomSpelling(IReadOnlyList<string> Letters, IReadOnlyList<bool> ToFind, string KanjiForm)
+    internal sealed record IdiomSpelling(IReadOnlyList<string> Letters, IReadOnlyList<bool> ToFind, string KanjiForm, bool KanjiPerLetter = false)
     {
         public bool AnyToFind
         {
@@ -127,7 +129,8 @@ public sealed partial class UIGameLayer
     internal static List<IdiomSpelling> Spellings(Game.MatrixCtrl board)
     {
         var list = new List<IdiomSpelling>(board.stageIdiomsList.Count);
-        bool japanese = Global.GetSystemLanguage() == Edition.Japanese;
+        int language = Global.GetSystemLanguage();
+        bool japanese = language == Edition.Japanese, korean = language == Edition.Korean;
         foreach (var item in board.stageIdiomsList)
         {
             var letters = new List<string>(item.posArr.Count);
@@ -141,9 +144,26 @@ public sealed partial class UIGameLayer
             }
             if (letters.Count == 0) continue;
             string kanji = japanese && IdiomExplain.TryRead(Edition.Japanese, item.idiomID, out var row) ? row.Sinogram : "";
-            list.Add(new IdiomSpelling(letters, toFind, kanji));
+            bool perLetter = false;
+            if (korean && HanjaForm(CSUtils.GetOtherLanguageIdiomExplain(item.idiomID)) is { } hanja && hanja.Length == letters.Count)
+            {
+                kanji = hanja;
+                perLetter = true;
+            }
+            list.Add(new IdiomSpelling(letters, toFind, kanji, perLetter));
         }
         return list;
+    }
+
+    /// <summary>The hanja form a Korean explanation begins with ("滿場一致 — 뜻"), null when it has none.</summary>
+    internal static string? HanjaForm(string? desc)
+    {
+        if (desc == null) return null;
+        int at = desc.IndexOf(" — ", StringComparison.Ordinal);
+        if (at <= 0) return null;
+        for (int i = 0; i < at; i++)
+            if (desc[i] is not (>= '\u3400' and <= '\u9fff' or >= '\uf900' and <= '\ufaff')) return null;
+        return desc[..at];
     }
 
     /// <summary>
@@ -176,7 +196,11 @@ public sealed partial class UIGameLayer
                 continue;
             }
             sb ??= new System.Text.StringBuilder(text, 0, i, text.Length);
-            if (kanji)
+            if (kanji && hit.KanjiPerLetter)
+            {
+                for (int n = 0; n < run; n++) sb.Append(hit.ToFind[n] ? MaskMark : text[i + n]);
+            }
+            else if (kanji)
             {
                 for (int j = i; j < i + run; j++) if (!char.IsLowSurrogate(text[j])) sb.Append(MaskMark);
             }

@@ -102,7 +102,9 @@ public sealed class IncomeAndRebirthTests
     [InlineData(5000, 0.01)]
     public void ARebirthGivesTwoHundredFirstLevelPricesAfterTheCappedDiscount(int discountLevels, double share)
     {
-        using var rig = new BoardRig([90, 90], r => r.PowerUpNum[(int)PowerUpMgr.PowerUpEnum.PowerUp01] = discountLevels);
+        // Set on the live record: a stored record past the power-up table's limit is brought back to it at load.
+        using var rig = new BoardRig([90, 90]);
+        rig.Record.PowerUpNum[(int)PowerUpMgr.PowerUpEnum.PowerUp01] = discountLevels;
         rig.Board.RebirthRole();
         var full = PowerUpMgr.getShopPirce(1) * 200;
         double ratio = (double)BigInteger.Parse(rig.Record.nOwnMoney.ToString(), CultureInfo.InvariantCulture)

@@ -20,11 +20,11 @@ public sealed partial class MenuLanguageSwitchTests
     private static HashSet<string> JapaneseOf(string korean) =>
         Config.languageConfig.getInstace().AllData.Values.Where(r => r.Korean == korean).Select(r => r.Japanese).ToHashSet();
 
-    private static void Sweep(BoardRig rig, string root, Action<BoardRig> reopen)
+    private static void Sweep(BoardRig rig, string root, Action<BoardRig> reopen, bool keyTexts = true)
     {
         var keyed = VisibleLabels(rig, root).Select(l => (label: l, before: l.Text, ja: JapaneseOf(l.Text)))
             .Where(x => x.ja.Count > 0 && !x.ja.Contains(x.before)).ToList();
-        Assert.True(keyed.Count > 0, root + " shows no key text to sweep");
+        Assert.True(keyed.Count > 0 || !keyTexts, root + " shows no key text to sweep");
 
         LocalizationMgr.SwitchLanguage(Edition.Japanese);
         rig.Seconds(1);
@@ -128,12 +128,14 @@ public sealed partial class MenuLanguageSwitchTests
         }
         Play(rig);
         const string screen = "FixedRoot/UIGameLayer";
+        // The grid's letters are the stage's, not key texts (a 구 among them happens to be the
+        // Korean of a tutorial block): what must hold is that nothing Korean is left.
         Sweep(rig, screen, r =>
         {
             r.Driver.Tap(screen + "/ch_node/btn_backMain");
             r.Seconds(1);
             Play(r);
-        });
+        }, keyTexts: false);
     }
 
     private static string RootOf(BoardRig rig, UIPage page)

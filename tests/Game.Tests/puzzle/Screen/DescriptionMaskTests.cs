@@ -35,6 +35,18 @@ public sealed class DescriptionMaskTests
     public void TheKoreanStripMasksOnlyASpellingOfTheIdiom(string text, string idiom, string found, string expected) =>
         Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [Spelling(idiom, found, "")]));
 
+    // The hanja form before a Korean explanation writes one hanja per syllable: each still to find is masked.
+    [Theory]
+    [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "x.x.", "□場□致 — 모든 사람의 의견이 같음.")]
+    [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "xxx.", "□□□致 — 모든 사람의 의견이 같음.")]
+    [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "....", "滿場一致 — 모든 사람의 의견이 같음.")]
+    [InlineData("滿場 — 뜻.", "만장일치", "x.x.", "滿場 — 뜻.")]
+    public void TheKoreanStripMasksTheHanjaOfEachSyllableStillToFind(string text, string idiom, string found, string expected)
+    {
+        var spelling = Spelling(idiom, found, UIGameLayer.HanjaForm(text) is { Length: 4 } h ? h : "") with { KanjiPerLetter = true };
+        Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [spelling]));
+    }
+
     // A hanja glossed with its reading gives that syllable away; the same syllable elsewhere does not.
     [Theory]
     [InlineData("婢(여자종 / 비)", "노비", ".x", "婢(여자종 / □)")]
@@ -93,7 +105,15 @@ public sealed class DescriptionMaskTests
     {
         var e = GeneratedData.Editions.Single(x => x.Name == name);
         var descs = Descriptions(e);
-        var kanjiForms = e.Name == "ja" ? GeneratedData.Rows<idiomDict_jpCfg>(e.Dictionary).ToDictionary(r => r.id, r => r.sinogram) : new();
+        // The kanji form of a Japanese idiom, the hanja form a Korean explanation begins with.
+        var kanjiForms = e.Name switch
+        {
+            "ja" => GeneratedData.Rows<idiomDict_jpCfg>(e.Dictionary).ToDictionary(r => r.id, r => r.sinogram),
+            "ko" => descs.ToDictionary(d => d.Key, d => UIGameLayer.HanjaForm(d.Value) ?? ""),
+            _ => new(),
+        };
+        // Korean hanja are masked one by one: the hangul text around them must read as written.
+        string Plain(string t) => e.Name == "ko" ? new string(t.Where(c => !IsHan(c) && c.ToString() != UIGameLayer.MaskMark).ToArray()) : t;
         var stages = GeneratedData.Stages(e).Take(500).ToList();
         using var rig = new PuzzleRig(e.Language);
         CSUtils.OtherLanguageIdiomExplainSource = (_, id) => descs.GetValueOrDefault(id);
@@ -127,14 +147,14 @@ public sealed class DescriptionMaskTests
                     ? "<color=#c0392b>" + Global.GetLanguageText("vd_idiomexp01") + "</color>" + Desc(items[0]) +
                       "\n<color=#2980b9>" + Global.GetLanguageText("vd_idiomexp02") + "</color>" + Desc(items[1])
                     : Desc(items[0]);
-                // Every idiom of a new board still has letters to find.
-                var forms = rig.Board.stageIdiomsList
+                // An idiom of a new board with a blank still has letters to find.
+                var forms = rig.Board.stageIdiomsList.Where(i => IdiomBlanks(rig, i.idiom, blanks).Any())
                     .SelectMany(i => new[] { i.idiom, kanjiForms.GetValueOrDefault(int.Parse(i.idiomID, CultureInfo.InvariantCulture)) ?? "" })
                     .Where(f => f.Length > 0).ToList();
-                if (!forms.Any(f => written.Contains(f, StringComparison.Ordinal)))
+                if (!forms.Any(f => Plain(written).Contains(f, StringComparison.Ordinal)))
                 {
                     asWritten++;
-                    if (text != written && problems.Count < 10) problems.Add($"stage {s.id}: '{written}' shown as '{text}'");
+                    if (Plain(text) != Plain(written) && problems.Count < 10) problems.Add($"stage {s.id}: '{written}' shown as '{text}'");
                 }
                 foreach (var f in forms)
                     if (text.Contains(f, StringComparison.Ordinal) && problems.Count < 10) problems.Add($"stage {s.id}: '{f}' in {text}");
@@ -144,6 +164,8 @@ public sealed class DescriptionMaskTests
         Assert.True(checkedTexts > 1000, $"only {checkedTexts} strips checked");
         if (e.Language is 22 or 23) Assert.True(asWritten > 1000, $"only {asWritten} strips as written");
     }
+
+    private static bool IsHan(char c) => c is >= '\u3400' and <= '\u9fff' or >= '\uf900' and <= '\ufaff';
 
     // The blank characters of one idiom on the board: the stage's blanks among its letters.
     private static IEnumerable<string> IdiomBlanks(PuzzleRig rig, string idiom, HashSet<string> stageBlanks)
