@@ -13,17 +13,18 @@ namespace Desktop.Hosting;
 /// <summary>
 /// The MonoGame host: a resizable window (or SDL's offscreen driver) around one <see cref="App"/>.
 /// Each frame: automation step, mouse as touch, app update, the draw list built and drawn into the
-/// logical canvas, the canvas letterboxed into the window, screenshots, end of frame. A frame whose
-/// draw list is the same as the one on the canvas is not drawn again, and a window shows it without
-/// presenting; a window runs at the display's rate (vsync, else paced to it or to 60 a second).
+/// canvas, the canvas put into the window, screenshots, end of frame. Only what changed is drawn
+/// again (see <see cref="FramePlanner"/>); a frame that changed nothing on the canvas is not drawn,
+/// and a window shows it without presenting; a window runs at the display's rate (vsync, else paced
+/// to it or to 60 a second). A window's canvas has the window's pixels, so nothing is drawn twice.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private readonly App app;
     private readonly HostRunOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private DrawList drawList = new();
-    private DrawList onCanvas = new();
+    private readonly DrawList drawList = new();
+    private readonly FramePlanner planner = new(App.CanvasSize);
     private readonly PointerTracker pointer = new();
     private readonly List<WindowPointerEdge> pointerEdges = new();
     private SdlPointerEdges? windowEdges;
@@ -111,6 +112,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Frames whose draw list was drawn into the canvas (an unchanged one is not).</summary>
     public long CanvasDraws { get; private set; }
 
+    /// <summary>What the last frame drew into the canvas.</summary>
+    public FrameCost LastFrameCost => planner.Last;
+
+    /// <summary>Draw commands and canvas pixels drawn over the whole run.</summary>
+    public long CommandsDrawn { get; private set; }
+    public long PixelsDrawn { get; private set; }
+
     /// <summary>Runs until the window closes, the game quits, the frame count is reached or the driver ends.</summary>
     public int RunHost()
     {
@@ -138,6 +146,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         app.SetService(Audio);
         app.SetService<IScreenshotTaker>(screenshots);
         renderer = new DesktopRenderer(GraphicsDevice, Fonts);
+        planner.Measurer = Fonts;
     }
 
     // The whole frame runs in Draw: the framework calls Update once before its loop starts and may
@@ -159,13 +168,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (TitleSource?.Invoke() is string title && title != Window.Title) Window.Title = title;
 
         app.Update(dt);
+        FitCanvas();
         drawList.Clear();
         bool built = BuildFrame?.Invoke(app, drawList) ?? true;
-        if (framesDone == 0 || (built && !drawList.SameAs(onCanvas)))
+        if (framesDone == 0) planner.Invalidate();
+        if ((built || framesDone == 0) && planner.Plan(drawList))
         {
-            renderer.Draw(drawList);
+            renderer.Draw(planner);
             CanvasDraws++;
-            (drawList, onCanvas) = (onCanvas, drawList);
+            CommandsDrawn += planner.Last.Commands;
+            PixelsDrawn += planner.Last.Pixels;
             presentDue = true;
         }
         presentThisFrame = false;
@@ -188,6 +200,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (options.Frames is int n && framesDone >= n) finished = true;
         if (finished || app.QuitRequested) SaveFinalShot();
         base.Draw(gameTime);
+    }
+
+    // A window's canvas is the size the window shows it; an offscreen one stays at the logical size.
+    private void FitCanvas()
+    {
+        if (options.Offscreen || renderer == null) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        var box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (box.IsEmpty) return;
+        if (renderer.EnsureCanvasSize(box.Width, box.Height)) planner.Invalidate();
+        planner.PixelScale = renderer.Scale;
     }
 
     // A window swaps only what was presented: an unchanged frame leaves the shown picture alone.
@@ -285,6 +308,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (framesDone > 0)
+            Log.Info($"host: {framesDone} frames, {CanvasDraws} drawn ({100.0 * CanvasDraws / framesDone:0.#}%), "
+                + $"{(double)CommandsDrawn / framesDone:0.#} commands and {(double)PixelsDrawn / framesDone:0} pixels a frame "
+                + $"({100.0 * PixelsDrawn / framesDone / Math.Max(1, renderer?.Canvas.Width * renderer?.Canvas.Height ?? 1):0.#}% of the canvas)");
         // Components and services hear of the quit while everything still runs; the caller then disposes the app.
         app.Quit();
         base.OnExiting(sender, args);

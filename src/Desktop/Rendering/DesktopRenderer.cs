@@ -8,9 +8,10 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list into the logical 750 x 1334 canvas (a render target) with one sprite
-/// batch, texts included, broken only where a clip starts or ends; then letterboxes the canvas into
-/// the window. Pixels and screenshots are read from the canvas, never from the back buffer.
+/// Draws a frame's plan into the canvas, a render target kept from frame to frame at the size the
+/// window shows it (750 x 1334 offscreen): only the plan's dirty rectangles, each scissored, with
+/// one sprite batch broken only where a clip starts or ends; then puts the canvas into the window
+/// with bars around it. Pixels and screenshots are read from the canvas, never from the back buffer.
 /// </summary>
 public sealed class DesktopRenderer : IDisposable
 {
@@ -27,6 +28,10 @@ public sealed class DesktopRenderer : IDisposable
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private XnaRectangle[] clipStack = new XnaRectangle[16];
     private int clipDepth;
+    private XnaRectangle area;
+    private float scale = 1;
+    private FramePlanner? whole;
+    private Microsoft.Xna.Framework.Matrix transform = Microsoft.Xna.Framework.Matrix.Identity;
     private bool warnedForeignTexture;
     private bool warnedUnbalancedClip;
 
@@ -37,41 +42,85 @@ public sealed class DesktopRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XnaColor.White });
-        Canvas = new RenderTarget2D(device, (int)App.CanvasSize.X, (int)App.CanvasSize.Y, false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Canvas = MakeCanvas((int)App.CanvasSize.X, (int)App.CanvasSize.Y);
     }
 
-    /// <summary>The logical canvas the frame is drawn into.</summary>
-    public RenderTarget2D Canvas { get; }
+    /// <summary>The picture the frame is drawn into, kept between frames.</summary>
+    public RenderTarget2D Canvas { get; private set; }
+
+    private RenderTarget2D MakeCanvas(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+
+    /// <summary>Gives the canvas this size in target pixels; true when it was made anew (its picture is gone).</summary>
+    public bool EnsureCanvasSize(int width, int height)
+    {
+        width = Math.Max(1, width); height = Math.Max(1, height);
+        if (Canvas.Width == width && Canvas.Height == height) return false;
+        Canvas.Dispose();
+        Canvas = MakeCanvas(width, height);
+        return true;
+    }
+
+    /// <summary>Target pixels per logical unit.</summary>
+    public float Scale => Canvas.Width / App.CanvasSize.X;
+
+    /// <summary>Draws the list whole into the canvas (cleared first).</summary>
+    public void Draw(DrawList list)
+    {
+        whole ??= new FramePlanner(App.CanvasSize, fonts);
+        whole.PixelScale = Scale;
+        whole.Invalidate();
+        whole.Plan(list);
+        Draw(whole);
+    }
     public XnaColor ClearColor { get; set; } = PaperColor;
     public SpriteBatch Batch => batch;
 
-    /// <summary>Draws the list into the canvas (cleared first).</summary>
-    public void Draw(DrawList list)
+    /// <summary>Draws what the plan says changed: each dirty rectangle cleared to paper and drawn again.</summary>
+    public void Draw(FramePlanner plan)
     {
         device.SetRenderTarget(Canvas);
-        device.Clear(ClearColor);
-        clipDepth = 0;
-        Begin();
-        var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+        scale = Scale;
+        transform = Microsoft.Xna.Framework.Matrix.CreateScale(scale, scale, 1);
+        var steps = plan.Visible;
+        var dirty = plan.Dirty;
+        for (int r = 0; r < dirty.Count; r++)
         {
-            ref readonly var c = ref items[i];
-            switch (c.Kind)
+            var rect = dirty[r];
+            area = ToPixels(rect);
+            if (area.Width <= 0 || area.Height <= 0) continue;
+            bool whole = area == Canvas.Bounds;
+            clipDepth = 0;
+            Begin();
+            batch.Draw(white, new XnaRectangle(0, 0, (int)App.CanvasSize.X, (int)App.CanvasSize.Y), ClearColor);
+            for (int i = 0; i < steps.Length; i++)
             {
-                case DrawKind.Quad: DrawQuad(in c); break;
-                case DrawKind.Text: DrawText(in c); break;
-                case DrawKind.PushClip: PushClip(c.Clip); break;
-                case DrawKind.PopClip: PopClip(); break;
+                ref readonly var s = ref steps[i];
+                if (!whole && !FramePlanner.Touches(in s, rect)) continue;
+                ref readonly var c = ref s.Command;
+                switch (c.Kind)
+                {
+                    case DrawKind.Quad: DrawQuad(in c); break;
+                    case DrawKind.Text: DrawText(in c); break;
+                    case DrawKind.PushClip: PushClip(c.Clip); break;
+                    case DrawKind.PopClip: PopClip(); break;
+                }
+            }
+            batch.End();
+            if (clipDepth != 0 && !warnedUnbalancedClip)
+            {
+                warnedUnbalancedClip = true;
+                Log.Warning($"renderer: {clipDepth} clip(s) left open at the end of the frame");
             }
         }
-        batch.End();
-        if (clipDepth != 0 && !warnedUnbalancedClip)
-        {
-            warnedUnbalancedClip = true;
-            Log.Warning($"renderer: {clipDepth} clip(s) left open at the end of the frame");
-        }
         device.SetRenderTarget(null);
+    }
+
+    private XnaRectangle ToPixels(RectF r)
+    {
+        int x0 = (int)MathF.Floor(r.X * scale), y0 = (int)MathF.Floor(r.Y * scale);
+        int x1 = (int)MathF.Ceiling(r.XMax * scale), y1 = (int)MathF.Ceiling(r.YMax * scale);
+        return XnaRectangle.Intersect(new XnaRectangle(x0, y0, x1 - x0, y1 - y0), Canvas.Bounds);
     }
 
     /// <summary>Scales the canvas into the back buffer, keeping its aspect, with dark bars around it.</summary>
@@ -81,7 +130,9 @@ public sealed class DesktopRenderer : IDisposable
         device.Clear(BarColor);
         var box = Letterbox.Fit(backBufferWidth, backBufferHeight);
         if (box.IsEmpty) return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, unclipped);
+        // A canvas at the window's size is copied pixel for pixel.
+        var sampler = box.Width == Canvas.Width && box.Height == Canvas.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampler, DepthStencilState.None, unclipped);
         batch.Draw(Canvas, new XnaRectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
         batch.End();
     }
@@ -104,9 +155,13 @@ public sealed class DesktopRenderer : IDisposable
         return new XnaColor(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
     }
 
-    private void Begin() =>
+    // Everything is scissored to the rectangle being drawn, and to the innermost clip inside it.
+    private void Begin()
+    {
+        device.ScissorRectangle = clipDepth > 0 ? clipStack[clipDepth - 1] : area;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            clipDepth > 0 ? clipped : unclipped);
+            clipped, null, transform);
+    }
 
     private void DrawQuad(in DrawCommand c)
     {
@@ -148,11 +203,11 @@ public sealed class DesktopRenderer : IDisposable
 
     private void PushClip(RectF clip)
     {
-        int x0 = (int)MathF.Round(clip.X), y0 = (int)MathF.Round(clip.Y);
-        int x1 = (int)MathF.Round(clip.XMax), y1 = (int)MathF.Round(clip.YMax);
+        int x0 = (int)MathF.Round(clip.X * scale), y0 = (int)MathF.Round(clip.Y * scale);
+        int x1 = (int)MathF.Round(clip.XMax * scale), y1 = (int)MathF.Round(clip.YMax * scale);
         var rect = new XnaRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         // A nested clip only narrows the one around it.
-        rect = XnaRectangle.Intersect(rect, clipDepth > 0 ? clipStack[clipDepth - 1] : Canvas.Bounds);
+        rect = XnaRectangle.Intersect(rect, clipDepth > 0 ? clipStack[clipDepth - 1] : area);
         if (clipDepth == clipStack.Length) Array.Resize(ref clipStack, clipStack.Length * 2);
         clipStack[clipDepth++] = rect;
         ApplyClip();
@@ -177,7 +232,6 @@ public sealed class DesktopRenderer : IDisposable
     {
         // The scissor is read when the batch flushes, so what was queued under the old clip goes first.
         batch.End();
-        if (clipDepth > 0) device.ScissorRectangle = clipStack[clipDepth - 1];
         Begin();
     }
 

@@ -80,7 +80,7 @@ public sealed class DrawList
     }
 
     // Textures by identity, texts by content; fields a kind does not use stay at their defaults.
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    public static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source
         && a.Position == b.Position && a.Size == b.Size && a.Origin == b.Origin && a.Rotation.Equals(b.Rotation)
         && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
