@@ -159,6 +159,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (TitleSource?.Invoke() is string title && title != Window.Title) Window.Title = title;
 
         app.Update(dt);
+        Fonts?.TrimAtlases();
         drawList.Clear();
         bool built = BuildFrame?.Invoke(app, drawList) ?? true;
         if (framesDone == 0 || (built && !drawList.SameAs(onCanvas)))
