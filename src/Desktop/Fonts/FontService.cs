@@ -97,6 +97,43 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         return f?.LineHeight ?? ApproximateTextMeasurer.Instance.LineHeight(font, size);
     }
 
+    /// <summary>
+    /// Glyph pages a face may keep. Pages are never freed by the font system, so every new idiom's
+    /// characters would add to them over a long play (4 MiB each, in native memory on a software GL);
+    /// a screen's texts fit in one or two.
+    /// </summary>
+    public const int MaxAtlasPages = 3;
+
+    /// <summary>Calls of <see cref="TrimAtlases"/> between two trims, so a screen that needs more pages than the cap does not re-rasterize every frame.</summary>
+    public const int CallsBetweenTrims = 60;
+
+    private int callsSinceTrim = CallsBetweenTrims;
+
+    /// <summary>Glyph pages held by all loaded faces.</summary>
+    public int AtlasPages
+    {
+        get
+        {
+            int n = 0;
+            foreach (var face in faces) n += face?.AtlasPages ?? 0;
+            return n;
+        }
+    }
+
+    /// <summary>Once a frame, before anything is drawn: drops a face's glyph pages when they exceed the cap.</summary>
+    public void TrimAtlases()
+    {
+        if (++callsSinceTrim < CallsBetweenTrims) return;
+        foreach (var face in faces)
+        {
+            if (face == null) continue;
+            int pages = face.AtlasPages;
+            if (!face.TrimAtlases(MaxAtlasPages)) continue;
+            callsSinceTrim = 0;
+            Log.Info($"font: dropped {pages} glyph pages of face {face.Key}; the texts on screen are drawn again");
+        }
+    }
+
     private LoadedFace? GetFace(string? key)
     {
         int i = Resolve(key);

@@ -42,6 +42,23 @@ internal sealed class LoadedFace : IDisposable
         return font;
     }
 
+    /// <summary>Glyph pages (textures) the face holds now.</summary>
+    public int AtlasPages => System.Atlases.Count;
+
+    /// <summary>
+    /// Drops every glyph page and the sprite fonts that point into them once there are more than
+    /// <paramref name="maxPages"/>; the glyphs still on screen are drawn again into a fresh page.
+    /// Call it between frames, never while a batch that uses the pages is open.
+    /// </summary>
+    public bool TrimAtlases(int maxPages)
+    {
+        if (System.Atlases.Count <= maxPages) return false;
+        foreach (var atlas in System.Atlases) atlas.Texture?.Dispose();
+        System.Reset();
+        sizes.Clear();
+        return true;
+    }
+
     public bool HasGlyph(int codepoint) => source.GetGlyphId(codepoint) is int id && id != 0;
 
     public void Dispose() => System.Dispose();

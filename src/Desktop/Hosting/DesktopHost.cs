@@ -169,6 +169,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         app.Update(dt);
         FitCanvas();
+        Fonts?.TrimAtlases();
         drawList.Clear();
         bool built = BuildFrame?.Invoke(app, drawList) ?? true;
         if (framesDone == 0) planner.Invalidate();
