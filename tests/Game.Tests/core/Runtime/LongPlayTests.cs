@@ -78,8 +78,9 @@ public sealed class LongPlayTests : IDisposable
         if (Environment.GetEnvironmentVariable("LONG_PLAY_TABLE") is { Length: > 0 } file) File.WriteAllText(file, report);
         Assert.True(stages >= 25 && pages >= 100 && merges >= 30, $"played {stages} stages, {pages} pages, {merges} merges\n{report}");
         Assert.Equal(0, log.Errors);
-        // The first rounds fill the page caches and pools; after that, the highest count of the last
-        // ten minutes stays within what the tenth to twentieth held (ambient effects come and go).
+        // The first rounds fill the page caches and pools; after that, the middle count of the last
+        // ten minutes stays within that of the tenth to twentieth (ambient effects come and go, so a
+        // single busy minute is no growth; a leak moves the middle too).
         foreach (var (name, early, late) in Sample.Windows(samples[10..20], samples[^10..]))
             Assert.True(late <= early + Math.Max(2, early / 10), $"{name} grew from {early} to {late}\n{report}");
     }
@@ -282,9 +283,15 @@ public sealed class LongPlayTests : IDisposable
 
     public sealed record Sample(int Minute, double FrameMs, (string Name, int Value)[] Counts)
     {
-        /// <summary>Each count's highest value in the early window and in the late one.</summary>
+        /// <summary>Each count's median in the early window and in the late one.</summary>
         public static IEnumerable<(string Name, int Early, int Late)> Windows(List<Sample> early, List<Sample> late) =>
-            early[0].Counts.Select((c, i) => (c.Name, early.Max(x => x.Counts[i].Value), late.Max(x => x.Counts[i].Value)));
+            early[0].Counts.Select((c, i) => (c.Name, Median(early, i), Median(late, i)));
+
+        private static int Median(List<Sample> window, int count)
+        {
+            var values = window.Select(x => x.Counts[count].Value).Order().ToList();
+            return values[values.Count / 2];
+        }
 
         public static string Table(List<Sample> samples)
         {
