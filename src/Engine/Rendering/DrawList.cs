@@ -2,33 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum DrawKind : byte { Quad, Text, PushClip, PopClip }
-
-/// <summary>
-/// One drawing step in logical screen space (750 x 1334, x right, y down from the top-left).
-/// Quad: <see cref="Texture"/> (none = solid colour) region <see cref="Source"/> drawn into
-/// <see cref="Position"/>/<see cref="Size"/>, rotated by <see cref="Rotation"/> radians (clockwise on
-/// screen) about <see cref="Origin"/> (a fraction of the quad). Text: <see cref="Text"/> at
-/// <see cref="Position"/> (top-left of the line box) in <see cref="Font"/> at <see cref="FontSize"/>,
-/// scaled by <see cref="Scale"/>. PushClip: only <see cref="Clip"/> is drawn into until the matching PopClip.
-/// </summary>
-public struct DrawCommand
-{
-    public DrawKind Kind;
-    public ITexture? Texture;
-    public RectI Source;
-    public Vector2 Position;
-    public Vector2 Size;
-    public Vector2 Origin;
-    public float Rotation;
-    public Color Color;
-    public string? Text;
-    public string? Font;
-    public float FontSize;
-    public Vector2 Scale;
-    public RectF Clip;
-}
-
 /// <summary>The frame's drawing, in order; reused from frame to frame so it does not allocate.</summary>
 public sealed class DrawList
 {
@@ -86,31 +59,4 @@ public sealed class DrawList
         && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && string.Equals(a.Font, b.Font, StringComparison.Ordinal) && a.FontSize.Equals(b.FontSize)
         && a.Scale == b.Scale && a.Clip == b.Clip;
-}
-
-/// <summary>
-/// Text metrics of the fonts the host has loaded. <paramref name="font"/> is a face key such as
-/// "SC", "TC", "JP", "KR" (empty = the current edition's face).
-/// </summary>
-public interface ITextMeasurer
-{
-    float MeasureWidth(string font, float size, ReadOnlySpan<char> text);
-    float LineHeight(string font, float size);
-}
-
-/// <summary>Metrics without fonts, for headless runs: CJK and kana a full em, other characters about half.</summary>
-public sealed class ApproximateTextMeasurer : ITextMeasurer
-{
-    public static readonly ApproximateTextMeasurer Instance = new();
-
-    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
-    {
-        float w = 0;
-        foreach (var ch in text) w += IsWide(ch) ? size : ch == ' ' ? size * 0.3f : size * 0.55f;
-        return w;
-    }
-
-    public float LineHeight(string font, float size) => size * 1.3f;
-
-    public static bool IsWide(char ch) => ch >= 0x2E80 && ch <= 0xFFEF && !(ch >= 0xFF61 && ch <= 0xFF9F);
 }
