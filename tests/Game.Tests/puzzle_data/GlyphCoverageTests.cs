@@ -26,7 +26,7 @@ public sealed class GlyphCoverageTests : IDisposable
         var stages = GeneratedData.Stages(e).SelectMany(r => new[] { r.allWords, r.idioms, r.gridSize, r.posX, r.posY, r.wordsZone, r.idiomID });
         var specials = GeneratedData.Rows<SpecialSettingRowCfg>(e.Special).SelectMany(r => new[] { r.overlap, r.overlapIdioms, r.woodInfo, r.truesureType });
         // The screen's own marks and the desktop's advert card, in this edition.
-        var screen = Game.Services.UISimulatedAd.WordingOf(e.Language).Append(UIGameLayer.MaskMark);
+        var screen = Game.Services.UISimulatedAd.WordingOf(e.Language).Append(DescriptionMask.MaskMark);
         return dictionary.Concat(stages).Concat(specials).Concat(screen);
     }
 

@@ -18,6 +18,7 @@ public sealed class DescriptionMaskTests
     [InlineData("「いっせきにちょう」と言う。", "いっせきにちょう", "一石二鳥", "x....x..", "「□っせきに□ょう」と言う。")]
     [InlineData("いっせきにちょういっせきにちょう", "いっせきにちょう", "一石二鳥", "x.......", "□っせきにちょう□っせきにちょう")]
     [InlineData("「いっせきにちょう」と言う。", "いっせきにちょう", "一石二鳥", "........", "「いっせきにちょう」と言う。")]
+    [InlineData("「いっせきにちょう」と言う。", "いっせきにちょう", "一石二鳥", "xxxxxxxx", "「□□□□□□□□」と言う。")]
     // Part of the reading is not a spelling of the idiom.
     [InlineData("いっせきの舟。", "いっせきにちょう", "一石二鳥", "x....x..", "いっせきの舟。")]
     // The kanji form gives every letter away: all of it is masked while anything is still to find.
@@ -25,7 +26,7 @@ public sealed class DescriptionMaskTests
     [InlineData("一石二鳥と同じ。", "いっせきにちょう", "一石二鳥", "........", "一石二鳥と同じ。")]
     [InlineData("𠀋𠀋のこと。", "ちょうちょう", "𠀋𠀋", "x.....", "□□のこと。")]
     public void TheJapaneseStripMasksOnlyASpellingOfTheIdiom(string text, string idiom, string kanji, string found, string expected) =>
-        Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [Spelling(idiom, found, kanji)]));
+        Assert.Equal(expected, DescriptionMask.MaskSpellings(text, [Spelling(idiom, found, kanji)]));
 
     // The answer syllable inside a word is ordinary text.
     [Theory]
@@ -33,18 +34,19 @@ public sealed class DescriptionMaskTests
     [InlineData("흔히 권선징악이라 한다.", "권선징악", "x..x", "흔히 □선징□이라 한다.")]
     [InlineData("婢(여자종 / 비)", "노비", ".x", "婢(여자종 / 비)")]
     public void TheKoreanStripMasksOnlyASpellingOfTheIdiom(string text, string idiom, string found, string expected) =>
-        Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [Spelling(idiom, found, "")]));
+        Assert.Equal(expected, DescriptionMask.MaskSpellings(text, [Spelling(idiom, found, "")]));
 
     // The hanja form before a Korean explanation writes one hanja per syllable: each still to find is masked.
     [Theory]
     [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "x.x.", "□場□致 — 모든 사람의 의견이 같음.")]
     [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "xxx.", "□□□致 — 모든 사람의 의견이 같음.")]
+    [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "xxxx", "□□□□ — 모든 사람의 의견이 같음.")]
     [InlineData("滿場一致 — 모든 사람의 의견이 같음.", "만장일치", "....", "滿場一致 — 모든 사람의 의견이 같음.")]
     [InlineData("滿場 — 뜻.", "만장일치", "x.x.", "滿場 — 뜻.")]
     public void TheKoreanStripMasksTheHanjaOfEachSyllableStillToFind(string text, string idiom, string found, string expected)
     {
-        var spelling = Spelling(idiom, found, UIGameLayer.HanjaForm(text) is { Length: 4 } h ? h : "") with { KanjiPerLetter = true };
-        Assert.Equal(expected, UIGameLayer.MaskSpellings(text, [spelling]));
+        var spelling = Spelling(idiom, found, DescriptionMask.HanjaForm(text) is { Length: 4 } h ? h : "") with { KanjiPerLetter = true };
+        Assert.Equal(expected, DescriptionMask.MaskSpellings(text, [spelling]));
     }
 
     // A hanja glossed with its reading gives that syllable away; the same syllable elsewhere does not.
@@ -56,7 +58,7 @@ public sealed class DescriptionMaskTests
     public void TheKoreanStripMasksTheReadingOfAGlossedHanja(string text, string idiom, string found, string expected)
     {
         var spellings = new[] { Spelling(idiom, found, "") };
-        Assert.Equal(expected, UIGameLayer.MaskGlossReadings(UIGameLayer.MaskSpellings(text, spellings), spellings));
+        Assert.Equal(expected, DescriptionMask.MaskGlossReadings(DescriptionMask.MaskSpellings(text, spellings), spellings));
     }
 
     [Fact]
@@ -66,8 +68,8 @@ public sealed class DescriptionMaskTests
         var down = Spelling("めいよばんかい", ".xx...x", "名誉挽回");
         var downFound = Spelling("めいよばんかい", ".......", "名誉挽回");
 
-        Assert.Equal("よい行い。□ち□ちいちぜんと名誉挽回。めいよ", UIGameLayer.MaskSpellings("よい行い。いちにちいちぜんと名誉挽回。めいよ", [across, downFound]));
-        Assert.Equal("□□□□、□ち□ちいちぜん", UIGameLayer.MaskSpellings("名誉挽回、いちにちいちぜん", [across, down]));
+        Assert.Equal("よい行い。□ち□ちいちぜんと名誉挽回。めいよ", DescriptionMask.MaskSpellings("よい行い。いちにちいちぜんと名誉挽回。めいよ", [across, downFound]));
+        Assert.Equal("□□□□、□ち□ちいちぜん", DescriptionMask.MaskSpellings("名誉挽回、いちにちいちぜん", [across, down]));
     }
 
     // Every Chinese character is a word of its own: any character still to find is masked wherever it shows.
@@ -79,14 +81,14 @@ public sealed class DescriptionMaskTests
     {
         var list = hidden.Length == 0 ? new List<string>() : hidden.Split(',').ToList();
 
-        Assert.Equal(expected, UIGameLayer.Mask(text, list));
+        Assert.Equal(expected, DescriptionMask.Mask(text, list));
     }
 
-    private static UIGameLayer.IdiomSpelling Spelling(string idiom, string found, string kanji)
+    private static DescriptionMask.IdiomSpelling Spelling(string idiom, string found, string kanji)
     {
         var letters = Letters(idiom);
         Assert.Equal(letters.Count, found.Length);
-        return new UIGameLayer.IdiomSpelling(letters, found.Select(c => c == 'x').ToList(), kanji);
+        return new DescriptionMask.IdiomSpelling(letters, found.Select(c => c == 'x').ToList(), kanji);
     }
 
     private static List<string> Letters(string idiom)
@@ -109,11 +111,11 @@ public sealed class DescriptionMaskTests
         var kanjiForms = e.Name switch
         {
             "ja" => GeneratedData.Rows<idiomDict_jpCfg>(e.Dictionary).ToDictionary(r => r.id, r => r.sinogram),
-            "ko" => descs.ToDictionary(d => d.Key, d => UIGameLayer.HanjaForm(d.Value) ?? ""),
+            "ko" => descs.ToDictionary(d => d.Key, d => DescriptionMask.HanjaForm(d.Value) ?? ""),
             _ => new(),
         };
         // Korean hanja are masked one by one: the hangul text around them must read as written.
-        string Plain(string t) => e.Name == "ko" ? new string(t.Where(c => !IsHan(c) && c.ToString() != UIGameLayer.MaskMark).ToArray()) : t;
+        string Plain(string t) => e.Name == "ko" ? new string(t.Where(c => !IsHan(c) && c.ToString() != DescriptionMask.MaskMark).ToArray()) : t;
         var stages = GeneratedData.Stages(e).Take(500).ToList();
         using var rig = new PuzzleRig(e.Language);
         CSUtils.OtherLanguageIdiomExplainSource = (_, id) => descs.GetValueOrDefault(id);
@@ -137,7 +139,7 @@ public sealed class DescriptionMaskTests
                 if (e.Language is 40 or 41)
                 {
                     // The Chinese editions show no strip; their explanations must be as safe when masked.
-                    string masked = string.Concat(items.Select(i => UIGameLayer.Mask(Desc(i), UIGameLayer.BlankWords(rig.Board, cell))));
+                    string masked = string.Concat(items.Select(i => DescriptionMask.Mask(Desc(i), UIGameLayer.BlankWords(rig.Board, cell))));
                     foreach (var b in through.SelectMany(idiom => IdiomBlanks(rig, idiom, blanks)).ToHashSet())
                         if (masked.Contains(b, StringComparison.Ordinal) && problems.Count < 10) problems.Add($"stage {s.id}: '{b}' in {masked}");
                     continue;
