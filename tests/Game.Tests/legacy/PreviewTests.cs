@@ -2,8 +2,7 @@ using System.Numerics;
 using Config;
 using Engine;
 using Engine.UI;
-using Game.Tests.Record;
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.legacy;
 

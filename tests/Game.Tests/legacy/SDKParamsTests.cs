@@ -1,7 +1,6 @@
 using Config;
 using Engine;
 using Game.Services;
-using Game.Tests.Record;
 using Tovel.Common;
 
 namespace Game.Tests.legacy;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Record;
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.legacy;
 

@@ -1,4 +1,4 @@
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.progression;
 

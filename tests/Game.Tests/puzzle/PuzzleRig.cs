@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.UI;
 using GameEvents;
+using Game.Tests.core.UI;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle;
 
 /// <summary>
 /// A board and an answer area on a bare app (the UI rig: manual clock, services, a live record

@@ -1,7 +1,7 @@
-using Game.Tests.PuzzleData;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle_data;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle;
 
 public sealed class PuzzleScriptTests
 {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Game.Tests.PuzzleData;
+using Game.Tests.puzzle_data;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle;
 
 /// <summary>
 /// The scripts that play stage 1 and stage 2 of an edition through the puzzle screen, written

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>
 /// Which characters one face of a font collection (.ttc) maps to a glyph: the face's table

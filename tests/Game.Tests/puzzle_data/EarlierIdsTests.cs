@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>
 /// A notebook saves dictionary ids, so an id of the data as first built must still name the same

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>
 /// The generated idiom data files as the game reads them, loaded once for the tests that check

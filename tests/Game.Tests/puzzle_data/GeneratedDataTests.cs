@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>The idiom data files the build generates, read the way the game reads them.</summary>
 public sealed class GeneratedDataTests : IDisposable

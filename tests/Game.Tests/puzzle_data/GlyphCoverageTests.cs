@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>
 /// A character missing from the font draws as nothing, silently: every character of every string

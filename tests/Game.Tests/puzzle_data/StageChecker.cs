@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>
 /// Checks one stage from its row texts, the test's own reading of the rules: cells on the grid,

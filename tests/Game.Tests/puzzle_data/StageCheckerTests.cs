@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data;
 
 /// <summary>The stage checker the generated data is held to catches the faults a layout can have.</summary>
 public sealed class StageCheckerTests

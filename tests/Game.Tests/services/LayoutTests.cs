@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 /// <summary>The services' page layouts load without a warning and hold the children their pages look up.</summary>
 public sealed class LayoutTests

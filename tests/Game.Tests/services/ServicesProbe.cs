@@ -1,7 +1,7 @@
 using Game.Services;
 using Tovel.Common;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 /// <summary>What the running app's desktop services have received, for tests of the code that reports to them.</summary>
 public static class ServicesProbe

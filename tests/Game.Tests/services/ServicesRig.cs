@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using Engine;
 using Game.Services;
-using Game.Tests.Record;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 /// <summary>
 /// An app on a manual clock with the engine's services in a fresh data folder and the platform

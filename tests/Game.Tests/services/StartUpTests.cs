@@ -2,8 +2,9 @@ using System.Text.Json.Nodes;
 using Engine;
 using Engine.Automation;
 using Game.Services;
+using Game.Tests.services.Server;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 /// <summary>The services as the real start-up runs them: the start-up object, the loading page and the game scene, headless.</summary>
 public sealed class StartUpTests : IDisposable

@@ -1,7 +1,8 @@
 using System.Reflection;
 using Config;
+using Game.Tests.core.Language;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Config;
 
 public class ConstantsTests
 {

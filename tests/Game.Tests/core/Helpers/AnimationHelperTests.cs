@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Helpers;
 
 public class AnimationHelperTests : IDisposable
 {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.Tests.core.Language;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Helpers;
 
 public class HelperTests
 {

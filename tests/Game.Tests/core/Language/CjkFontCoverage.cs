@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>
 /// Which characters each face of the CJK font collection maps to a glyph, read from the faces'

@@ -1,4 +1,4 @@
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>A test that needs the CJK font collection; skipped, saying so, when it is not installed.</summary>
 internal sealed class CjkFontFactAttribute : FactAttribute

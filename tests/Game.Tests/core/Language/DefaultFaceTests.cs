@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>Texts that name no face follow the edition the game settles on, not the machine's culture.</summary>
 public class DefaultFaceTests

@@ -1,4 +1,4 @@
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 public sealed class EditionTests
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>A text element that remembers what it was given.</summary>
 internal sealed class FakeText : ITextElement

@@ -3,9 +3,8 @@ using Config;
 using Engine;
 using Engine.UI;
 using Game.Tests.progression;
-using Game.Tests.UI;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>
 /// One word per thing in each edition: every text a player reads (the language table, the texts

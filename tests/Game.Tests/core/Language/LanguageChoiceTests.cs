@@ -1,7 +1,7 @@
 using Engine;
 using Tools;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 public class LanguageChoiceTests
 {

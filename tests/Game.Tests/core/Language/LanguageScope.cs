@@ -1,7 +1,7 @@
 using Engine;
 using Tools;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 /// <summary>A fresh App with a given device language and country, and no language decided yet.</summary>
 internal sealed class LanguageScope : IDisposable

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Config;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Language;
 
 public class LanguageTableTests
 {

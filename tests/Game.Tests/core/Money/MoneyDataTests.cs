@@ -2,7 +2,7 @@ using System.Numerics;
 using Config;
 using Engine;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Money;
 
 public class MoneyDataTests
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using Tools;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Pools;
 
 public class PoolsAndFilesTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Record;
+namespace Game.Tests.core.Record;
 
 public class PlayerDataCurrencyTests
 {
@@ -279,7 +279,7 @@ public class PlayerDataCurrencyTests
     [Fact]
     public void SubscribingTellsTheMoneyBarsAndTheMainMenu()
     {
-        using var rig = Game.Tests.SettingsPages.SettingsRig.InMainMenu();
+        using var rig = Game.Tests.core.UI.Settings.SettingsRig.InMainMenu();
         var record = Global.gPlayerData!;
         int bars = 0;
         Action onSubscribe = () => bars++;

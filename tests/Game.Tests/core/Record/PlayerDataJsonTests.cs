@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 
-namespace Game.Tests.Record;
+namespace Game.Tests.core.Record;
 
 public class PlayerDataJsonTests
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Record;
+namespace Game.Tests.core.Record;
 
 public class PlayerDataStoreTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine;
 
-namespace Game.Tests.Record;
+namespace Game.Tests.core.Record;
 
 /// <summary>A stored record with values that play cannot reach, and grants at the ends of a count.</summary>
 public class RecordBoundsTests

@@ -2,7 +2,7 @@ using Engine;
 using Game.Services;
 using Tovel.Common;
 
-namespace Game.Tests.Record;
+namespace Game.Tests.core.Record;
 
 /// <summary>
 /// An app on a manual clock with a preference store in a fresh temp folder, and the process-wide

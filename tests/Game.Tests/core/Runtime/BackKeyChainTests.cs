@@ -1,6 +1,6 @@
 using GameEvents;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 public sealed class BackKeyChainTests : IDisposable
 {

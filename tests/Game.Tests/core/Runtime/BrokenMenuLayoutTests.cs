@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>A start whose main-menu layout can't be had ends with a clear line and a non-zero exit code.</summary>
 public sealed class BrokenMenuLayoutTests

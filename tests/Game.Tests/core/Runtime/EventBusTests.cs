@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>The feature-event bus and the plain-name bus share one dispatch rule; every case runs on both.</summary>
 public sealed class EventBusTests : IDisposable

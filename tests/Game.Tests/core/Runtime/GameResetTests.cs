@@ -1,4 +1,4 @@
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 public sealed class GameResetTests
 {
@@ -8,7 +8,7 @@ public sealed class GameResetTests
         // A session that touches most of the game: start-up, loading, the puzzle screen, a stage
         // played to its clearing fill and quit before the level-complete page opens (the page
         // still owed is the state most easily left behind).
-        using (var rig = new PuzzleFinish.FinishRig())
+        using (var rig = new Game.Tests.puzzle.Finish.FinishRig())
         {
             rig.StartStage();
             rig.PlayToTheClearingFill();

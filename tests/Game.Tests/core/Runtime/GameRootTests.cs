@@ -1,7 +1,7 @@
 using Engine;
 using GameEvents;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 public sealed class GameRootTests
 {
@@ -30,7 +30,7 @@ public sealed class GameRootTests
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer"));
         Assert.Equal("第1关", rig.Driver.ReadText("UIRoot/FixedRoot/UIGameLayer/head/textStageLevel"));
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIGameLayer/img_words_bg/0"));
-        Assert.Contains("startstage_00001", Services.ServicesProbe.AttributionNames);
+        Assert.Contains("startstage_00001", Game.Tests.services.ServicesProbe.AttributionNames);
         Assert.NotNull(TimerMgr.Instance);
         Assert.Equal(40, Live.curLanguage);
     }
@@ -60,7 +60,7 @@ public sealed class GameRootTests
         using var rig = InGame(prefs => RuntimeRig.Seed(prefs, new PlayerData { guideStep = step, curLanguage = 40 }));
         Assert.Equal(expected, Live.guideStep);
         Assert.True(PageMgr.isPageVisible<UIGameLayer>());
-        Assert.DoesNotContain("first_enter_game", Services.ServicesProbe.AttributionNames);
+        Assert.DoesNotContain("first_enter_game", Game.Tests.services.ServicesProbe.AttributionNames);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class GameRootTests
         Assert.False(PageMgr.isPageVisible<UIGameLayer>());
         Assert.True(rig.Driver.IsVisible("UIRoot/FixedRoot/UIMainMenu"));
         Assert.Equal("开始", rig.Driver.ReadText("UIRoot/FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame/Text"));
-        Assert.DoesNotContain(Services.ServicesProbe.AttributionNames, e => e.StartsWith("startstage", StringComparison.Ordinal));
+        Assert.DoesNotContain(Game.Tests.services.ServicesProbe.AttributionNames, e => e.StartsWith("startstage", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -273,7 +273,7 @@ public sealed class GameRootTests
     {
         using var rig = InGame(prefs => prefs.SetString(PlayerDataStore.Key, "{ not json"));
         Assert.Equal(1, Live.guideStep);
-        Assert.Contains("first_enter_game", Services.ServicesProbe.AttributionNames);
+        Assert.Contains("first_enter_game", Game.Tests.services.ServicesProbe.AttributionNames);
         Assert.Equal("{ not json", rig.Prefs.GetString(PlayerDataStore.BackupKeyPrefix + rig.App.Clock.UtcNowTicks));
     }
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 public sealed class LoadingPageTests
 {
@@ -38,7 +38,7 @@ public sealed class LoadingPageTests
         using var rig = new RuntimeRig(tableSeconds: 0.5f);
         using var log = new LogCapture();
         rig.RunToGameScene();
-        Assert.Empty(Services.ServicesProbe.CrashMessages);
+        Assert.Empty(Game.Tests.services.ServicesProbe.CrashMessages);
         Assert.Single(log.All, l => l == "[UILoading] LoadSceneAsync:gameScene1111");
         Assert.Null(PageMgr.GetPage<UILoading>());
         Assert.Null(GameObject.Find(RuntimeRig.LoadingPage));
@@ -47,7 +47,7 @@ public sealed class LoadingPageTests
         Assert.NotNull(GameObject.Find("Login"));
         Assert.Equal(
             new[] { "first_start_loading", "first_enter_game", "enter_game", "startstage_00001", "end_loading", "guide_step1_start" },
-            Services.ServicesProbe.AttributionNames);
+            Game.Tests.services.ServicesProbe.AttributionNames);
     }
 
     [Fact]
@@ -75,14 +75,14 @@ public sealed class LoadingPageTests
         Assert.Equal("载入中99%", BarText(rig));
         rig.Frames(40);
         Assert.Equal("载入中99%", BarText(rig));
-        Assert.Equal(new[] { "LoadEndWait" }, Services.ServicesProbe.CrashMessages);
+        Assert.Equal(new[] { "LoadEndWait" }, Game.Tests.services.ServicesProbe.CrashMessages);
         Assert.Equal(GameScenes.First, rig.App.Scenes.ActiveScene.Name);
 
         // The tables are held back until 3 s of game time: about frame 180, one step later the bar is full.
         rig.FramesUntil(() => GameLoadConfigCtrl.Instance!.LoadFinish);
         rig.Frames(1);
         Assert.Equal("载入中100%", BarText(rig));
-        Assert.Single(Services.ServicesProbe.CrashMessages);
+        Assert.Single(Game.Tests.services.ServicesProbe.CrashMessages);
         rig.RunToGameScene();
     }
 
@@ -162,8 +162,8 @@ public sealed class LoadingPageTests
             Assert.Equal(name == logo, rig.Driver.IsVisible(RuntimeRig.LoadingPage + "/bg/" + name));
         // Queued before the record's language is read: the edition prefix is the device's.
         string prefix = deviceLanguage switch { 22 => "JP_", 23 => "KR_", _ => "" };
-        Assert.Equal(prefix + (recordLanguage == null ? "first_start_loading" : "start_loading"), Services.ServicesProbe.AttributionNames[0]);
-        Assert.Equal(recordLanguage == null ? 0 : 1, Services.ServicesProbe.AnalyticsEvents(rig.Profile).Count(e => e == "start_loading"));
+        Assert.Equal(prefix + (recordLanguage == null ? "first_start_loading" : "start_loading"), Game.Tests.services.ServicesProbe.AttributionNames[0]);
+        Assert.Equal(recordLanguage == null ? 0 : 1, Game.Tests.services.ServicesProbe.AnalyticsEvents(rig.Profile).Count(e => e == "start_loading"));
     }
 
     [Fact]

@@ -6,9 +6,8 @@ using Engine.Automation;
 using Engine.Reactive;
 using Engine.Tweens;
 using Engine.UI;
-using Game.Tests.Runtime;
 
-namespace Game.Tests.LongPlay;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>
 /// An hour of game time played headless through the UI: merges and buys on the board, the menu's

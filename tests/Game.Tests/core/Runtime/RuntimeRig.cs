@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Automation;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>
 /// A headless game on a manual clock with its own data folder: the platform services installed,
@@ -29,7 +29,7 @@ public sealed class RuntimeRig : IDisposable
         seed?.Invoke(Prefs);
         Driver = new AutomationDriver(App);
         // A device where crash reporting is ready, so the start-up's reports can be read back.
-        Services.ServicesProbe.CrashReady();
+        Game.Tests.services.ServicesProbe.CrashReady();
         if (start) GameMain.Start(App, new GameStartOptions { DeviceLanguage = deviceLanguage });
     }
 

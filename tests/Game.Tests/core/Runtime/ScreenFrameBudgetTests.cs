@@ -6,7 +6,7 @@ using Game.Tests.economy.Menu;
 using Game.Tests.progression.Pages.Project;
 using Game.Tests.progression.Pages.Slot;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>
 /// What the screens a player sits on cost to draw, counted without timing: each frame's draw list

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using System.Text;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 /// <summary>
 /// A description of every static field of the game assembly (closed singletons included), as text

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Runtime;
+namespace Game.Tests.core.Runtime;
 
 public sealed class TimerMgrTests : IDisposable
 {

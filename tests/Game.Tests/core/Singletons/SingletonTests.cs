@@ -1,7 +1,7 @@
 using Engine;
 using Tovel.Common;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Singletons;
 
 public class SingletonTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI;
 
 public sealed class BackKeyAndButtonTests : IDisposable
 {
@@ -144,7 +144,7 @@ public sealed class BackKeyAndButtonTests : IDisposable
         rig.Frames(12);
 
         Assert.Equal(0, menu._answerGuideElapse);
-        Assert.Equal("btn_ok", Services.ServicesProbe.CrashKeys["ClickButton"]);
+        Assert.Equal("btn_ok", Game.Tests.services.ServicesProbe.CrashKeys["ClickButton"]);
         Assert.True(peak > 1.05f, $"bounce peak {peak}");
         Assert.Equal(System.Numerics.Vector3.One, page.Ok.Transform.LocalScale);
         Assert.Null(page.NotAButton);

@@ -1,8 +1,7 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Record;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI;
 
 /// <summary>Every layout file (pages, rows, effects) loads cleanly and names only sprites the atlases hold.</summary>
 public sealed class LayoutFileTests : IDisposable

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI;
 
 /// <summary>
 /// Layouts for test pages: a full-screen root named after the page with a dimmed background

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI;
 
 // Test pages with the attributes of the game pages they are named after.
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI;
 
 /// <summary>
 /// An app on a manual clock with the platform services, a live player record past the tutorial,
@@ -28,7 +28,7 @@ public sealed class UIRig : IDisposable
         }
         App = new App(EngineClock.Manual(start ?? Start));
         EngineServices.Install(App, new EngineSetup { Profile = Path.Combine(Folder, "profile"), FileLog = false });
-        Services.ServicesProbe.CrashReady();
+        Game.Tests.services.ServicesProbe.CrashReady();
         Audio = new NullAudioBackend();
         Clips = new AudioClips(Path.Combine(Folder, "audio"));
         Directory.CreateDirectory(Clips.Folder);

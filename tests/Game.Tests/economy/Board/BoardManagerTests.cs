@@ -1,6 +1,6 @@
 using Config;
-using Game.Tests.Runtime;
 using GameEvents;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.economy.Board;
 

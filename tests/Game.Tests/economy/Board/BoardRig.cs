@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.economy.Board;
 

@@ -1,5 +1,5 @@
-using Game.Tests.UI;
 using GameEvents;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.economy.Board;
 

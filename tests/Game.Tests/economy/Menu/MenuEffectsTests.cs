@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.economy.Board;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.economy.Menu;
 

@@ -45,7 +45,7 @@ public sealed partial class MenuLanguageSwitchTests
         r.iMaxLockedGunId = 6;
         r.otherStages.Add(new LangStageData { language = Edition.Korean, iPassStage = 6, iUnlockStage = 7 });
         // A sign-in waits, so the side-panel button wears its reward badge.
-        r.signInDate = UISignIn.DateKey(Game.Tests.Runtime.RuntimeRig.Start.AddDays(-1));
+        r.signInDate = UISignIn.DateKey(Game.Tests.core.Runtime.RuntimeRig.Start.AddDays(-1));
     });
 
     [Fact]

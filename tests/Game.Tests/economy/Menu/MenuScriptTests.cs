@@ -1,5 +1,5 @@
 using Game.Tests.economy.Board;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.economy.Menu;
 

@@ -1,5 +1,5 @@
 using Game.Tests.economy.Board;
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.economy.Model;
 

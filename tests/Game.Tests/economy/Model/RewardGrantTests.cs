@@ -1,6 +1,6 @@
 using Game.Tests.economy.Board;
-using Game.Tests.UI;
 using GameEvents;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.economy.Model;
 

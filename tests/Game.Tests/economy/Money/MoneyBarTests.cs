@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.PuzzleFinish;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.economy.Money;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Tests.PuzzleFinish;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.economy.Money;
 

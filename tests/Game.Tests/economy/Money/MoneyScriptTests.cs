@@ -1,6 +1,6 @@
 using System.Text;
-using Game.Tests.PuzzleFinish;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.economy.Money;
 

@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Tests.core.UI;
-using Game.Tests.UI;
 
 namespace Game.Tests.economy.Popups;
 

@@ -1,7 +1,6 @@
 using Config;
 using Engine.UI;
 using Game.Tests.core.UI;
-using Game.Tests.UI;
 
 namespace Game.Tests.economy.Popups;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Game.Services;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.economy.Popups;
 
@@ -37,7 +37,7 @@ public sealed class OfflineAdvertTests : IDisposable
         AwayDuringAnAdvert();
         Assert.True(AdvertShown);
         Assert.False(OfferShown);
-        Game.Tests.Services.ServicesRig.CloseSimulatedAd();
+        Game.Tests.services.ServicesRig.CloseSimulatedAd();
         rig.Game.Frames(2);
         Assert.True(OfferShown);
         Assert.Equal("+23,040", rig.Game.Driver.ReadText("UIRoot/PopupRoot/UIOffline/Image/num"));

@@ -1,5 +1,5 @@
-using Game.Tests.PuzzleFinish;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.economy.Shop;
 

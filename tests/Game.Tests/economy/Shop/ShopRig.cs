@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
 namespace Game.Tests.economy.Shop;
 

@@ -198,7 +198,7 @@ public sealed class PresentSuperMgrTests : IDisposable
 
         Assert.Equal([22], Listed);
         Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("the fourth of March", StringComparison.Ordinal));
-        Assert.Equal("the fourth of March", Services.ServicesProbe.CrashKeys["endTime  "]);
+        Assert.Equal("the fourth of March", Game.Tests.services.ServicesProbe.CrashKeys["endTime  "]);
     }
 
     [Fact]

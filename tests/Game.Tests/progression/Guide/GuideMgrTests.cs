@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Tests.Puzzle;
-using Game.Tests.UI;
+using Game.Tests.core.UI;
+using Game.Tests.puzzle;
 
 namespace Game.Tests.progression.Guide;
 

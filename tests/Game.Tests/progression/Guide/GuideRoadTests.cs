@@ -1,6 +1,6 @@
 using Engine;
-using Game.Tests.Runtime;
-using Game.Tests.Services;
+using Game.Tests.core.Runtime;
+using Game.Tests.services;
 
 namespace Game.Tests.progression.Guide;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Guide;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Record;
 using static MissionsMgr;
 
 namespace Game.Tests.progression.Missions;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Record;
 using GameEvents;
 using static MissionsMgr;
 
@@ -119,7 +118,7 @@ public sealed class MissionsMgrTests : IDisposable
     }
 
     private static List<string> ServicesProbe(ProgressionRig rig) =>
-        Services.ServicesProbe.AnalyticsEvents(Path.Combine(rig.Ui.Folder, "profile"));
+        Game.Tests.services.ServicesProbe.AnalyticsEvents(Path.Combine(rig.Ui.Folder, "profile"));
 
     [Theory]
     [InlineData("104")] // running

@@ -1,5 +1,5 @@
-using Game.Tests.PuzzleFinish;
 using static MissionsMgr;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.progression.Missions;
 
@@ -9,7 +9,7 @@ public sealed class StageClearMissionTests
     /// <summary>Every daily mission running, with these counts and states.</summary>
     private static void DailyMissions(PlayerData record, params (string Id, int Count, MissionState State)[] set)
     {
-        record.mission.lastResetTime = Runtime.RuntimeRig.Start.Ticks; // today on the rig's clock: no reset at start
+        record.mission.lastResetTime = Game.Tests.core.Runtime.RuntimeRig.Start.Ticks; // today on the rig's clock: no reset at start
         record.mission.dailyMission = [.. Enumerable.Range(100, 14).Select(k => new MissionItem { id = k.ToString(), state = MissionState.UnFinished })];
         foreach (var (id, count, state) in set)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.UI;
 using static MissionsMgr;
 
 namespace Game.Tests.progression.Pages;

@@ -1,4 +1,4 @@
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Pages;
 

@@ -15,7 +15,7 @@ public sealed class PassEndOnReturnTests
             r.iProjectExp = 500;
             r.iProjectData = new ProjectData
             {
-                EndTime = Game.Tests.Runtime.RuntimeRig.Start.AddHours(1).ToString(ProjectMgr.EndTimeFormat, System.Globalization.CultureInfo.InvariantCulture),
+                EndTime = Game.Tests.core.Runtime.RuntimeRig.Start.AddHours(1).ToString(ProjectMgr.EndTimeFormat, System.Globalization.CultureInfo.InvariantCulture),
                 IsPay = true,
                 ProjectItemID = [.. Enumerable.Range(0, 31)],
                 ProjectItemDatas = [.. Enumerable.Range(0, 31).Select(_ => new ProjectItemData { getInfo = [false, false, false] })],

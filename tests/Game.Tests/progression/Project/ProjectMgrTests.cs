@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Record;
 
 namespace Game.Tests.progression.Project;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.economy.Board;
 using Game.Tests.progression.Pages;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.WeakGuide;
 

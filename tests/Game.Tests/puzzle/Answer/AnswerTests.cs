@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle.Answer;
 
 public sealed class AnswerTests
 {
@@ -8,7 +8,7 @@ public sealed class AnswerTests
     private static LevelStage Cross(string blanks) =>
         PuzzleRig.Row("A,B,C,D,E,G,H", "0,1,2,3,1,1,1", "2,2,2,2,3,1,0", blanks, "ABCD,EBGH");
 
-    private static PlayerData Stored() => Runtime.RuntimeRig.Stored(App.Current!.RequireService<PrefsStore>());
+    private static PlayerData Stored() => Game.Tests.core.Runtime.RuntimeRig.Stored(App.Current!.RequireService<PrefsStore>());
 
     [Fact]
     public void CompletingAnIdiomReleasesOneCoverOfEveryCrossingIdiomBeforeTheFocusMoves()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle.Board;
 
 public sealed class BoardBuildTests
 {

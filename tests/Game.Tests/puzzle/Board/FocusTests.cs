@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle.Board;
 
 public sealed class FocusTests
 {

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>
 /// The whole game started headless on a manual clock (the runtime rig) from a seeded record past

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>
 /// The window script scripts/finish-play.txt: a first start plays stage 1 to its end by tapping

@@ -1,6 +1,6 @@
-using Game.Tests.UI;
+using Game.Tests.core.UI;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>When a stage clear asks for an interstitial, by edition.</summary>
 public sealed class InterstitialCadenceTests : IDisposable

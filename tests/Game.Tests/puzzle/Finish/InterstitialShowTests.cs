@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>The stage-clear interstitial through the simulated advert service.</summary>
 public sealed class InterstitialShowTests
@@ -18,7 +18,7 @@ public sealed class InterstitialShowTests
         Assert.True(PageMgr.isPageVisible<UILevelClear>());
         Assert.Equal(-1, FinishRig.Record.PlayInterstitialAdLevelID);
         ads.Seconds(3);
-        Services.ServicesRig.CloseSimulatedAd();
+        Game.Tests.services.ServicesRig.CloseSimulatedAd();
         ads.Seconds(1);
         Assert.Equal(10, FinishRig.Record.PlayInterstitialAdLevelID);
     }

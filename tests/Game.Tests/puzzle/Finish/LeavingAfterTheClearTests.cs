@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.PuzzleFinish;
 
 namespace Game.Tests.puzzle.Finish;
 

@@ -1,7 +1,7 @@
 using Engine.UI;
 using GameEvents;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>A stage played to its end through the puzzle screen, the level-complete page, Next and Accept.</summary>
 public sealed class LevelCompleteFlowTests : IDisposable

@@ -2,7 +2,7 @@ using Game.Tests.economy.Board;
 using Engine.UI;
 using GameEvents;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>The level-complete page's awards: the bonus table, the draws and what is granted.</summary>
 public sealed class LevelRewardTests : IDisposable

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.PuzzleFinish;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.puzzle.Finish;
 

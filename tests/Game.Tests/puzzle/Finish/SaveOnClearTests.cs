@@ -1,6 +1,6 @@
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Finish;
 
 /// <summary>
 /// A clear is on disk the moment the level finish starts, so a game killed then (nothing else is

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Game.Tests.Puzzle;
+using Game.Tests.puzzle.Screen;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Guides;
 
 public sealed class PropGuideTests
 {
@@ -73,7 +73,7 @@ public sealed class PropGuideTests
         Assert.False(PageMgr.isPageVisible<UIPropGuide>());
         Assert.True(rig.Record.GetPropGuide(PropGuideType.CHAIN));
         // Saved at once.
-        Assert.True(Game.Tests.Runtime.RuntimeRig.Stored(rig.Game.Prefs).GetPropGuide(PropGuideType.CHAIN));
+        Assert.True(Game.Tests.core.Runtime.RuntimeRig.Stored(rig.Game.Prefs).GetPropGuide(PropGuideType.CHAIN));
     }
 
     [Fact]

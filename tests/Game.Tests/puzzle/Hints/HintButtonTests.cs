@@ -1,4 +1,6 @@
-namespace Game.Tests.PuzzleScreen;
+using Game.Tests.puzzle.Screen;
+
+namespace Game.Tests.puzzle.Hints;
 
 public sealed class HintButtonTests
 {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Engine.UI;
+using Game.Tests.puzzle.Finish;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Notebook;
 
 /// <summary>The explanation pop-up in each edition's dictionary fields.</summary>
 public sealed class ExplanationTests

@@ -1,9 +1,10 @@
 using Engine;
 using System.Globalization;
 using Engine.UI;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle.Finish;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Notebook;
 
 /// <summary>The word notebook: adding from the explanation, red dots, a notebook per language, clear and delete.</summary>
 public sealed class NotebookTests : IDisposable

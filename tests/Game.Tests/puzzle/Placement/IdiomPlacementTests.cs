@@ -1,4 +1,4 @@
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle.Placement;
 
 public sealed class IdiomPlacementTests
 {

@@ -1,7 +1,8 @@
 using Engine.UI;
 using GameEvents;
+using Game.Tests.puzzle.Finish;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Popups;
 
 /// <summary>The free big-hint offer: when it comes, its gap, its 12 s bar, and what accepting costs.</summary>
 public sealed class FreeSuperTipTests : IDisposable

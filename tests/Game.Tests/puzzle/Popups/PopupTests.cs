@@ -1,6 +1,7 @@
 using Engine.UI;
+using Game.Tests.puzzle.Finish;
 
-namespace Game.Tests.PuzzleFinish;
+namespace Game.Tests.puzzle.Popups;
 
 /// <summary>The out-of-energy page, and the pause and restart pop-ups over a stage in play.</summary>
 public sealed class PopupTests : IDisposable

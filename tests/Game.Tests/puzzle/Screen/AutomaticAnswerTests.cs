@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Screen;
 
 public sealed class AutomaticAnswerTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Game.Tests.PuzzleData;
+using Game.Tests.puzzle_data;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.puzzle.Screen;
 
 /// <summary>The description strip explains the idioms without printing what the player must find.</summary>
 public sealed class DescriptionMaskTests

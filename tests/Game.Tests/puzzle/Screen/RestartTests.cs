@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.PuzzleScreen;
 
 namespace Game.Tests.puzzle.Screen;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Screen;
 
 public sealed class ScreenFlowTests
 {

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Runtime;
 using Tovel.Common;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Screen;
 
 /// <summary>
 /// The whole game headless, started on a record past the tutorial at a chosen unlocked stage of

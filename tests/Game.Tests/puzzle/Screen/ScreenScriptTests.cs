@@ -1,6 +1,6 @@
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Screen;
 
 /// <summary>
 /// The scripts scripts/screen-*.txt played headless on a seeded record: each reaches the first

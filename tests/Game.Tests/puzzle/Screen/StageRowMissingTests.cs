@@ -1,6 +1,6 @@
 using Game.Tests.core.UI;
-using Game.Tests.PuzzleFinish;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.puzzle.Screen;
 

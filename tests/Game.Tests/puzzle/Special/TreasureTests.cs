@@ -1,6 +1,7 @@
 using Tovel.Common;
+using Game.Tests.puzzle.Screen;
 
-namespace Game.Tests.PuzzleScreen;
+namespace Game.Tests.puzzle.Special;
 
 public sealed class TreasureTests
 {

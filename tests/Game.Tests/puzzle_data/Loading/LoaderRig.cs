@@ -1,8 +1,9 @@
 using Engine;
-using Game.Tests.Services;
 using Tovel.Common;
+using Game.Tests.puzzle_data.Packet;
+using Game.Tests.services;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data.Loading;
 
 /// <summary>
 /// An app on a manual clock with its own data folder and its own streaming-assets folder of small

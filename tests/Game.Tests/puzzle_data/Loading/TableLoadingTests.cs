@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Record;
-using Game.Tests.Services;
+using Game.Tests.puzzle_data.Packet;
+using Game.Tests.services;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data.Loading;
 
 public sealed class TableLoadingTests
 {

@@ -1,7 +1,9 @@
-using Game.Tests.Services;
 using Tovel.Common;
+using Game.Tests.puzzle_data.Loading;
+using Game.Tests.puzzle_data.Packet;
+using Game.Tests.services;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data.Lookup;
 
 public sealed class StageLookupTests : IDisposable
 {

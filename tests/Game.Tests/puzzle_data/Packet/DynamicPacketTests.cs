@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data.Packet;
 
 public sealed class DynamicPacketTests
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.PuzzleData;
+namespace Game.Tests.puzzle_data.Packet;
 
 /// <summary>Table packets and data files written the way the data builder writes them.</summary>
 public static class TablePackets

@@ -1,4 +1,6 @@
-namespace Game.Tests.PuzzleData;
+using Game.Tests.puzzle_data.Packet;
+
+namespace Game.Tests.puzzle_data.Tables;
 
 public sealed class IdiomTableTests : IDisposable
 {

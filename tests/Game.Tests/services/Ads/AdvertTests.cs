@@ -2,7 +2,7 @@ using Engine;
 using Game.Services;
 using Tovel.Common;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Ads;
 
 /// <summary>Rewarded and interstitial adverts over the simulated mediation, on the fake clock.</summary>
 public sealed class AdvertTests : IDisposable

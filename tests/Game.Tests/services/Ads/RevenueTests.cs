@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Game.Services;
 using Tovel.Common;
+using Game.Tests.services.Server;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Ads;
 
 /// <summary>The ad-revenue records and the id binding against a real HTTP server on the loopback address.</summary>
 public sealed class RevenueTests : IDisposable

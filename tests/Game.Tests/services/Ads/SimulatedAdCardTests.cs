@@ -1,7 +1,7 @@
 using Game.Services;
-using Game.Tests.Puzzle;
+using Game.Tests.puzzle;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Ads;
 
 /// <summary>The card that stands in for an advert speaks the player's edition.</summary>
 public sealed class SimulatedAdCardTests

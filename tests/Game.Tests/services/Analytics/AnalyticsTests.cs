@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Game.Services;
 using Tovel.Common;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Analytics;
 
 /// <summary>The analytics vocabulary as it reaches the local analytics log.</summary>
 public sealed class AnalyticsTests : IDisposable

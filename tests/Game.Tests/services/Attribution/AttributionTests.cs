@@ -1,6 +1,6 @@
 using Game.Services;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Attribution;
 
 /// <summary>The attribution names, their edition prefixes and the queue that sends one every 200 ms.</summary>
 public sealed class AttributionTests : IDisposable

@@ -1,7 +1,7 @@
 using Game.Services;
 using Tovel.Common;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Crash;
 
 /// <summary>Crash reporting drops everything until the app-services check has made it ready.</summary>
 public sealed class CrashReportTests : IDisposable

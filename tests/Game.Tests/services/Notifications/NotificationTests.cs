@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Notifications;
 
 /// <summary>The reminder bookkeeping of the local notifications: phases, delays and the preference keys.</summary>
 public sealed class NotificationTests : IDisposable

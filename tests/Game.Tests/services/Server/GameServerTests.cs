@@ -3,7 +3,7 @@ using Game.Services;
 using Tools;
 using Tovel.Common;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Server;
 
 /// <summary>The signed LOGIN against a real HTTP server on the loopback address, and what its reply changes.</summary>
 public sealed class GameServerTests : IDisposable

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Server;
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 for the services' requests: it records each request (method,

@@ -1,6 +1,6 @@
 using Game.Services;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Server;
 
 /// <summary>The servers' byte-exact JSON, the request signature and the record digests.</summary>
 public sealed class SigningTests

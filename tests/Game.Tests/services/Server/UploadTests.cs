@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Services;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services.Server;
 
 /// <summary>The player-data upload: its throttle, its body and what its reply changes.</summary>
 public sealed class UploadTests : IDisposable

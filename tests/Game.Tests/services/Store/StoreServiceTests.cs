@@ -3,7 +3,7 @@ using Game.Services;
 using Game.Tests.core.UI;
 using Game.Tests.progression;
 
-namespace Game.Tests.Services.Store;
+namespace Game.Tests.services.Store;
 
 /// <summary>Buying on a desktop: not available by default, a labelled simulated purchase with the setting.</summary>
 public sealed class StoreServiceTests : IDisposable

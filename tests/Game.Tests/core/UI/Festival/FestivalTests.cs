@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Festival;
 
 public sealed class FestivalTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Lists;
 
 /// <summary>The scroll list filled through one callback with entries counted from 1.</summary>
 public sealed class LoopCallbackListTests : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Lists;
 
 public sealed class RecycledListTests : IDisposable
 {

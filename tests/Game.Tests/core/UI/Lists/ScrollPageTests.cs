@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Lists;
 
 public sealed class ScrollPageTests : IDisposable
 {

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Record;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Pages;
 
 public sealed class PageFrameworkTests : IDisposable
 {
@@ -220,7 +219,7 @@ public sealed class PageFrameworkTests : IDisposable
     public void AShowRecordsTheLastShownPageForCrashReports()
     {
         PageMgr.ShowPage<PopA>();
-        Assert.Equal("PopA", Services.ServicesProbe.CrashKeys["lastShowPage"]);
+        Assert.Equal("PopA", Game.Tests.services.ServicesProbe.CrashKeys["lastShowPage"]);
     }
 
     [Fact]

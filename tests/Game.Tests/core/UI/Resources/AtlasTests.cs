@@ -1,7 +1,6 @@
 using Engine;
-using Game.Tests.Record;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Resources;
 
 public sealed class AtlasTests : IDisposable
 {

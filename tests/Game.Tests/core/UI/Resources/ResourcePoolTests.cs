@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Resources;
 
 public sealed class ResourcePoolTests : IDisposable
 {

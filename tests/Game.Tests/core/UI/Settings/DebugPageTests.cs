@@ -1,14 +1,14 @@
 using Engine;
 using Engine.UI;
-using static Game.Tests.SettingsPages.SettingsRig;
+using static Game.Tests.core.UI.Settings.SettingsRig;
 
-namespace Game.Tests.SettingsPages;
+namespace Game.Tests.core.UI.Settings;
 
 public sealed class DebugPageTests
 {
     private const string Page = "FixedRoot/UIDebugMode/img_bg";
 
-    private static Runtime.RuntimeRig Open(bool debug, Action<PlayerData>? edit = null)
+    private static Game.Tests.core.Runtime.RuntimeRig Open(bool debug, Action<PlayerData>? edit = null)
     {
         var rig = InMainMenu(r => { r.iMaxLockedGunId = 12; r.iUnlockStage = 30; r.iPassStage = 29; edit?.Invoke(r); });
         if (debug) rig.App.SetService(GameSettings.FromValues([KeyValuePair.Create(UIDebugMode.Setting, "true")]));
@@ -17,7 +17,7 @@ public sealed class DebugPageTests
         return rig;
     }
 
-    private static void Enter(Runtime.RuntimeRig rig, string level, string stage)
+    private static void Enter(Game.Tests.core.Runtime.RuntimeRig rig, string level, string stage)
     {
         rig.Driver.Find(Page + "/node_player/input_player_lv")!.GetComponent<InputField>()!.Text = level;
         rig.Driver.Find(Page + "/node_stage/input_stage_lv")!.GetComponent<InputField>()!.Text = stage;

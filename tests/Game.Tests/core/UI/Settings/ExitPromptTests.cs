@@ -1,7 +1,10 @@
 using Engine;
-using static Game.Tests.SettingsPages.SettingsRig;
+using static Game.Tests.core.UI.Settings.SettingsRig;
 
-namespace Game.Tests.SettingsPages;
+namespace Game.Tests.core.UI.Settings;
+
+// The game's page, not the stand-in of the page tests one folder up.
+using UISettings = global::UISettings;
 
 public sealed class ExitPromptTests
 {

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Runtime;
-using static Game.Tests.SettingsPages.SettingsRig;
+using static Game.Tests.core.UI.Settings.SettingsRig;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.core.UI.Settings;
 

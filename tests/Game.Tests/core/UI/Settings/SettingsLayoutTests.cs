@@ -1,10 +1,11 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.PuzzleData;
-using Game.Tests.Record;
-using Game.Tests.UI;
+using Game.Tests.puzzle_data;
 
-namespace Game.Tests.SettingsPages;
+namespace Game.Tests.core.UI.Settings;
+
+// The game's page, not the stand-in of the page tests one folder up.
+using UISettings = global::UISettings;
 
 /// <summary>The settings pages' layouts load cleanly, and their per-edition texts can be drawn in each edition's face.</summary>
 public sealed class SettingsLayoutTests : IDisposable

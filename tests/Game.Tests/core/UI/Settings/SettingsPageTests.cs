@@ -1,9 +1,12 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Runtime;
-using static Game.Tests.SettingsPages.SettingsRig;
+using static Game.Tests.core.UI.Settings.SettingsRig;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.SettingsPages;
+namespace Game.Tests.core.UI.Settings;
+
+// The game's page, not the stand-in of the page tests one folder up.
+using UISettings = global::UISettings;
 
 public sealed class SettingsPageTests
 {

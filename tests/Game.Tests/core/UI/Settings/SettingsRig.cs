@@ -1,7 +1,10 @@
 using Engine;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
-namespace Game.Tests.SettingsPages;
+namespace Game.Tests.core.UI.Settings;
+
+// The game's page, not the stand-in of the page tests one folder up.
+using UISettings = global::UISettings;
 
 /// <summary>
 /// A headless game that opens on the main menu: a stored Simplified-Chinese record with one stage

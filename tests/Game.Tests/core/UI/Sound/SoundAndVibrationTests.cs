@@ -1,7 +1,6 @@
 using Engine;
-using Game.Tests.Record;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.core.UI.Sound;
 
 public sealed class SoundAndVibrationTests : IDisposable
 {
@@ -95,7 +94,7 @@ public sealed class SoundAndVibrationTests : IDisposable
     [Fact]
     public void TheSoundTableNamesSevenClips()
     {
-        var table = Config.soundConfig.getInstace();
+        var table = global::Config.soundConfig.getInstace();
         Assert.Equal(7, table.RowNum);
         Assert.Equal(["mapcoin", "bgm", "hitwall", "collectcoin", "levelup", "button", "buygun"], table.AllData.Values.Select(r => r.resource));
         Assert.Equal("通用点击音效", table.getCell(6)!.name);

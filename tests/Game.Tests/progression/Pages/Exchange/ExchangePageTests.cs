@@ -232,7 +232,7 @@ public sealed class ExchangePageTests : IDisposable
         }
 
         using var reopened = new PrefsStore(Path.Combine(rig.Ui.Folder, "profile"));
-        var stored = Game.Tests.Runtime.RuntimeRig.Stored(reopened);
+        var stored = Game.Tests.core.Runtime.RuntimeRig.Stored(reopened);
         Assert.Equal(13, stored.iOwnDiamond);
         Assert.Equal(0, stored.iButterfly);
         Assert.Equal(1, stored.exchange.status![stored.exchange.exItems!.IndexOf(110)]);

@@ -1,6 +1,6 @@
 using Game.Services;
-using Game.Tests.PuzzleFinish;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
+using Game.Tests.puzzle.Finish;
 
 namespace Game.Tests.progression.Pages.Offers;
 

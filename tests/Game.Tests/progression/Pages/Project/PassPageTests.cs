@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.core.UI;
 using static Game.Tests.progression.Pages.Project.PassPageRig;
 
 namespace Game.Tests.progression.Pages.Project;

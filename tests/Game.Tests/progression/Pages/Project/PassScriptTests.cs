@@ -1,5 +1,4 @@
-using Game.Tests.progression.Pages;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Pages.Project;
 

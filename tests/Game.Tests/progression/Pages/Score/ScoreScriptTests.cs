@@ -1,7 +1,7 @@
 using Engine;
 using Game.Services;
 using Game.Tests.progression.Pages.SignIn;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Pages.Score;
 

@@ -1,7 +1,7 @@
 using Config;
 using Engine;
 using Engine.UI;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Pages.Slot;
 

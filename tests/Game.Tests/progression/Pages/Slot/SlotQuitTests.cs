@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.Runtime;
+using Game.Tests.core.Runtime;
 
 namespace Game.Tests.progression.Pages.Slot;
 

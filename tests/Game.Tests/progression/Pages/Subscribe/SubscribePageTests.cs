@@ -169,10 +169,10 @@ public sealed class SubscribePageTests : IDisposable
         Assert.True(rig.Record.CanGetSubscribeReward());
     }
 
-    [Game.Tests.core.CjkFontFact]
+    [Game.Tests.core.Language.CjkFontFact]
     public void TheLinkCaptionsHaveTheirGlyphsInEachEditionsFace()
     {
-        var font = Game.Tests.core.CjkFontCoverage.Load();
+        var font = Game.Tests.core.Language.CjkFontCoverage.Load();
         var faces = new Dictionary<int, string>
         {
             [Edition.SimplifiedChinese] = "SC", [Edition.TraditionalChinese] = "TC", [Edition.Japanese] = "JP", [Edition.Korean] = "KR",
