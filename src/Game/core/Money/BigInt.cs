@@ -137,6 +137,11 @@ public static class BigInt
         num = SkipZeros(num);
         if (num.Length == 0 || m == 0) return "";
         if (m > LimbBase) return Mut(num, m.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Nearly always the leading digits tell the product's length, and the digits go straight
+        // into the result; otherwise into a buffer with room for the longer length, then copied.
+        int exact = WholeProductLength(num, m);
+        if (exact > 0)
+            return string.Create(exact, new Whole(num, m), static (dest, st) => MutWholeExact(st.Num, st.M, dest));
         int len = WholeProductRoom(num.Length);
         Span<char> buf = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
         return new string(MutWholeInto(num, m, buf));
@@ -152,6 +157,76 @@ public static class BigInt
         num = SkipZeros(num);
         if (num.Length == 0 || m == 0) return "";
         return MutWholeInto(num, m, Scratch.Get().Product(WholeProductRoom(num.Length)));
+    }
+
+    private readonly ref struct Whole(ReadOnlySpan<char> num, uint m)
+    {
+        public readonly ReadOnlySpan<char> Num = num;
+        public readonly uint M = m;
+    }
+
+    /// <summary>
+    /// The number of digits of num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8),
+    /// or 0 when its first eight digits leave it open.
+    /// </summary>
+    private static int WholeProductLength(ReadOnlySpan<char> num, uint m)
+    {
+        // The product has the digits of both less one, or one more: the leading digits bound it
+        // from below (as they stand) and from above (their last one raised by one).
+        int k = Math.Min(num.Length, LimbDigits), dm = DigitCount(m);
+        ulong head = num.Length >= LimbDigits ? Read8(ref MemoryMarshal.GetReference(num), 0) : LimbAt(num, 0);
+        ulong bound = Pow10[k + dm - 1];
+        if (head * m >= bound) return num.Length + dm;
+        if (num.Length == k || (head + 1) * m <= bound) return num.Length + dm - 1;
+        return 0;
+    }
+
+    private static readonly ulong[] Pow10 = BuildPow10();
+
+    private static ulong[] BuildPow10()
+    {
+        var t = new ulong[20];
+        t[0] = 1;
+        for (int i = 1; i < t.Length; i++) t[i] = t[i - 1] * 10;
+        return t;
+    }
+
+    /// <summary>
+    /// num × m (as for <see cref="WholeProductLength"/>) into <paramref name="dest"/>, which has
+    /// exactly the product's length.
+    /// </summary>
+    private static void MutWholeExact(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref char d = ref MemoryMarshal.GetReference(num);
+        ref char w = ref MemoryMarshal.GetReference(dest);
+        int end = num.Length, at = dest.Length;
+        ulong carry = 0;
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        {
+            while (end >= 32)
+            {
+                end -= 32; at -= 32;
+                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+            }
+        }
+        while (end >= LimbDigits)
+        {
+            end -= LimbDigits;
+            ulong t = (ulong)Read8(ref d, end) * m + carry;
+            carry = t / LimbBase;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(t - carry * LimbBase));
+        }
+        // The first digits times m and the carry make exactly the digits left in front.
+        ulong rest = (end > 0 ? LimbAt(num[..end], 0) * m : 0) + carry;
+        if (at > LimbDigits)
+        {
+            ulong hi = rest / LimbBase;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(rest - hi * LimbBase));
+            rest = hi;
+        }
+        for (; at > 0; rest /= 10) dest[--at] = (char)('0' + rest % 10);
     }
 
     // Every step of thirty-two digits written whole, and the last carry (at most m) as nine more.
