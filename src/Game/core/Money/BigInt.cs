@@ -209,21 +209,34 @@ public static class BigInt
                 carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
             }
         }
+        // Each group times m splits into a low limb and a high part (below m) apart from the
+        // others; only the carry of one from the limb below chains.
+        ulong high = carry, one = 0;
         while (end >= LimbDigits)
         {
             end -= LimbDigits;
-            ulong t = (ulong)Read8(ref d, end) * m + carry;
-            carry = t / LimbBase;
+            ulong t = (ulong)Read8(ref d, end) * m, q = t / LimbBase;
+            ulong r = t - q * LimbBase + high + one;
+            one = r >= LimbBase ? 1UL : 0UL;
             at -= LimbDigits;
-            Write8(ref w, at, (int)(t - carry * LimbBase));
+            Write8(ref w, at, (int)(r - one * LimbBase));
+            high = q;
         }
+        carry = high + one;
         // The first digits times m and the carry make exactly the digits left in front.
         ulong rest = (end > 0 ? LimbAt(num[..end], 0) * m : 0) + carry;
-        if (at > LimbDigits)
+        while (at >= LimbDigits)
         {
             ulong hi = rest / LimbBase;
             at -= LimbDigits;
             Write8(ref w, at, (int)(rest - hi * LimbBase));
+            rest = hi;
+        }
+        if (at >= 4)
+        {
+            ulong hi = rest / 10_000;
+            at -= 4;
+            Write4(ref w, at, (int)(rest - hi * 10_000));
             rest = hi;
         }
         for (; at > 0; rest /= 10) dest[--at] = (char)('0' + rest % 10);
