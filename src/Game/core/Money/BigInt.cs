@@ -209,6 +209,12 @@ public static class BigInt
                 carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
             }
         }
+        if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 16)
+        {
+            // What a whole step leaves: sixteen digits in one go before the last groups of eight.
+            end -= 16; at -= 16;
+            carry = MutWhole16(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+        }
         // Each group times m splits into a low limb and a high part (below m) apart from the
         // others; only the carry of one from the limb below chains.
         ulong high = carry, one = 0;
@@ -349,6 +355,63 @@ public static class BigInt
         Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
         Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
         return carryOut;
+    }
+
+    /// <summary>
+    /// <see cref="MutWhole32"/> for sixteen digits in 128-bit vectors, where the groups stay in
+    /// their lanes' order and the group below is a lane shift away.
+    /// </summary>
+    private static ulong MutWhole16(ref char digits, uint m, uint carry, ref char dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref digits);
+        var zero = Vector128.Create((short)'0');
+        var tenOne = Vector128.Create((short)10, 1, 10, 1, 10, 1, 10, 1);
+        var pairs0 = Sse2.MultiplyAddAdjacent(Vector128.LoadUnsafe(ref src) - zero, tenOne);
+        var pairs1 = Sse2.MultiplyAddAdjacent(Vector128.LoadUnsafe(ref src, 8) - zero, tenOne);
+        var groups = Sse2.MultiplyAddAdjacent(Sse2.PackSignedSaturate(pairs0, pairs1),
+            Vector128.Create((short)100, 1, 100, 1, 100, 1, 100, 1)).AsUInt32();
+        var t = Sse41.MultiplyLow(groups, Vector128.Create(m));
+        var magic = Vector128.Create(0xD1B7_1759u);
+        var even = Sse2.ShiftRightLogical(Sse2.Multiply(t, magic), 45);
+        var odd = Sse2.ShiftRightLogical(Sse2.Multiply(Sse2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+        var high = (even | Sse2.ShiftLeftLogical(odd, 32)).AsUInt32();
+        var low = t - Sse41.MultiplyLow(high, Vector128.Create(10_000u));
+        var r = low + Sse41.Insert(Sse2.ShiftRightLogical128BitLane(high, 4), carry, 3);
+        var over = Vector128.GreaterThan(r, Vector128.Create(9999u));
+        r -= over & Vector128.Create(10_000u);
+        r -= Sse2.ShiftRightLogical128BitLane(over, 4);
+        ulong carryOut = high.ToScalar() + (over.ToScalar() & 1);
+        if (Vector128.EqualsAny(r, Vector128.Create(10_000u)))
+        {
+            // A group of 9999 that took a carry: carried on one group at a time.
+            Span<uint> g = stackalloc uint[4];
+            r.CopyTo(g);
+            uint c = 0;
+            for (int j = 3; j >= 0; j--)
+            {
+                g[j] += c;
+                c = g[j] >= 10_000 ? 1u : 0u;
+                g[j] -= c * 10_000;
+            }
+            carryOut += c;
+            r = Vector128.Create<uint>(g);
+        }
+        var packed = Sse41.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsByte();
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3))).StoreUnsafe(ref w);
+        Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7))).StoreUnsafe(ref w, 8);
+        return carryOut;
+    }
+
+    /// <summary>Eight digit characters of two groups (below 10^4), each spread over four lanes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Write2Groups(Vector128<byte> spread)
+    {
+        var q = Sse2.MultiplyHigh(
+            Sse2.MultiplyHigh(Sse2.ShiftLeftLogical(spread.AsUInt16(), 2), Vector128.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Vector128.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+        var left = Sse2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+        return q - left * Vector128.Create((ushort)10) + Vector128.Create((ushort)'0');
     }
 
     /// <summary>
