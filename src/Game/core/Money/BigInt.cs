@@ -1042,7 +1042,12 @@ public static class BigInt
             Write8(ref w, at, (int)limbs[k]);
         }
         int head = (int)limbs[top];
-        if (at > 4)
+        if (at == LimbDigits)
+        {
+            Write8(ref w, 0, head);
+            return len;
+        }
+        if (at >= 4)
         {
             int hi = head / 10000;
             Write4(ref w, at - 4, head - hi * 10000);
