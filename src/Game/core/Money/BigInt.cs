@@ -340,14 +340,7 @@ public static class BigInt
             // A group of 9999 that took a carry: carried on one group at a time.
             Span<uint> g = stackalloc uint[8];
             r.CopyTo(g);
-            uint c = 0;
-            for (int j = 7; j >= 0; j--)
-            {
-                g[j] += c;
-                c = g[j] >= 10_000 ? 1u : 0u;
-                g[j] -= c * 10_000;
-            }
-            carryOut += c;
+            carryOut += CarryGroups(g);
             r = Vector256.Create<uint>(g);
         }
         var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
@@ -383,17 +376,9 @@ public static class BigInt
         ulong carryOut = high.ToScalar() + (over.ToScalar() & 1);
         if (Vector128.EqualsAny(r, Vector128.Create(10_000u)))
         {
-            // A group of 9999 that took a carry: carried on one group at a time.
             Span<uint> g = stackalloc uint[4];
             r.CopyTo(g);
-            uint c = 0;
-            for (int j = 3; j >= 0; j--)
-            {
-                g[j] += c;
-                c = g[j] >= 10_000 ? 1u : 0u;
-                g[j] -= c * 10_000;
-            }
-            carryOut += c;
+            carryOut += CarryGroups(g);
             r = Vector128.Create<uint>(g);
         }
         var packed = Sse41.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsByte();
@@ -401,6 +386,19 @@ public static class BigInt
         Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3))).StoreUnsafe(ref w);
         Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7))).StoreUnsafe(ref w, 8);
         return carryOut;
+    }
+
+    /// <summary>Carries four-digit groups (most significant first) one at a time; returns the carry out.</summary>
+    private static uint CarryGroups(Span<uint> g)
+    {
+        uint c = 0;
+        for (int j = g.Length - 1; j >= 0; j--)
+        {
+            g[j] += c;
+            c = g[j] >= 10_000 ? 1u : 0u;
+            g[j] -= c * 10_000;
+        }
+        return c;
     }
 
     /// <summary>Eight digit characters of two groups (below 10^4), each spread over four lanes.</summary>
