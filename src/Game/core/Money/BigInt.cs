@@ -137,6 +137,11 @@ public static class BigInt
         num = SkipZeros(num);
         if (num.Length == 0 || m == 0) return "";
         if (m > LimbBase) return Mut(num, m.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Nearly always the leading digits tell the product's length, and the digits go straight
+        // into the result; otherwise into a buffer with room for the longer length, then copied.
+        int exact = WholeProductLength(num, m);
+        if (exact > 0)
+            return string.Create(exact, new Whole(num, m), static (dest, st) => MutWholeExact(st.Num, st.M, dest));
         int len = WholeProductRoom(num.Length);
         Span<char> buf = len <= StackDigits ? stackalloc char[len] : Scratch.Get().Chars(len);
         return new string(MutWholeInto(num, m, buf));
@@ -152,6 +157,95 @@ public static class BigInt
         num = SkipZeros(num);
         if (num.Length == 0 || m == 0) return "";
         return MutWholeInto(num, m, Scratch.Get().Product(WholeProductRoom(num.Length)));
+    }
+
+    private readonly ref struct Whole(ReadOnlySpan<char> num, uint m)
+    {
+        public readonly ReadOnlySpan<char> Num = num;
+        public readonly uint M = m;
+    }
+
+    /// <summary>
+    /// The number of digits of num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8),
+    /// or 0 when its first eight digits leave it open.
+    /// </summary>
+    private static int WholeProductLength(ReadOnlySpan<char> num, uint m)
+    {
+        // The product has the digits of both less one, or one more: the leading digits bound it
+        // from below (as they stand) and from above (their last one raised by one).
+        int k = Math.Min(num.Length, LimbDigits), dm = DigitCount(m);
+        ulong head = num.Length >= LimbDigits ? Read8(ref MemoryMarshal.GetReference(num), 0) : LimbAt(num, 0);
+        ulong bound = Pow10[k + dm - 1];
+        if (head * m >= bound) return num.Length + dm;
+        if (num.Length == k || (head + 1) * m <= bound) return num.Length + dm - 1;
+        return 0;
+    }
+
+    private static readonly ulong[] Pow10 = BuildPow10();
+
+    private static ulong[] BuildPow10()
+    {
+        var t = new ulong[20];
+        t[0] = 1;
+        for (int i = 1; i < t.Length; i++) t[i] = t[i - 1] * 10;
+        return t;
+    }
+
+    /// <summary>
+    /// num × m (as for <see cref="WholeProductLength"/>) into <paramref name="dest"/>, which has
+    /// exactly the product's length.
+    /// </summary>
+    private static void MutWholeExact(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref char d = ref MemoryMarshal.GetReference(num);
+        ref char w = ref MemoryMarshal.GetReference(dest);
+        int end = num.Length, at = dest.Length;
+        ulong carry = 0;
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        {
+            while (end >= 32)
+            {
+                end -= 32; at -= 32;
+                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+            }
+        }
+        if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 16)
+        {
+            // What a whole step leaves: sixteen digits in one go before the last groups of eight.
+            end -= 16; at -= 16;
+            carry = MutWhole16(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
+        }
+        // Each group times m splits into a low limb and a high part (below m) apart from the
+        // others; only the carry of one from the limb below chains.
+        ulong high = carry, one = 0;
+        while (end >= LimbDigits)
+        {
+            end -= LimbDigits;
+            ulong t = (ulong)Read8(ref d, end) * m, q = t / LimbBase;
+            ulong r = t - q * LimbBase + high + one;
+            one = r >= LimbBase ? 1UL : 0UL;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(r - one * LimbBase));
+            high = q;
+        }
+        carry = high + one;
+        // The first digits times m and the carry make exactly the digits left in front.
+        ulong rest = (end > 0 ? LimbAt(num[..end], 0) * m : 0) + carry;
+        while (at >= LimbDigits)
+        {
+            ulong hi = rest / LimbBase;
+            at -= LimbDigits;
+            Write8(ref w, at, (int)(rest - hi * LimbBase));
+            rest = hi;
+        }
+        if (at >= 4)
+        {
+            ulong hi = rest / 10_000;
+            at -= 4;
+            Write4(ref w, at, (int)(rest - hi * 10_000));
+            rest = hi;
+        }
+        for (; at > 0; rest /= 10) dest[--at] = (char)('0' + rest % 10);
     }
 
     // Every step of thirty-two digits written whole, and the last carry (at most m) as nine more.
@@ -246,14 +340,7 @@ public static class BigInt
             // A group of 9999 that took a carry: carried on one group at a time.
             Span<uint> g = stackalloc uint[8];
             r.CopyTo(g);
-            uint c = 0;
-            for (int j = 7; j >= 0; j--)
-            {
-                g[j] += c;
-                c = g[j] >= 10_000 ? 1u : 0u;
-                g[j] -= c * 10_000;
-            }
-            carryOut += c;
+            carryOut += CarryGroups(g);
             r = Vector256.Create<uint>(g);
         }
         var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
@@ -261,6 +348,68 @@ public static class BigInt
         Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
         Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
         return carryOut;
+    }
+
+    /// <summary>
+    /// <see cref="MutWhole32"/> for sixteen digits in 128-bit vectors, where the groups stay in
+    /// their lanes' order and the group below is a lane shift away.
+    /// </summary>
+    private static ulong MutWhole16(ref char digits, uint m, uint carry, ref char dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref digits);
+        var zero = Vector128.Create((short)'0');
+        var tenOne = Vector128.Create((short)10, 1, 10, 1, 10, 1, 10, 1);
+        var pairs0 = Sse2.MultiplyAddAdjacent(Vector128.LoadUnsafe(ref src) - zero, tenOne);
+        var pairs1 = Sse2.MultiplyAddAdjacent(Vector128.LoadUnsafe(ref src, 8) - zero, tenOne);
+        var groups = Sse2.MultiplyAddAdjacent(Sse2.PackSignedSaturate(pairs0, pairs1),
+            Vector128.Create((short)100, 1, 100, 1, 100, 1, 100, 1)).AsUInt32();
+        var t = Sse41.MultiplyLow(groups, Vector128.Create(m));
+        var magic = Vector128.Create(0xD1B7_1759u);
+        var even = Sse2.ShiftRightLogical(Sse2.Multiply(t, magic), 45);
+        var odd = Sse2.ShiftRightLogical(Sse2.Multiply(Sse2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+        var high = (even | Sse2.ShiftLeftLogical(odd, 32)).AsUInt32();
+        var low = t - Sse41.MultiplyLow(high, Vector128.Create(10_000u));
+        var r = low + Sse41.Insert(Sse2.ShiftRightLogical128BitLane(high, 4), carry, 3);
+        var over = Vector128.GreaterThan(r, Vector128.Create(9999u));
+        r -= over & Vector128.Create(10_000u);
+        r -= Sse2.ShiftRightLogical128BitLane(over, 4);
+        ulong carryOut = high.ToScalar() + (over.ToScalar() & 1);
+        if (Vector128.EqualsAny(r, Vector128.Create(10_000u)))
+        {
+            Span<uint> g = stackalloc uint[4];
+            r.CopyTo(g);
+            carryOut += CarryGroups(g);
+            r = Vector128.Create<uint>(g);
+        }
+        var packed = Sse41.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsByte();
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3))).StoreUnsafe(ref w);
+        Write2Groups(Ssse3.Shuffle(packed, Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7))).StoreUnsafe(ref w, 8);
+        return carryOut;
+    }
+
+    /// <summary>Carries four-digit groups (most significant first) one at a time; returns the carry out.</summary>
+    private static uint CarryGroups(Span<uint> g)
+    {
+        uint c = 0;
+        for (int j = g.Length - 1; j >= 0; j--)
+        {
+            g[j] += c;
+            c = g[j] >= 10_000 ? 1u : 0u;
+            g[j] -= c * 10_000;
+        }
+        return c;
+    }
+
+    /// <summary>Eight digit characters of two groups (below 10^4), each spread over four lanes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Write2Groups(Vector128<byte> spread)
+    {
+        var q = Sse2.MultiplyHigh(
+            Sse2.MultiplyHigh(Sse2.ShiftLeftLogical(spread.AsUInt16(), 2), Vector128.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Vector128.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
+        var left = Sse2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
+        return q - left * Vector128.Create((ushort)10) + Vector128.Create((ushort)'0');
     }
 
     /// <summary>
@@ -891,7 +1040,12 @@ public static class BigInt
             Write8(ref w, at, (int)limbs[k]);
         }
         int head = (int)limbs[top];
-        if (at > 4)
+        if (at == LimbDigits)
+        {
+            Write8(ref w, 0, head);
+            return len;
+        }
+        if (at >= 4)
         {
             int hi = head / 10000;
             Write4(ref w, at - 4, head - hi * 10000);

@@ -348,10 +348,27 @@ public class MoneyDataTests
         }
     }
 
-    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4,
-    // eight digits a step up to 10^8 (the high part of each step carried into the next), and past
+    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4 (a
+    // remainder of sixteen or more once sixteen), eight digits a step up to 10^8 (the high part of each step carried into the next), and past
     // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
+    // The product's length comes from the first eight digits unless they leave it open
+    // (16666666… × 6 can end either side of a power of ten); 166…67 × 6 carries through every group.
     [Theory]
+    [InlineData("16666666+6x10", 6)]
+    [InlineData("16666666+7x10", 6)]
+    [InlineData("16666666", 6)]
+    [InlineData("16666667", 6)]
+    [InlineData("1+6x38+7", 6)]
+    [InlineData("1+6x45+7", 6)]
+    [InlineData("9x39", 9999)]
+    [InlineData("9x40", 10000)]
+    [InlineData("1+0x15", 99999999)]
+    [InlineData("3x15+4", 3)]
+    [InlineData("3x47+4", 3)]
+    [InlineData("9x16", 10000)]
+    [InlineData("9x31", 9999)]
+    [InlineData("9x48", 9999)]
+    [InlineData("9x55", 60)]
     [InlineData("3x31+4", 3)]
     [InlineData("3x95+4", 3)]
     [InlineData("9x64", 10000)]
