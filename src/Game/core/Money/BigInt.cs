@@ -193,7 +193,7 @@ public static class BigInt
 
     /// <summary>
     /// num × m (as for <see cref="WholeProductLength"/>) into <paramref name="dest"/>, which has
-    /// exactly the product's length.
+    /// the product's length (a longer one gets zeros in front).
     /// </summary>
     private static void MutWholeExact(ReadOnlySpan<char> num, uint m, Span<char> dest)
     {
@@ -248,8 +248,8 @@ public static class BigInt
         for (; at > 0; rest /= 10) dest[--at] = (char)('0' + rest % 10);
     }
 
-    // Every step of thirty-two digits written whole, and the last carry (at most m) as nine more.
-    private static int WholeProductRoom(int digits) => (digits + 31) / 32 * 32 + LimbDigits + 1;
+    // The longest product of digits × m (m ≤ 10^8, nine digits at most).
+    private static int WholeProductRoom(int digits) => digits + LimbDigits + 1;
 
     /// <summary>
     /// num × m (num without leading zeros and not empty, 0 &lt; m ≤ 10^8) right-aligned in
@@ -257,48 +257,10 @@ public static class BigInt
     /// </summary>
     private static Span<char> MutWholeInto(ReadOnlySpan<char> num, uint m, Span<char> buf)
     {
-        // Each group of eight digits times m splits into a low limb and a high part independently
-        // of the others; only the carry of one between neighbours chains (the high part is below m).
-        ref char d = ref MemoryMarshal.GetReference(num);
-        ref char w = ref MemoryMarshal.GetReference(buf);
-        int end = num.Length, at = buf.Length;
-        ulong carry = 0;
-        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
-        {
-            while (end >= 32)
-            {
-                end -= 32; at -= 32;
-                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
-            }
-            if (end > 0)
-            {
-                // The first digits padded with zeros to a whole step.
-                Span<char> head = stackalloc char[32];
-                head[..(32 - end)].Fill('0');
-                num[..end].CopyTo(head[(32 - end)..]);
-                at -= 32;
-                carry = MutWhole32(ref MemoryMarshal.GetReference(head), m, (uint)carry, ref Unsafe.Add(ref w, at));
-                end = 0;
-            }
-        }
-        while (end > 0)
-        {
-            ulong limb;
-            if (end >= LimbDigits) { end -= LimbDigits; limb = Read8(ref d, end); }
-            else { limb = LimbAt(num, (num.Length - end) / LimbDigits); end = 0; }
-            ulong t = limb * m, q = t / LimbBase;
-            ulong r = t - q * LimbBase + carry;
-            ulong c = r >= LimbBase ? 1UL : 0UL;
-            at -= LimbDigits;
-            Write8(ref w, at, (int)(r - c * LimbBase));
-            carry = q + c;
-        }
-        at -= LimbDigits;
-        ulong top = carry / LimbBase;
-        Write8(ref w, at, (int)(carry - top * LimbBase));
-        buf[--at] = (char)('0' + top);
-        while (buf[at] == '0') at++;
-        return buf[at..];
+        // Written at the longer of the two lengths it can have; the shorter one leaves a zero in front.
+        var digits = buf[^(num.Length + DigitCount(m))..];
+        MutWholeExact(num, m, digits);
+        return digits[0] == '0' ? digits[1..] : digits;
     }
 
     // Up to here a four-digit group times m has a high part below 10^4, so a group and the high
