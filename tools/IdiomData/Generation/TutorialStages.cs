@@ -29,10 +29,10 @@ public static class TutorialStages
             [new("ぬきあしさしあし", 0, 4, false), new("いきとうごう", 1, 5, true), new("おんこちしん", 5, 8, true)],
             [(0, 4), (1, 5), (5, 8)], (1, 5)),
         // 그 안 구: no hanja reads 그, so 그림의떡 (a word of our own list) crossing 구태의연, which
-        // ends 미사여구 at its 구; 거안제미 ends at 미사여구's 미.
+        // ends 미사여구 at its 구; 거안제미 ends at 미사여구's 미. Five columns wide, centred in seven.
         "ko" => new Layout(7,
-            [new("그림의떡", 1, 1, false), new("구태의연", 3, 3, true), new("미사여구", 0, 3, false), new("거안제미", 0, 6, true)],
-            [(1, 1), (0, 5), (3, 3)], (0, 5)),
+            [new("그림의떡", 2, 1, false), new("구태의연", 4, 3, true), new("미사여구", 1, 3, false), new("거안제미", 1, 6, true)],
+            [(2, 1), (1, 5), (4, 3)], (1, 5)),
         _ => throw new ArgumentException("no first stage for edition " + edition),
     };
 
