@@ -11,7 +11,9 @@ namespace Desktop.Rendering;
 /// Draws a frame's plan into the canvas, a render target kept from frame to frame at the size the
 /// window shows it (750 x 1334 offscreen): only the plan's dirty rectangles, each scissored, with
 /// one sprite batch broken only where a clip starts or ends; then puts the canvas into the window
-/// with bars around it. Pixels and screenshots are read from the canvas, never from the back buffer.
+/// with bars around it. When the plan has a base, its steps are kept in a second target of the same
+/// size, and a dirty rectangle of the canvas starts as a copy of it instead of paper and everything
+/// beneath. Pixels and screenshots are read from the canvas, never from the back buffer.
 /// </summary>
 public sealed class DesktopRenderer : IDisposable
 {
@@ -48,6 +50,12 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>The picture the frame is drawn into, kept between frames.</summary>
     public RenderTarget2D Canvas { get; private set; }
 
+    /// <summary>How many steps the last frame kept in the base picture (none: every step drawn over paper).</summary>
+    public int BaseSteps { get; private set; }
+
+    // The plan's base steps alone, made when a plan first has a base.
+    private RenderTarget2D? baseLayer;
+
     private RenderTarget2D MakeCanvas(int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
@@ -58,6 +66,8 @@ public sealed class DesktopRenderer : IDisposable
         if (Canvas.Width == width && Canvas.Height == height) return false;
         Canvas.Dispose();
         Canvas = MakeCanvas(width, height);
+        baseLayer?.Dispose();
+        baseLayer = null;
         return true;
     }
 
@@ -76,14 +86,30 @@ public sealed class DesktopRenderer : IDisposable
     public XnaColor ClearColor { get; set; } = PaperColor;
     public SpriteBatch Batch => batch;
 
-    /// <summary>Draws what the plan says changed: each dirty rectangle cleared to paper and drawn again.</summary>
+    /// <summary>Draws what the plan says changed: each dirty rectangle cleared to paper (or copied from the base) and drawn again.</summary>
     public void Draw(FramePlanner plan)
     {
-        device.SetRenderTarget(Canvas);
         scale = Scale;
         transform = Microsoft.Xna.Framework.Matrix.CreateScale(scale, scale, 1);
         var steps = plan.Visible;
-        var dirty = plan.Dirty;
+        int split = plan.Split;
+        BaseSteps = split;
+        if (split > 0)
+        {
+            baseLayer ??= MakeCanvas(Canvas.Width, Canvas.Height);
+            if (plan.BaseDirty.Count > 0)
+            {
+                device.SetRenderTarget(baseLayer);
+                DrawRects(plan.BaseDirty, steps[..split], null);
+            }
+        }
+        device.SetRenderTarget(Canvas);
+        DrawRects(plan.Dirty, steps[split..], split > 0 ? baseLayer : null);
+        device.SetRenderTarget(null);
+    }
+
+    private void DrawRects(IReadOnlyList<RectF> dirty, ReadOnlySpan<FramePlanner.Step> steps, RenderTarget2D? under)
+    {
         for (int r = 0; r < dirty.Count; r++)
         {
             var rect = dirty[r];
@@ -91,8 +117,17 @@ public sealed class DesktopRenderer : IDisposable
             if (area.Width <= 0 || area.Height <= 0) continue;
             bool whole = area == Canvas.Bounds;
             clipDepth = 0;
+            if (under != null)
+            {
+                // The base's pixels one for one (the two are the same size); rectangles may overlap,
+                // so each is copied just before its steps are drawn over it.
+                device.ScissorRectangle = area;
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, clipped);
+                batch.Draw(under, area, area, XnaColor.White);
+                batch.End();
+            }
             Begin();
-            batch.Draw(white, new XnaRectangle(0, 0, (int)App.CanvasSize.X, (int)App.CanvasSize.Y), ClearColor);
+            if (under == null) batch.Draw(white, new XnaRectangle(0, 0, (int)App.CanvasSize.X, (int)App.CanvasSize.Y), ClearColor);
             for (int i = 0; i < steps.Length; i++)
             {
                 ref readonly var s = ref steps[i];
@@ -113,7 +148,6 @@ public sealed class DesktopRenderer : IDisposable
                 Log.Warning($"renderer: {clipDepth} clip(s) left open at the end of the frame");
             }
         }
-        device.SetRenderTarget(null);
     }
 
     private XnaRectangle ToPixels(RectF r)
@@ -238,6 +272,7 @@ public sealed class DesktopRenderer : IDisposable
     public void Dispose()
     {
         Canvas.Dispose();
+        baseLayer?.Dispose();
         white.Dispose();
         batch.Dispose();
         clipped.Dispose();

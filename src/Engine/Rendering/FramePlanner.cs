@@ -17,7 +17,7 @@ public sealed class FramePlanner
 {
     // Past this share of the canvas one full redraw is cheaper than several rectangles.
     private const float FullShare = 0.6f;
-    private const int MaxRects = 12;
+    private const int MaxRects = 32;
 
     private readonly Vector2 canvasSize;
     private ITextMeasurer measurer;
@@ -26,6 +26,12 @@ public sealed class FramePlanner
     private Step[] next = new Step[256];
     private int nextCount;
     private readonly List<RectF> dirty = new();
+    private readonly List<RectF> baseDirty = new();
+    private readonly List<RectF> scratchBase = new(), scratchTop = new();
+    private readonly List<(RectF Bounds, int At)> changes = new();
+    private readonly List<int> candidates = new();
+    private int[] depthAt = new int[256];
+    private int shownSplit, mapped;
     private bool hasShown;
 
     public FramePlanner(Vector2 canvasSize, ITextMeasurer? measurer = null)
@@ -50,6 +56,16 @@ public sealed class FramePlanner
     /// <summary>Where this frame draws, in logical coordinates; the whole canvas on a full redraw.</summary>
     public IReadOnlyList<RectF> Dirty => dirty;
 
+    /// <summary>
+    /// The steps before this index in <see cref="Visible"/> are the base: kept in a picture of their own,
+    /// which a dirty rectangle of the canvas is copied from before the steps above are drawn over it.
+    /// Zero: no base, the canvas is painted with paper and every step is drawn.
+    /// </summary>
+    public int Split => shownSplit;
+
+    /// <summary>Where the base picture is drawn again (paper, then the base steps touching it); within <see cref="Dirty"/>.</summary>
+    public IReadOnlyList<RectF> BaseDirty => baseDirty;
+
     public bool FullRedraw { get; private set; }
     public FrameCost Last { get; private set; }
 
@@ -61,22 +77,39 @@ public sealed class FramePlanner
     {
         Cull(list.Items);
         dirty.Clear();
-        FullRedraw = !hasShown;
-        if (!FullRedraw)
+        baseDirty.Clear();
+        changes.Clear();
+        // Anew: both pictures are drawn whole (the canvas was lost, or steps change layer).
+        bool anew = !hasShown;
+        int split = 0;
+        if (!anew)
         {
             Snap();
             Diff();
-            float area = 0;
-            foreach (var r in dirty) area += r.Width * r.Height;
-            if (area >= FullShare * canvasSize.X * canvasSize.Y) FullRedraw = true;
+            split = mapped;
+            if (depthAt[split] != 0) { anew = true; split = 0; } // the base would end inside a clip
+            else if (ChooseSplit(split) is int better) { anew = true; split = better; }
         }
+        if (anew) { stretchFrames = 0; currentCost = 0; Array.Clear(rankCost); }
+        FullRedraw = anew || Area(dirty) >= FullShare * canvasSize.X * canvasSize.Y;
         (shown, next) = (next, shown);
         (shownCount, nextCount) = (nextCount, shownCount);
+        shownSplit = hasShown ? split : 0;
         hasShown = true;
-        if (FullRedraw) { dirty.Clear(); dirty.Add(new RectF(0, 0, canvasSize.X, canvasSize.Y)); }
+        var whole = new RectF(0, 0, canvasSize.X, canvasSize.Y);
+        if (FullRedraw) { dirty.Clear(); dirty.Add(whole); }
+        if (shownSplit == 0) baseDirty.Clear();
+        else if (anew || Area(baseDirty) >= FullShare * canvasSize.X * canvasSize.Y) { baseDirty.Clear(); baseDirty.Add(whole); }
         if (dirty.Count == 0) { Last = new FrameCost(false, 0, 0, 0); return false; }
         Last = Cost();
         return true;
+    }
+
+    private static float Area(List<RectF> rects)
+    {
+        float area = 0;
+        foreach (var r in rects) area += r.Width * r.Height;
+        return area;
     }
 
     /// <summary>One visible step: the command and the area it can touch (inside its clip and the canvas).</summary>
@@ -125,8 +158,12 @@ public sealed class FramePlanner
                     break;
             }
             if (nextCount == next.Length) Array.Resize(ref next, next.Length * 2);
+            if (nextCount + 1 >= depthAt.Length) Array.Resize(ref depthAt, depthAt.Length * 2);
+            // The clip depth before the step: the base may only end where no clip is open.
+            depthAt[nextCount] = c.Kind == DrawKind.PushClip ? clipDepth - 1 : c.Kind == DrawKind.PopClip ? clipDepth + 1 : clipDepth;
             next[nextCount++] = new Step { Command = c, Bounds = bounds };
         }
+        depthAt[nextCount] = clipDepth;
     }
 
     private bool CoversCanvas(in DrawCommand c) =>
@@ -238,11 +275,15 @@ public sealed class FramePlanner
     // where it is. A pixel outside every dirty rectangle is then touched by the same steps in the same order.
     private const int LookAhead = 48;
 
+    // A change below the base's end dirties the base picture too. The base's end moves with the steps
+    // around it: it is where the walk through the shown steps first reaches the shown base's end.
     private void Diff()
     {
         int n = nextCount, m = shownCount, i = 0, j = 0;
+        mapped = -1;
         while (i < m && j < n)
         {
+            if (mapped < 0 && i >= shownSplit) mapped = j;
             if (SameStep(in shown[i], in next[j])) { i++; j++; continue; }
             if (!Alike(in shown[i].Command, in next[j].Command))
             {
@@ -254,23 +295,148 @@ public sealed class FramePlanner
                 }
                 if (inserted > 0)
                 {
-                    for (int k = 0; k < inserted; k++) AddDirty(next[j + k].Bounds);
+                    for (int k = 0; k < inserted; k++) AddNext(j + k);
                     j += inserted;
                     continue;
                 }
                 if (removed > 0)
                 {
-                    for (int k = 0; k < removed; k++) AddDirty(shown[i + k].Bounds);
+                    for (int k = 0; k < removed; k++) AddShown(i + k, j);
                     i += removed;
                     continue;
                 }
             }
-            AddDirty(shown[i].Bounds);
-            AddDirty(next[j].Bounds);
+            AddShown(i, j);
+            AddNext(j);
             i++; j++;
         }
-        for (; i < m; i++) AddDirty(shown[i].Bounds);
-        for (; j < n; j++) AddDirty(next[j].Bounds);
+        if (mapped < 0 && i >= shownSplit) mapped = j;
+        for (; i < m; i++) AddShown(i, j);
+        if (mapped < 0) mapped = j;
+        for (; j < n; j++) AddNext(j);
+    }
+
+    private void AddShown(int i, int at)
+    {
+        var b = shown[i].Bounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        changes.Add((b, at));
+        AddDirty(dirty, b);
+        if (i < shownSplit) AddDirty(baseDirty, b);
+    }
+
+    private void AddNext(int j)
+    {
+        var b = next[j].Bounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        changes.Add((b, j));
+        AddDirty(dirty, b);
+        if (mapped < 0) AddDirty(baseDirty, b);
+    }
+
+    // Steps that change every frame over steps that stay are cheaper drawn over a copy of a kept
+    // picture of what stays than over everything beneath them again. The base may end where one of
+    // the topmost runs of changes starts (counted from the top, so a run keeps its rank while things
+    // come and go beneath it), or nowhere; what each would have cost is summed over a stretch of
+    // frames, and an end clearly cheaper than the current one over the stretch is taken.
+    private const int Stretch = 60;
+    private const float Gain = 0.75f;
+    private const int RunGap = 4;
+    private const int Ranks = 6;
+    private readonly double[] rankCost = new double[Ranks + 1];
+    private readonly int[] rankSplit = new int[Ranks + 1];
+    private double currentCost;
+    private int stretchFrames;
+
+    private int? ChooseSplit(int current)
+    {
+        // Rank 0 is no base; rank r the start of the r-th run of changes from the top.
+        Array.Fill(rankSplit, -1);
+        rankSplit[0] = 0;
+        candidates.Clear();
+        int last = int.MinValue;
+        foreach (var (_, at) in changes)
+        {
+            if (at > last + RunGap)
+            {
+                int k = Math.Min(at, nextCount);
+                while (k > 0 && depthAt[k] != 0) k--;
+                if (candidates.Count == 0 || candidates[^1] != k) candidates.Add(k);
+            }
+            last = at;
+        }
+        for (int r = 1; r <= Ranks && r <= candidates.Count; r++) rankSplit[r] = candidates[^r];
+        if (changes.Count > 0) PrepareTop();
+        double now = changes.Count == 0 ? 0 : EstimateCost(current);
+        currentCost += now;
+        for (int r = 0; r <= Ranks; r++)
+            rankCost[r] += rankSplit[r] < 0 || rankSplit[r] == current ? now : EstimateCost(rankSplit[r]);
+        if (++stretchFrames < Stretch) return null;
+        // Moving the end draws both pictures whole: it has to pay that back within two stretches.
+        double move = 2 * canvasSize.X * canvasSize.Y;
+        foreach (var st in next.AsSpan(0, nextCount)) move += st.Bounds.Width * st.Bounds.Height;
+        int best = -1;
+        double bestCost = Math.Min(Gain * currentCost, currentCost - move / 2);
+        for (int r = 0; r <= Ranks; r++)
+            if (rankSplit[r] >= 0 && rankSplit[r] != current && rankCost[r] < bestCost) { bestCost = rankCost[r]; best = r; }
+        stretchFrames = 0;
+        currentCost = 0;
+        Array.Clear(rankCost);
+        return best < 0 ? null : rankSplit[best];
+    }
+
+    // Every change dirties the canvas whatever the base: its rectangles, and what each step drawn
+    // into them costs from the top down, so the part above any end is one subtraction.
+    private double[] above = new double[257];
+
+    private void PrepareTop()
+    {
+        scratchTop.Clear();
+        foreach (var (bounds, _) in changes) AddDirty(scratchTop, bounds);
+        if (above.Length < nextCount + 1) above = new double[nextCount * 2 + 1];
+        above[nextCount] = Area(scratchTop);
+        for (int i = nextCount - 1; i >= 0; i--)
+        {
+            ref readonly var s = ref next[i];
+            double area = 0;
+            if (s.Command.Kind is not (DrawKind.PushClip or DrawKind.PopClip))
+                foreach (var r in scratchTop)
+                {
+                    var hit = Intersect(s.Bounds, r);
+                    if (hit.Width > 0) area += hit.Width * hit.Height;
+                }
+            above[i] = above[i + 1] + area;
+        }
+    }
+
+    // What this frame's changes would cost with the base ending at split.
+    private double EstimateCost(int split)
+    {
+        scratchBase.Clear();
+        foreach (var (bounds, at) in changes)
+            if (at < split) AddDirty(scratchBase, bounds);
+        return Paint(scratchBase, next.AsSpan(0, nextCount), 0, split, out _) + above[split];
+    }
+
+    // The pixels (in logical units) drawing steps [from, to) into the rectangles costs, the paper or copy under each included.
+    private static double Paint(List<RectF> rects, ReadOnlySpan<Step> steps, int from, int to, out int commands)
+    {
+        commands = 0;
+        double area = 0;
+        foreach (var r in rects)
+        {
+            area += r.Width * r.Height;
+            for (int i = from; i < to; i++)
+            {
+                ref readonly var s = ref steps[i];
+                if (s.Command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
+                var hit = Intersect(s.Bounds, r);
+                if (hit.Width <= 0) continue;
+                commands++;
+                area += hit.Width * hit.Height;
+            }
+        }
+        return area;
     }
 
     // The same thing drawn, perhaps moved or tinted: what lets a step be paired with its last frame.
@@ -283,38 +449,42 @@ public sealed class FramePlanner
 
     private static bool Same(in DrawCommand a, in DrawCommand b) => DrawList.Same(in a, in b);
 
-    // Rectangles are kept on whole target pixels and merged when they touch, up to a few.
-    private void AddDirty(RectF r)
+    // Rectangles are kept on whole target pixels. Two become one when that draws little more than
+    // both do; otherwise they stay apart, even overlapping (each is drawn whole, so an overlap is only
+    // drawn twice), which keeps a scatter of small movers (snowflakes) from growing into one big
+    // rectangle. Past a few dozen a new one joins the one it adds least area to.
+    private const float MergeWaste = 1.3f;
+
+    private void AddDirty(List<RectF> dirty, RectF r)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         r = Align(r);
-        for (int i = 0; i < dirty.Count; i++)
+        while (true)
         {
-            if (!Touch(dirty[i], r)) continue;
-            r = Union(dirty[i], r);
-            dirty.RemoveAt(i);
-            i = -1;
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                if (!Touch(dirty[i], r)) continue;
+                var u = Union(dirty[i], r);
+                var both = Intersect(dirty[i], r);
+                float covered = dirty[i].Width * dirty[i].Height + r.Width * r.Height - both.Width * both.Height;
+                if (u.Width * u.Height > MergeWaste * covered) continue;
+                r = u;
+                dirty.RemoveAt(i);
+                i = -1;
+            }
+            if (dirty.Count < MaxRects) break;
+            int best = 0;
+            float waste = float.MaxValue;
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                var u = Union(dirty[i], r);
+                float w = u.Width * u.Height - dirty[i].Width * dirty[i].Height;
+                if (w < waste) { waste = w; best = i; }
+            }
+            r = Union(dirty[best], r);
+            dirty.RemoveAt(best);
         }
         dirty.Add(r);
-        if (dirty.Count > MaxRects) MergeCheapestPair();
-    }
-
-    // Too many rectangles: the two whose union adds the least area become one.
-    private void MergeCheapestPair()
-    {
-        int bestA = 0, bestB = 1;
-        float best = float.MaxValue;
-        for (int a = 0; a < dirty.Count; a++)
-            for (int b = a + 1; b < dirty.Count; b++)
-            {
-                var u = Union(dirty[a], dirty[b]);
-                float waste = u.Width * u.Height - dirty[a].Width * dirty[a].Height - dirty[b].Width * dirty[b].Height;
-                if (waste < best) { best = waste; bestA = a; bestB = b; }
-            }
-        var merged = Union(dirty[bestA], dirty[bestB]);
-        dirty.RemoveAt(bestB);
-        dirty.RemoveAt(bestA);
-        AddDirty(merged);
     }
 
     private RectF Align(RectF r)
@@ -338,21 +508,8 @@ public sealed class FramePlanner
 
     private FrameCost Cost()
     {
-        int commands = 0;
-        double area = 0;
-        foreach (var r in dirty)
-        {
-            area += r.Width * r.Height; // the paper cleared under it
-            for (int i = 0; i < shownCount; i++)
-            {
-                ref readonly var s = ref shown[i];
-                if (s.Command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
-                var hit = Intersect(s.Bounds, r);
-                if (hit.Width <= 0) continue;
-                commands++;
-                area += hit.Width * hit.Height;
-            }
-        }
-        return new FrameCost(true, commands, (long)(area * scale * scale), dirty.Count);
+        var steps = shown.AsSpan(0, shownCount);
+        double area = Paint(baseDirty, steps, 0, shownSplit, out int below) + Paint(dirty, steps, shownSplit, shownCount, out int above);
+        return new FrameCost(true, below + above, (long)(area * scale * scale), baseDirty.Count + dirty.Count);
     }
 }

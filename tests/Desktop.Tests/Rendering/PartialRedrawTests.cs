@@ -48,4 +48,47 @@ public class PartialRedrawTests
             }
         Assert.True(differ == 0, $"{differ} pixels differ from the whole draw");
     }
+
+    // Flakes drifting and turning over a sky and a board of still tiles, a cloud drifting beneath
+    // them, a pop-up on the board now and then: long enough for the still layers to be kept apart.
+    private static void Snow(DrawList list, int f)
+    {
+        list.AddQuad(null, default, Vector2.Zero, App.CanvasSize, new Color(0.95f, 0.92f, 0.85f));
+        list.AddQuad(null, default, Vector2.Zero, new Vector2(750, 400), new Color(0.4f, 0.6f, 0.9f));
+        list.AddQuad(null, default, new Vector2(f * 4.7f % 600, 60), new Vector2(200, 80), new Color(1, 1, 1, 0.8f));
+        for (int i = 0; i < 24; i++)
+        {
+            var at = new Vector2(i % 4 * 180 + 20, 430 + i / 4 * 140);
+            list.AddQuad(null, default, at, new Vector2(160, 120), new Color(0.8f, 0.6f, 0.3f));
+            list.AddQuad(null, default, at + new Vector2(10, 10), new Vector2(140, 100), new Color(0.2f, 0.5f, 0.3f, 0.6f));
+            if (i == 9 && f % 20 < 8) list.AddText("+1200", "SC", 30, at + new Vector2(20, 40 - f % 20 * 4), new Color(0.9f, 0.7f, 0.1f));
+        }
+        for (int i = 0; i < 40; i++)
+            list.AddQuad(null, default, new Vector2(i * 18.3f, (i * 47 + f * 2.3f) % 1300), new Vector2(14, 14),
+                new Color(1, 1, 1, 0.7f), f * 0.07f + i, new Vector2(0.5f, 0.5f));
+    }
+
+    [GlFact(NeedsFont = true)]
+    public void DrawingOverAKeptBaseShowsTheSamePictureAsDrawingItWhole()
+    {
+        const int frames = 130;
+        int frame = 0, kept = 0;
+        var stepped = OffscreenRun.Draw((host, list) =>
+        {
+            kept = Math.Max(kept, host.Renderer?.BaseSteps ?? 0); // what the frame before kept
+            Snow(list, frame++);
+        }, options: new HostRunOptions { Offscreen = true, FixedStep = true, Frames = frames });
+        var whole = OffscreenRun.Draw((host, list) => Snow(list, frames - 1));
+
+        Assert.True(kept > 0, "the still layers were never kept apart");
+        int differ = 0;
+        for (int y = 0; y < 1334; y++)
+            for (int x = 0; x < 750; x++)
+            {
+                var a = stepped.Canvas.At(x, y);
+                var b = whole.Canvas.At(x, y);
+                if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differ++;
+            }
+        Assert.True(differ == 0, $"{differ} pixels differ from the whole draw");
+    }
 }
