@@ -161,8 +161,9 @@ public sealed class DesktopRenderer : IDisposable
     public void Present(int backBufferWidth, int backBufferHeight)
     {
         device.SetRenderTarget(null);
-        device.Clear(BarColor);
         var box = Letterbox.Fit(backBufferWidth, backBufferHeight);
+        // A canvas that fills the window leaves no bar to clear: the opaque copy covers every pixel.
+        if (box.IsEmpty || box.Width != backBufferWidth || box.Height != backBufferHeight) device.Clear(BarColor);
         if (box.IsEmpty) return;
         // A canvas at the window's size is copied pixel for pixel.
         var sampler = box.Width == Canvas.Width && box.Height == Canvas.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
