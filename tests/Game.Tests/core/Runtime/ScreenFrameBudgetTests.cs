@@ -18,6 +18,8 @@ public sealed class ScreenFrameBudgetTests
 {
     private const float WindowScale = 870f / 1334f;
     private const int Measured = 300;
+    // Planned before the measure: the planner settles on what to keep as it would for a player sitting there.
+    private const int Warm = 120;
 
     // Screen, seed, clock, steps to reach it, seconds to let it settle; budgets: share of frames
     // drawn, commands per frame, share of the window's pixels per frame (both over all frames).
@@ -32,15 +34,15 @@ public sealed class ScreenFrameBudgetTests
     private static readonly Screen[] Table =
     [
         // The clouds, the kite, the side tab's bob and the income over the slots move on the menu all the time.
-        new("menu, full board, June", MenuScriptTests.FingersSeed, June, "", 4, 1, 90, 0.45),
-        // The snow falls over the sky picture as well.
-        new("menu, full board, December", MenuScriptTests.FingersSeed, December, "", 4, 1, 160, 0.70),
-        new("tutorial stage 1", () => null, June, "", 6, 0.9, 20, 0.12),
+        new("menu, full board, June", MenuScriptTests.FingersSeed, June, "", 4, 1, 36, 0.27),
+        // The snow falls over the sky picture as well, once it has come down from above the top edge.
+        new("menu, full board, December", MenuScriptTests.FingersSeed, December, "", 20, 1, 200, 0.50),
+        new("tutorial stage 1", () => null, June, "", 6, 0.9, 6, 0.07),
         new("puzzle, idle hint finger", MenuScriptTests.FingersSeed, June,
             "wait 4\ntap FixedRoot/UIMainMenu/midNode/mergeBg/btn_startGame\n", 22, 0.75, 10, 0.05),
         // The page dims the menu rather than hiding it, so the menu's motion shows through.
         new("slot page", () => SlotQuitTests.Seed(), June,
-            "wait 6\ntap FixedRoot/UIMainMenu/midNode/btn_lottery\n", 2, 1, 120, 0.70),
+            "wait 6\ntap FixedRoot/UIMainMenu/midNode/btn_lottery\n", 2, 1, 75, 0.45),
         // Hides the menu; its rewards to collect pulse.
         new("pass page", () => PassScriptTests.SeedFor(40, June), June,
             "wait 4\ntap FixedRoot/UIMainMenu/midNode/btn_project\n", 2, 0.8, 50, 0.18),
@@ -67,13 +69,13 @@ public sealed class ScreenFrameBudgetTests
             var list = new DrawList();
             int drawn = 0;
             long commands = 0, pixels = 0;
-            for (int i = 0; i <= Measured; i++)
+            for (int i = -Warm; i < Measured; i++)
             {
                 rig.App.Frame(AutomationDriver.FrameSeconds);
                 list.Clear();
                 UIRenderer.Build(rig.App, list);
                 bool redraw = planner.Plan(list);
-                if (i == 0) continue; // the first plan draws everything
+                if (i < 0) continue; // the first plan draws everything
                 if (redraw) drawn++;
                 commands += planner.Last.Commands;
                 pixels += planner.Last.Pixels;
