@@ -33,7 +33,7 @@ public class CloseRequestTests
             int pressed = 0;
             app.AddPhase(FramePhase.Input, () => pressed += app.Input.FramePointerEvents.Count(p => p.Phase == PointerPhase.Down));
             using var host = DesktopHost.Create(app, new HostRunOptions { Offscreen = false, FixedStep = true, Frames = 120 });
-            saves.Window = host.Window.Handle;
+            saves.Window = () => host.Window.Handle;
             host.Driver = new Stepper(a =>
             {
                 if (a.Clock.FrameCount == AskedAt) Ask(when, SDL_GetWindowID(host.Window.Handle));
@@ -186,14 +186,15 @@ public class CloseRequestTests
     {
         private const uint Shown = 0x4;
 
-        public IntPtr Window { get; set; }
+        // The framework makes the real window only once it runs.
+        public Func<IntPtr> Window { get; set; } = () => IntPtr.Zero;
         public int Calls { get; private set; }
         public bool WindowShown { get; private set; }
 
         public void OnQuit()
         {
             Calls++;
-            WindowShown = (SDL_GetWindowFlags(Window) & Shown) != 0;
+            WindowShown = (SDL_GetWindowFlags(Window()) & Shown) != 0;
         }
     }
 
