@@ -328,7 +328,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        Shutdown ??= new ShutdownWatch("the quit's save");
+        Shutdown ??= new ShutdownWatch("the quit's save", options.ShutdownLimit, options.ShutdownGivenUp);
         // The player sees the close done at once; the save and the clean-up go on unseen.
         if (!options.Offscreen && !windowLost && SdlWindowState.Hide(Window.Handle)) Log.Info("host: the window is hidden");
         if (framesDone > 0)

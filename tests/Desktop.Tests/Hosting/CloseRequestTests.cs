@@ -51,6 +51,41 @@ public class CloseRequestTests
         if (when is "mid-drag" or "right after a tap") Assert.Equal(1, downs);
     }
 
+    /// <summary>
+    /// A quit's save that never ends (a dead network drive) is given up after the shutdown's limit,
+    /// saying which step was stuck, and the window was already off the screen while it hung.
+    /// </summary>
+    [GlFact]
+    public void AStuckQuitIsGivenUpWithTheWindowAlreadyHidden()
+    {
+        var (givenUp, shownAtQuit) = GlThread.Run(() =>
+        {
+            using var app = new App(EngineClock.Manual(Start));
+            using var released = new ManualResetEventSlim();
+            string? stuck = null;
+            var save = new QuitCounter { Hang = released };
+            app.SetService(save);
+            using var host = DesktopHost.Create(app, new HostRunOptions
+            {
+                Offscreen = false, FixedStep = true, Frames = 120,
+                ShutdownLimit = TimeSpan.FromMilliseconds(300),
+                ShutdownGivenUp = step => { stuck = step; released.Set(); },
+            });
+            save.Window = () => host.Window.Handle;
+            host.Driver = new Stepper(a =>
+            {
+                if (a.Clock.FrameCount == AskedAt) Ask("close", SDL_GetWindowID(host.Window.Handle));
+                return true;
+            });
+            host.RunHost();
+            app.Dispose();
+            return (stuck, save.WindowShown);
+        });
+
+        Assert.Equal("the quit's save", givenUp);
+        Assert.False(shownAtQuit, "the window was still on the screen while the save hung");
+    }
+
     public static TheoryData<string> GameCases() => ["popup open", "after closing the popup", "mid-drag"];
 
     /// <summary>
@@ -191,10 +226,14 @@ public class CloseRequestTests
         public int Calls { get; private set; }
         public bool WindowShown { get; private set; }
 
+        /// <summary>When set, the save hangs until this is set (for at most half a minute).</summary>
+        public ManualResetEventSlim? Hang { get; init; }
+
         public void OnQuit()
         {
             Calls++;
             WindowShown = (SDL_GetWindowFlags(Window()) & Shown) != 0;
+            Hang?.Wait(TimeSpan.FromSeconds(30));
         }
     }
 
