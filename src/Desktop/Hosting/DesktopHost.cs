@@ -433,15 +433,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        // SDL's clean-up would end the process on the dead window's errors once its own X error
-        // handler is back; the process is on its way out, and the driver goes with it.
-        if (disposing && windowLost)
-        {
-            if (!deviceLeft) Log.Info("host: the window is gone; its device is left to the end of the process");
-            deviceLeft = true;
-            Shutdown?.Dispose();
-            return;
-        }
         // The framework's window is gone after the first dispose; unhook from the one we hooked.
         if (disposing && hookedWindow != null)
         {
@@ -451,12 +442,21 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             hookedWindow = null;
             windowEdges?.Dispose();
             windowEdges = null;
-            // Back to SDL's handler while SDL still runs: it puts Xlib's own back when it quits.
-            windowLoss?.Dispose();
-            windowLoss = null;
+        }
+        // SDL's clean-up would end the process on the dead window's errors once Xlib's own error
+        // handler is back; the process is on its way out, and the driver goes with it.
+        if (disposing && windowLost)
+        {
+            if (!deviceLeft) Log.Info("host: the window is gone; its device is left to the end of the process");
+            deviceLeft = true;
+            Shutdown?.Dispose();
+            return;
         }
         if (disposing)
         {
+            // Back to SDL's handler while SDL still runs: it puts Xlib's own back when it quits.
+            windowLoss?.Dispose();
+            windowLoss = null;
             renderer?.Dispose();
             renderer = null;
         }
