@@ -6,7 +6,8 @@ Run it inside an X server (xvfb-run), optionally with a window manager already r
     xvfb-run -a -s "-screen 0 800x1400x24" sh -c 'openbox & sleep 1; tools/close-harness/closes.py --profile SEED'
 
 SEED is a profile past the tutorial with characters on the board (the "economy-popups" one that
-GAME_TEST_PROFILES=DIR ./test --filter PopupScriptTests leaves). Each trial starts the built game
+GAME_TEST_PROFILES=DIR ./test --filter PopupScriptTests leaves); the game is the built one
+(./play builds it), xclose.c beside this script is built with cc (libx11-dev). Each trial starts the built game
 on a fresh copy, brings it into a state with the real mouse (xdotool), then asks the window to
 close in one of these ways: a WM_DELETE_WINDOW message sent straight to the window ("message"),
 the window manager's Alt+F4 ("altf4"), a click on the frame's close button ("button"), the
@@ -39,7 +40,7 @@ SLOT5 = (283, 687)
 
 HELPERS = []  # other programs a state started, ended with the trial
 
-STATES = ["idle", "popup-open", "page-opening", "after-popup", "mid-drag", "after-merge", "minimised", "unfocused"]
+STATES = ["idle", "popup-open", "page-opening", "after-popup", "mid-drag", "after-merge", "saving", "minimised", "unfocused"]
 
 
 def now():
@@ -126,6 +127,14 @@ def enter(state, win, rng):
         d = rng.uniform(0.0, 0.4)
         time.sleep(d)
         return f"merged {d:.2f}s"
+    if state == "saving":
+        # The record flushes once a second while it changes: a close lands near a flush.
+        win.press(SLOT0)
+        win.drag_to(SLOT1)
+        xdo("mouseup", 1)
+        d = rng.uniform(0.8, 1.3)
+        time.sleep(d)
+        return f"merged {d:.2f}s before"
     if state == "minimised":
         xdo("windowminimize", win.wid)
         time.sleep(0.5)
@@ -285,7 +294,16 @@ def main():
     return 1 if dropped else 0
 
 
-XCLOSE = os.environ.get("XCLOSE", "/tmp/xclose")
+def build_xclose():
+    """Builds the X client beside this script's source into a temporary folder (needs cc and libx11-dev)."""
+    out = os.path.join(tempfile.gettempdir(), "closes-xclose")
+    src = os.path.join(os.path.dirname(os.path.abspath(__file__)), "xclose.c")
+    if not os.path.exists(out) or os.path.getmtime(out) < os.path.getmtime(src):
+        subprocess.run(["cc", "-O1", "-o", out, src, "-lX11"], check=True)
+    return out
+
+
+XCLOSE = os.environ.get("XCLOSE") or build_xclose()
 
 if __name__ == "__main__":
     sys.exit(main())
