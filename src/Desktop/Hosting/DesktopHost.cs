@@ -115,9 +115,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>The shutdown's steps, timed and bounded, from the moment the game starts exiting to the host's dispose.</summary>
     public ShutdownWatch? Shutdown { get; private set; }
 
-    /// <summary>True once the window was destroyed from outside the game.</summary>
-    public bool WindowLost => windowLost;
-
     /// <summary>Frames whose draw list was drawn into the canvas (an unchanged one is not).</summary>
     public long CanvasDraws { get; private set; }
 

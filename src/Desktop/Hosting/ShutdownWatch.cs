@@ -32,12 +32,6 @@ public sealed class ShutdownWatch : IDisposable
         timer = new Timer(_ => Expired(), null, this.limit, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>The step running now.</summary>
-    public string Current
-    {
-        get { lock (gate) return current; }
-    }
-
     /// <summary>Ends the step running and starts the next.</summary>
     public void Next(string next)
     {
