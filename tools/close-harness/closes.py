@@ -40,7 +40,7 @@ SLOT5 = (283, 687)
 
 HELPERS = []  # other programs a state started, ended with the trial
 
-STATES = ["idle", "popup-open", "page-opening", "after-popup", "mid-drag", "after-merge", "saving", "minimised", "unfocused"]
+STATES = ["starting", "idle", "popup-open", "page-opening", "after-popup", "mid-drag", "after-merge", "saving", "minimised", "unfocused"]
 
 
 def now():
@@ -95,7 +95,7 @@ class Window:
 
 def enter(state, win, rng):
     """Brings the game into the state; returns a note of what was done."""
-    if state == "idle":
+    if state in ("idle", "starting"):
         return ""
     if state == "popup-open":
         win.click(SHOP)
@@ -210,7 +210,8 @@ def trial(n, state, way, seed, limit, rng, keep):
         wid = subprocess.run([XCLOSE, "find", str(game.pid), "30000"], capture_output=True, text=True).stdout.strip()
         if not wid:
             return f"{n:3} {state:12} {way:7} NO WINDOW"
-        time.sleep(rng.uniform(2.5, 4.0))
+        # "starting" closes the window as soon as it shows, while the game still loads its menu.
+        time.sleep(rng.uniform(0.0, 0.8) if state == "starting" else rng.uniform(2.5, 4.0))
         win = Window(wid)
         note = enter(state, win, rng)
         asked, watcher = close(way, win)
