@@ -114,9 +114,13 @@ public static class Program
             // The title follows the edition, also after a language switch.
             host.TitleSource = () => Product.TitleFor(Global.GetSystemLanguage());
             int code = host.RunHost();
+            using var shutdown = host.Shutdown ?? new ShutdownWatch("the quit's save");
             // Services flush (a save in progress completes) while the device still exists.
             app.Quit();
+            shutdown.Next("the services");
             app.Dispose();
+            shutdown.Next("the window and its device");
+            host.Dispose();
             return code;
         }
         finally

@@ -28,6 +28,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly PointerTracker pointer = new();
     private readonly List<WindowPointerEdge> pointerEdges = new();
     private SdlPointerEdges? windowEdges;
+    private X11WindowLoss? windowLoss;
+    private bool windowLost;
+    private bool deviceLeft;
     private readonly List<(string Path, Action<string?>? Done)> pendingShots = new();
     private readonly ScreenshotQueue screenshots;
     private DesktopRenderer? renderer;
@@ -108,6 +111,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public MonoGameAudioBackend? Audio { get; private set; }
     public IScreenshotTaker Screenshots => screenshots;
     public long FramesDone => framesDone;
+
+    /// <summary>The shutdown's steps, timed and bounded, from the moment the game starts exiting to the host's dispose.</summary>
+    public ShutdownWatch? Shutdown { get; private set; }
 
     /// <summary>Frames whose draw list was drawn into the canvas (an unchanged one is not).</summary>
     public long CanvasDraws { get; private set; }
@@ -270,6 +276,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Log.Info("host: the window was asked to close; the game quits");
             app.RequestQuit();
         }
+        if (!windowLost && windowLoss?.IsLost() == true)
+        {
+            windowLost = true;
+            Log.Warning("host: the window was destroyed from outside; the game quits");
+            app.RequestQuit();
+        }
         if (!IsActive) return;
         var bounds = Window.ClientBounds;
         var box = Letterbox.Fit(bounds.Width, bounds.Height);
@@ -288,7 +300,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         hookedWindow.KeyDown += OnKeyDown;
         hookedWindow.TextInput += OnTextInput;
         hookedWindow.ClientSizeChanged += OnClientSizeChanged;
-        if (!options.Offscreen) windowEdges = SdlPointerEdges.TryInstall();
+        if (!options.Offscreen)
+        {
+            windowEdges = SdlPointerEdges.TryInstall();
+            windowLoss = X11WindowLoss.TryInstall(Window.Handle);
+        }
         base.Initialize();
     }
 
@@ -309,12 +325,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Shutdown ??= new ShutdownWatch("the quit's save", options.ShutdownLimit, options.ShutdownGivenUp);
+        // The player sees the close done at once; the save and the clean-up go on unseen.
+        if (!options.Offscreen && !windowLost && SdlWindowState.Hide(Window.Handle)) Log.Info("host: the window is hidden");
         if (framesDone > 0)
             Log.Info($"host: {framesDone} frames, {CanvasDraws} drawn ({100.0 * CanvasDraws / framesDone:0.#}%), "
                 + $"{(double)CommandsDrawn / framesDone:0.#} commands and {(double)PixelsDrawn / framesDone:0} pixels a frame "
                 + $"({100.0 * PixelsDrawn / framesDone / Math.Max(1, renderer?.Canvas.Width * renderer?.Canvas.Height ?? 1):0.#}% of the canvas)");
         // Components and services hear of the quit while everything still runs; the caller then disposes the app.
         app.Quit();
+        Shutdown.Next("the framework's exit");
         base.OnExiting(sender, args);
     }
 
@@ -420,13 +440,30 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             windowEdges?.Dispose();
             windowEdges = null;
         }
+        // SDL's clean-up would end the process on the dead window's errors once Xlib's own error
+        // handler is back; the process is on its way out, and the driver goes with it.
+        if (disposing && windowLost)
+        {
+            if (!deviceLeft) Log.Info("host: the window is gone; its device is left to the end of the process");
+            deviceLeft = true;
+            Shutdown?.Dispose();
+            return;
+        }
         if (disposing)
         {
+            // Back to SDL's handler while SDL still runs: it puts Xlib's own back when it quits.
+            windowLoss?.Dispose();
+            windowLoss = null;
             renderer?.Dispose();
             renderer = null;
         }
         base.Dispose(disposing);
-        if (disposing) GlContextReaper.DeleteQueuedContexts();
+        if (disposing)
+        {
+            GlContextReaper.DeleteQueuedContexts();
+            // The last step of the way out.
+            Shutdown?.Dispose();
+        }
     }
 
     private sealed class ScreenshotQueue : IScreenshotTaker

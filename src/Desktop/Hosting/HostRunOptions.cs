@@ -24,5 +24,11 @@ public sealed class HostRunOptions
     /// <summary>The wall clock is a manual one (--clock): move it with each frame's time.</summary>
     public bool AdvanceWallClock { get; init; }
 
+    /// <summary>How long the way out may take before it is given up (see <see cref="ShutdownWatch"/>).</summary>
+    public TimeSpan ShutdownLimit { get; init; } = ShutdownWatch.DefaultLimit;
+
+    /// <summary>What giving up a stuck shutdown does, with the step that is stuck; null ends the process.</summary>
+    public Action<string>? ShutdownGivenUp { get; init; }
+
     public const float FixedDelta = 1f / 60f;
 }

@@ -66,6 +66,8 @@ internal sealed class SdlPointerEdges : IDisposable
             // The window's close button (or the system's quit): type, timestamp, windowID, then the window event's kind.
             if (type == Quit || (type == WindowEvent && Marshal.ReadByte(e, 12) == WindowClose))
             {
+                // SDL follows the last window's close with a quit of its own.
+                Engine.Log.Info(type == Quit ? "host: SDL asks the game to quit" : "host: the window is asked to close");
                 Interlocked.Exchange(ref closeAsked, 1);
                 return 1;
             }

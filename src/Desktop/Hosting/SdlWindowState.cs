@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Hosting;
 
-/// <summary>Asks SDL whether the window is minimised; the framework doesn't say.</summary>
+/// <summary>Asks SDL whether the window is minimised, and minimises or hides it; the framework does neither.</summary>
 internal static class SdlWindowState
 {
     private const uint WindowMinimized = 0x40;
@@ -36,6 +36,23 @@ internal static class SdlWindowState
         {
             unavailable = true;
             Engine.Log.Warning($"host: cannot reach SDL to minimise the window ({e.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>Takes the window off the screen at once (the game still runs); false when SDL cannot be reached.</summary>
+    public static bool Hide(IntPtr window)
+    {
+        if (unavailable || window == IntPtr.Zero) return false;
+        try
+        {
+            SDL_HideWindow(window);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Engine.Log.Warning($"host: cannot reach SDL to hide the window ({e.Message})");
             return false;
         }
     }
@@ -79,4 +96,7 @@ internal static class SdlWindowState
 
     [DllImport("libSDL2-2.0.so.0")]
     private static extern void SDL_MinimizeWindow(IntPtr window);
+
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern void SDL_HideWindow(IntPtr window);
 }

@@ -8,7 +8,8 @@ namespace Desktop.Tests.Hosting;
 /// <summary>
 /// A request to close the window, put on SDL's event queue as the window system puts it (SDL's
 /// offscreen video driver stands in for the display): the host ends the game at once with its
-/// quit save, whatever pointer events came with it in the same frame.
+/// quit save, whatever pointer events came with it in the same frame, and the window is off the
+/// screen before the save starts.
 /// </summary>
 [Collection("GL")]
 public class CloseRequestTests
@@ -24,7 +25,7 @@ public class CloseRequestTests
     [MemberData(nameof(Cases))]
     public void EveryCloseRequestEndsTheGameWithItsQuitSave(string when)
     {
-        var (frames, quits, downs) = GlThread.Run(() =>
+        var (frames, quits, downs, shownAtQuit) = GlThread.Run(() =>
         {
             using var app = new App(EngineClock.Manual(Start));
             var saves = new QuitCounter();
@@ -32,6 +33,7 @@ public class CloseRequestTests
             int pressed = 0;
             app.AddPhase(FramePhase.Input, () => pressed += app.Input.FramePointerEvents.Count(p => p.Phase == PointerPhase.Down));
             using var host = DesktopHost.Create(app, new HostRunOptions { Offscreen = false, FixedStep = true, Frames = 120 });
+            saves.Window = () => host.Window.Handle;
             host.Driver = new Stepper(a =>
             {
                 if (a.Clock.FrameCount == AskedAt) Ask(when, SDL_GetWindowID(host.Window.Handle));
@@ -40,12 +42,48 @@ public class CloseRequestTests
             host.RunHost();
             long done = host.FramesDone;
             app.Dispose();
-            return (done, saves.Calls, pressed);
+            return (done, saves.Calls, pressed, saves.WindowShown);
         });
 
         Assert.True(frames <= AskedAt + 2, $"the game ran {frames} frames; the close was asked at frame {AskedAt}");
         Assert.Equal(1, quits);
+        Assert.False(shownAtQuit, "the window was still on the screen while the game saved");
         if (when is "mid-drag" or "right after a tap") Assert.Equal(1, downs);
+    }
+
+    /// <summary>
+    /// A quit's save that never ends (a dead network drive) is given up after the shutdown's limit,
+    /// saying which step was stuck, and the window was already off the screen while it hung.
+    /// </summary>
+    [GlFact]
+    public void AStuckQuitIsGivenUpWithTheWindowAlreadyHidden()
+    {
+        var (givenUp, shownAtQuit) = GlThread.Run(() =>
+        {
+            using var app = new App(EngineClock.Manual(Start));
+            using var released = new ManualResetEventSlim();
+            string? stuck = null;
+            var save = new QuitCounter { Hang = released };
+            app.SetService(save);
+            using var host = DesktopHost.Create(app, new HostRunOptions
+            {
+                Offscreen = false, FixedStep = true, Frames = 120,
+                ShutdownLimit = TimeSpan.FromMilliseconds(300),
+                ShutdownGivenUp = step => { stuck = step; released.Set(); },
+            });
+            save.Window = () => host.Window.Handle;
+            host.Driver = new Stepper(a =>
+            {
+                if (a.Clock.FrameCount == AskedAt) Ask("close", SDL_GetWindowID(host.Window.Handle));
+                return true;
+            });
+            host.RunHost();
+            app.Dispose();
+            return (stuck, save.WindowShown);
+        });
+
+        Assert.Equal("the quit's save", givenUp);
+        Assert.False(shownAtQuit, "the window was still on the screen while the save hung");
     }
 
     public static TheoryData<string> GameCases() => ["popup open", "after closing the popup", "mid-drag"];
@@ -176,10 +214,27 @@ public class CloseRequestTests
     [DllImport("libSDL2-2.0.so.0")]
     private static extern IntPtr SDL_GetWindowFromID(uint id);
 
+    [DllImport("libSDL2-2.0.so.0")]
+    private static extern uint SDL_GetWindowFlags(IntPtr window);
+
     private sealed class QuitCounter : IAppQuitListener
     {
+        private const uint Shown = 0x4;
+
+        // The framework makes the real window only once it runs.
+        public Func<IntPtr> Window { get; set; } = () => IntPtr.Zero;
         public int Calls { get; private set; }
-        public void OnQuit() => Calls++;
+        public bool WindowShown { get; private set; }
+
+        /// <summary>When set, the save hangs until this is set (for at most half a minute).</summary>
+        public ManualResetEventSlim? Hang { get; init; }
+
+        public void OnQuit()
+        {
+            Calls++;
+            WindowShown = (SDL_GetWindowFlags(Window()) & Shown) != 0;
+            Hang?.Wait(TimeSpan.FromSeconds(30));
+        }
     }
 
     private sealed class Stepper(Func<App, bool> step) : IFrameDriver

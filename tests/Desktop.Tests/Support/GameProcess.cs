@@ -22,7 +22,10 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess StartHeadless(string profile, string script, int language = 40) =>
         Start("--headless", "--lang", language.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", profile, "--script", script);
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with <paramref name="environment"/> set over the tests' own.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string host = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
         var info = new ProcessStartInfo(DotnetPath(), [host, .. args])
@@ -31,6 +34,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         var game = new GameProcess(Process.Start(info)!);
         DataReceivedEventHandler gather = (_, e) => { if (e.Data != null) lock (game.said) game.said.AppendLine(e.Data); };
         game.Process.OutputDataReceived += gather;
