@@ -45,21 +45,34 @@ public sealed class GameSources
             .Select(f => (f, File.ReadAllText(f)))
             .ToList();
         usings = GlobalUsings + ProjectUsings(root);
-        references = References().ToList();
         compilation = new Lazy<CSharpCompilation>(() =>
         {
             var parse = new CSharpParseOptions(LanguageVersion.Preview);
             var trees = files.Select(f => CSharpSyntaxTree.ParseText(f.Text, parse, path: f.Path))
                 .Append(CSharpSyntaxTree.ParseText(usings, parse, path: "GlobalUsings.cs"));
-            return CSharpCompilation.Create("GameUnderReading", trees, references.Select(r => MetadataReference.CreateFromFile(r)),
+            return CSharpCompilation.Create("GameUnderReading", trees, references.Value.Select(r => r.Metadata),
                 new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
         });
     }
 
     private readonly List<(string Path, string Text)> files;
     private readonly string usings;
-    private readonly List<string> references;
     private readonly Lazy<CSharpCompilation> compilation;
+
+    // The same assemblies for every reading in a process: loaded and digested once.
+    private static readonly Lazy<List<(string Path, MetadataReference Metadata)>> references =
+        new(() => References().Select(r => (r, (MetadataReference)MetadataReference.CreateFromFile(r))).ToList());
+
+    private static readonly Lazy<string> referencesKey = new(() =>
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var path in references.Value.Select(r => r.Path).Append(typeof(GameSources).Assembly.Location))
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(path) + "\0"));
+            hash.AppendData(File.ReadAllBytes(path));
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    });
 
     public string Root { get; }
 
@@ -97,19 +110,13 @@ public sealed class GameSources
             hash.AppendData(System.Text.Encoding.UTF8.GetBytes(text));
             hash.AppendData([0]);
         }
-        void AddFile(string path)
-        {
-            Add(Path.GetFileName(path));
-            hash.AppendData(File.ReadAllBytes(path));
-        }
         foreach (var (path, text) in files)
         {
             Add(Relative(path));
             Add(text);
         }
         Add(usings);
-        foreach (var r in references) AddFile(r);
-        AddFile(typeof(GameSources).Assembly.Location);
+        Add(referencesKey.Value);
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
