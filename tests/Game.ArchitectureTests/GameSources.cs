@@ -25,8 +25,10 @@ public sealed class GameSources
         "core/Runtime/GameScenes.cs", "core/Runtime/GameReset.cs", "GameMain.cs",
     ];
 
-    private static readonly Lazy<GameSources> shared = new(() => new GameSources(RepoRoot.Path("src", "Game")));
+    private static readonly Lazy<GameSources> shared = new(() =>
+        ReadKept(RepoRoot.Path("src", "Game"), RepoRoot.Path("obj", "architecture", "game-reading.json")));
 
+    /// <summary>The game's own sources, read once a process (and kept for the next, see <see cref="ReadKept"/>).</summary>
     public static GameSources Shared => shared.Value;
 
     private static readonly string GlobalUsings = string.Join("\n",
@@ -37,20 +39,86 @@ public sealed class GameSources
     public GameSources(string root)
     {
         Root = root;
-        var parse = new CSharpParseOptions(LanguageVersion.Preview);
-        var trees = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+        files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(f => !Relative(f).StartsWith("obj/", StringComparison.Ordinal) && !Relative(f).StartsWith("bin/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
-            .Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), parse, path: f))
-            .Append(CSharpSyntaxTree.ParseText(GlobalUsings + ProjectUsings(root), parse, path: "GlobalUsings.cs"))
+            .Select(f => (f, File.ReadAllText(f)))
             .ToList();
-        Compilation = CSharpCompilation.Create("GameUnderReading", trees, References(),
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+        usings = GlobalUsings + ProjectUsings(root);
+        compilation = new Lazy<CSharpCompilation>(() =>
+        {
+            var parse = new CSharpParseOptions(LanguageVersion.Preview);
+            var trees = files.Select(f => CSharpSyntaxTree.ParseText(f.Text, parse, path: f.Path))
+                .Append(CSharpSyntaxTree.ParseText(usings, parse, path: "GlobalUsings.cs"));
+            return CSharpCompilation.Create("GameUnderReading", trees, references.Value.Select(r => r.Metadata),
+                new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+        });
     }
+
+    private readonly List<(string Path, string Text)> files;
+    private readonly string usings;
+    private readonly Lazy<CSharpCompilation> compilation;
+
+    // The same assemblies for every reading in a process: loaded and digested once.
+    private static readonly Lazy<List<(string Path, MetadataReference Metadata)>> references =
+        new(() => References().Select(r => (r, (MetadataReference)MetadataReference.CreateFromFile(r))).ToList());
+
+    private static readonly Lazy<string> referencesKey = new(() =>
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var path in references.Value.Select(r => r.Path).Append(typeof(GameSources).Assembly.Location))
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(path) + "\0"));
+            hash.AppendData(File.ReadAllBytes(path));
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    });
 
     public string Root { get; }
 
-    public CSharpCompilation Compilation { get; }
+    public CSharpCompilation Compilation => compilation.Value;
+
+    /// <summary>
+    /// The sources of <paramref name="root"/>, with the reading kept in <paramref name="keptFile"/>
+    /// from an earlier run when nothing it depends on has changed: binding the whole game is nearly
+    /// all of this project's time, and the same sources, references and reader always read the
+    /// same. Only a reading without errors is kept; delete the file to read afresh.
+    /// </summary>
+    public static GameSources ReadKept(string root, string keptFile)
+    {
+        var sources = new GameSources(root);
+        string key = sources.InputKey();
+        if (KeptReading.TryLoad(keptFile, key) is { } kept)
+        {
+            sources.upward = kept;
+            return sources;
+        }
+        var read = sources.upward ??= sources.FindUpward();
+        if (sources.errors.IsEmpty) KeptReading.Save(keptFile, key, read.Order().ToList());
+        return sources;
+    }
+
+    /// <summary>
+    /// A digest of everything a reading depends on: each source's path and text, the usings, each
+    /// referenced assembly's name and bytes, and this reader's own assembly.
+    /// </summary>
+    public string InputKey()
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        void Add(string text)
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(text));
+            hash.AppendData([0]);
+        }
+        foreach (var (path, text) in files)
+        {
+            Add(Relative(path));
+            Add(text);
+        }
+        Add(usings);
+        Add(referencesKey.Value);
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
 
     /// <summary>A file's path under src/Game, with forward slashes.</summary>
     public string Relative(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
@@ -161,11 +229,49 @@ public sealed class GameSources
             .Select(m => "\nglobal using " + m.Groups[1].Value + ";"));
     }
 
-    private static IEnumerable<MetadataReference> References()
+    private static IEnumerable<string> References()
     {
         var tpa = ((string?)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
         var mine = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll")
             .Where(f => Path.GetFileName(f) is not "Game.dll" and not "Game.ArchitectureTests.dll");
-        return tpa.Concat(mine).DistinctBy(Path.GetFileName).Where(f => Path.GetFileName(f) != "Game.dll").Select(f => MetadataReference.CreateFromFile(f));
+        return tpa.Concat(mine).DistinctBy(Path.GetFileName).Where(f => Path.GetFileName(f) != "Game.dll");
     }
+
+    /// <summary>A reading kept on disk: the key of its inputs and every naming it found.</summary>
+    private sealed record KeptReading(string Key, List<KeptNaming> Upward)
+    {
+        public static List<(string File, string Type, int From, int To)>? TryLoad(string file, string key)
+        {
+            try
+            {
+                if (!File.Exists(file)) return null;
+                var kept = System.Text.Json.JsonSerializer.Deserialize<KeptReading>(File.ReadAllText(file));
+                if (kept?.Key != key || kept.Upward == null) return null;
+                return kept.Upward.Select(n => (n.File, n.Type, n.From, n.To)).ToList();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+            {
+                // A broken or unreadable file is only a reading to do again.
+                Console.Error.WriteLine($"architecture tests: the kept reading {file} is unreadable ({e.Message}); reading the sources again");
+                return null;
+            }
+        }
+
+        public static void Save(string file, string key, List<(string File, string Type, int From, int To)> upward)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                string part = file + "." + Environment.ProcessId + ".part";
+                File.WriteAllText(part, System.Text.Json.JsonSerializer.Serialize(new KeptReading(key, upward.Select(u => new KeptNaming(u.File, u.Type, u.From, u.To)).ToList())));
+                File.Move(part, file, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"architecture tests: could not keep the reading in {file} ({e.Message})");
+            }
+        }
+    }
+
+    private sealed record KeptNaming(string File, string Type, int From, int To);
 }
