@@ -27,6 +27,10 @@ public sealed class Login : Component
     {
         var atlases = AtlasManager.Instance;
         atlases?.Initialize(OnAtlasLoaded);
+        // The loading page's festival picture is the first frame's largest image: asked for now, its
+        // atlas decodes on a worker while the services start and the page is built.
+        var festival = FestivaldecResourcesMgr.GetInstance();
+        if (festival.IsShowFestivaldec()) festival.GetResourcesSprite(FestivaldecResourcesType.loading);
         InitThridPart();
         PageMgr.ShowPage<UILoading>();
         // With no atlas files the cache is done at once, before the page above existed to hear it.
