@@ -6,9 +6,10 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// While the window opens (a few hundred milliseconds the main thread spends waiting on the
-/// display), a worker makes the first use of the JSON reader the start-up reads its settings,
-/// layouts and atlas indexes with, so its types, tables and code are ready when the main thread
-/// gets there. It reads no file and keeps nothing.
+/// display), a worker makes the first use of what the start-up then needs on the main thread: the
+/// JSON reader of the settings, layouts and atlas indexes, the HTTP transport the services make,
+/// the machine's description the device id is built from. Their types, tables and code are then
+/// ready when the main thread gets there. It opens no connection, writes nothing, keeps nothing.
 /// </summary>
 public static class StartupWarmup
 {
@@ -31,6 +32,11 @@ public static class StartupWarmup
             using var doc = JsonDocument.Parse(Sample, Options);
             foreach (var p in doc.RootElement.EnumerateObject()) _ = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : p.Value.GetRawText();
             _ = node.ToJsonString();
+
+            // Made and dropped: a transport opens nothing until it is sent a request.
+            new System.Net.Http.SocketsHttpHandler().Dispose();
+            _ = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+            _ = System.Runtime.InteropServices.RuntimeInformation.OSArchitecture.ToString();
         }
         catch (Exception e)
         {
