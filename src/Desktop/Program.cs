@@ -19,6 +19,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupJit.Start();
+        StartupWarmup.Start();
         try
         {
             return Run(args);

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Desktop.Fonts;
 
@@ -213,9 +215,24 @@ public static class FontCollectionSplitter
     /// <summary>The OpenType table checksum: the sum of big-endian 32-bit words, zero padded.</summary>
     public static uint Checksum(ReadOnlySpan<byte> data)
     {
+        // A face is tens of MiB and this runs before its first text shows: the words are turned
+        // around a block at a time and summed a vector at a time, which the hardware does in bulk.
+        int i = data.Length & ~3;
+        var words = MemoryMarshal.Cast<byte, uint>(data[..i]);
+        Span<uint> block = stackalloc uint[1024];
+        var lanes = Vector<uint>.Zero;
         uint sum = 0;
-        int i = 0;
-        for (; i + 4 <= data.Length; i += 4) sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(data[i..]));
+        while (!words.IsEmpty)
+        {
+            var chunk = block[..Math.Min(words.Length, block.Length)];
+            if (BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(words[..chunk.Length], chunk);
+            else words[..chunk.Length].CopyTo(chunk);
+            int w = 0;
+            for (; w + Vector<uint>.Count <= chunk.Length; w += Vector<uint>.Count) lanes += new Vector<uint>(chunk[w..]);
+            for (; w < chunk.Length; w++) sum = unchecked(sum + chunk[w]);
+            words = words[chunk.Length..];
+        }
+        sum = unchecked(sum + Vector.Sum(lanes));
         if (i < data.Length)
         {
             Span<byte> tail = stackalloc byte[4];

@@ -18,6 +18,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
     public static readonly string[] FaceKeys = { "JP", "KR", "SC", "TC" };
 
     private readonly LoadedFace?[] faces = new LoadedFace?[FaceKeys.Length];
+    private readonly Task<(LoadedFace Face, int Bytes)>?[] reading = new Task<(LoadedFace Face, int Bytes)>?[FaceKeys.Length];
     private readonly bool[] failed = new bool[FaceKeys.Length];
     private readonly HashSet<string> warnedKeys = new();
     private readonly StringBuilder scratch = new();
@@ -41,8 +42,25 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         {
             if (FaceIndex(value) < 0) { Log.Error($"font: unknown face key '{value}', keeping {defaultFace}"); return; }
             defaultFace = value;
+            ReadAhead(value);
         }
     }
+
+    /// <summary>
+    /// Starts loading a face on a worker, so the first text in it does not wait for the file (the
+    /// edition's face is named while the loading page is still being built). Only the face the game
+    /// names is read, never a guess; its first use takes it over, or loads it there if none ran.
+    /// </summary>
+    public void ReadAhead(string key)
+    {
+        int i = FaceIndex(key);
+        if (i < 0 || FontPath == null || faces[i] != null || failed[i] || reading[i] != null) return;
+        var path = FontPath;
+        reading[i] = Task.Run(() => Read(path, i));
+    }
+
+    /// <summary>The face being read ahead, if one is (tests wait on it).</summary>
+    internal Task? ReadingAhead(string key) => FaceIndex(key) is int i and >= 0 ? reading[i] : null;
 
     /// <summary>Index of a face key inside the collection, or -1.</summary>
     public static int FaceIndex(string? key) => key switch
@@ -157,11 +175,10 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         if (FontPath == null) { failed[index] = true; return null; }
         try
         {
-            // Found by family name, so a build of the collection in another order still works; else
-            // the usual position. Only that face's tables are read from the file.
-            var data = FontCollectionSplitter.ReadFace(FontPath, FamilyPrefix + key, index);
-            var face = new LoadedFace(key, data);
-            Log.Info($"font: loaded face {key} from {FontPath} ({data.Length / (1024 * 1024)} MiB)");
+            var ahead = reading[index];
+            reading[index] = null;
+            var (face, bytes) = ahead != null ? ahead.GetAwaiter().GetResult() : Read(FontPath, index);
+            Log.Info($"font: loaded face {key} from {FontPath} ({bytes / (1024 * 1024)} MiB{(ahead != null ? ", read ahead" : "")})");
             return face;
         }
         catch (Exception e)
@@ -175,12 +192,24 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
 
     private const string FamilyPrefix = "Noto Sans CJK ";
 
+    // Found by family name, so a build of the collection in another order still works; else the
+    // usual position. Only that face's tables are read from the file. Touches no GL state.
+    private static (LoadedFace Face, int Bytes) Read(string path, int index)
+    {
+        var key = FaceKeys[index];
+        var data = FontCollectionSplitter.ReadFace(path, FamilyPrefix + key, index);
+        return (new LoadedFace(key, data), data.Length);
+    }
+
     public void Dispose()
     {
         for (int i = 0; i < faces.Length; i++)
         {
             faces[i]?.Dispose();
             faces[i] = null;
+            // A face read ahead and never used goes too, whenever its read ends.
+            reading[i]?.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Face.Dispose(); }, TaskScheduler.Default);
+            reading[i] = null;
         }
     }
 }

@@ -12,6 +12,7 @@ internal sealed class AtlasImage
     private readonly ITextureLoader loader;
     private readonly TaskCompletionSource<object?> decoded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int claim;
+    private int aheadAsked;
     private string? decodeError;
     private ITexture? texture;
 
@@ -35,6 +36,16 @@ internal sealed class AtlasImage
         else Adopt(decoded.Task.GetAwaiter().GetResult(), decodeError);
         Log.Info($"sprites: atlas {Index.Atlas} decoded when first drawn ({System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)");
         return texture;
+    }
+
+    /// <summary>Starts decoding on a worker unless it is claimed already; the texture follows on the main thread.</summary>
+    public void DecodeAhead(App app, IBackgroundTextureLoader background)
+    {
+        if (IsMade || Volatile.Read(ref claim) != Idle || Interlocked.Exchange(ref aheadAsked, 1) != 0) return;
+        Task.Run(() =>
+        {
+            if (TryDecode(background, out var result, out var error)) app.MainThread.Post(() => Adopt(result, error));
+        });
     }
 
     /// <summary>On the worker: decodes the image unless the main thread took it first (then false).</summary>

@@ -9,7 +9,8 @@ namespace Engine;
 /// sprites with rectangles and no texture. Loading reads the indexes only: an atlas's image is
 /// decoded when one of its sprites is first drawn, and once every index is read, a loader that can
 /// decode in the background (<see cref="IBackgroundTextureLoader"/>) gets the rest decoded on a
-/// worker from the next frame on, each texture made on the main thread.
+/// worker from the next frame on, each texture made on the main thread. With such a loader, the
+/// atlas of a sprite asked for before then (the first page's) starts decoding on a worker at once.
 /// </summary>
 public sealed class SpriteCache : ISpriteSource
 {
@@ -129,14 +130,24 @@ public sealed class SpriteCache : ISpriteSource
     public Sprite? GetSprite(string name)
     {
         var key = FileName(name);
-        if (byName.TryGetValue(key, out var sprite)) return sprite;
+        if (byName.TryGetValue(key, out var sprite)) return Asked(sprite);
         if (!IsLoaded)
         {
             LoadAll();
-            if (byName.TryGetValue(key, out sprite)) return sprite;
+            if (byName.TryGetValue(key, out sprite)) return Asked(sprite);
         }
         if (warned.Add(name)) Log.Warning($"sprites: no sprite \"{name}\"");
         return null;
+    }
+
+    // Before the first frame is drawn, a sprite asked for is drawn soon: its atlas starts decoding on
+    // a worker now, beside the rest of the page's building, instead of on the main thread when it
+    // is first drawn. From the next frame the background worker takes the atlases one at a time.
+    private Sprite Asked(Sprite sprite)
+    {
+        if (background == null && sprite.Image is { IsMade: false } image && loader is IBackgroundTextureLoader decoder && App.Current is { } app)
+            image.DecodeAhead(app, decoder);
+        return sprite;
     }
 
     /// <summary>Whether a sprite of that file name is loaded; never warns.</summary>

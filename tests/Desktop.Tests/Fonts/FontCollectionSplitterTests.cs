@@ -101,6 +101,37 @@ public class FontCollectionSplitterTests
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
     }
 
+    // Lengths around the word, vector and block boundaries, and a start off the word grid.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(7, 0)]
+    [InlineData(36, 0)]
+    [InlineData(4095, 0)]
+    [InlineData(4096, 0)]
+    [InlineData(4101, 0)]
+    [InlineData(4 * 1024 * 3 + 2, 0)]
+    [InlineData(70001, 1)]
+    public void ChecksumIsTheWrappingSumOfBigEndianWords(int length, int skip)
+    {
+        var data = new byte[length + skip];
+        new Random(length).NextBytes(data);
+        // High bytes make the sum wrap many times over.
+        for (int i = skip; i < data.Length; i += 4) data[i] |= 0xF0;
+        var span = data.AsSpan(skip);
+
+        uint expected = 0;
+        for (int i = 0; i < span.Length; i += 4)
+        {
+            uint word = 0;
+            for (int b = 0; b < 4; b++) word = (word << 8) | (i + b < span.Length ? span[i + b] : 0u);
+            expected = unchecked(expected + word);
+        }
+
+        Assert.Equal(expected, FontCollectionSplitter.Checksum(span));
+    }
+
     /// <summary>Checks <paramref name="font"/> holds exactly face <paramref name="face"/>'s tables, laid out legally.</summary>
     private static void AssertStandaloneCopyOf(byte[] ttc, int face, byte[] font)
     {

@@ -77,8 +77,38 @@ public class FontServiceTests
         Assert.False(fonts.IsFaceLoaded("SC"));
     }
 
-    [Fact]
-    public void MissingFontFileMeasuresApproximatelyAndDrawsNothing()
+    [FontFact]
+    public void TheFaceTheGameNamesIsReadAheadAndItsFirstTextTakesItOver()
+    {
+        var copy = Path.Combine(Path.GetTempPath(), $"read-ahead-{Guid.NewGuid():N}.ttc");
+        File.Copy(InstalledFont.Path!, copy);
+        try
+        {
+            using var fonts = new FontService(copy, "SC");
+            Assert.Null(fonts.ReadingAhead("SC"));
+
+            fonts.DefaultFace = "TC";
+            fonts.ReadingAhead("TC")!.Wait();
+            // With the file gone only the face read ahead can serve the first text.
+            File.Delete(copy);
+
+            Assert.False(fonts.IsFaceLoaded("TC"));
+            Assert.True(fonts.HasGlyph("", '體'));
+            Assert.True(fonts.IsFaceLoaded("TC"));
+            Assert.Null(fonts.ReadingAhead("TC"));
+            Assert.False(fonts.IsFaceLoaded("SC"));
+            Assert.Null(fonts.ReadingAhead("SC"));
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MissingFontFileMeasuresApproximatelyAndDrawsNothing(bool readAhead)
     {
         var lines = new List<string>();
         void Sink(LogLevel level, string message) { if (level == LogLevel.Error) lines.Add(message); }
@@ -86,6 +116,8 @@ public class FontServiceTests
         try
         {
             using var fonts = new FontService(Path.Combine(Path.GetTempPath(), "no-such-font.ttc"), "SC");
+            // A read that fails on the worker fails the first text the same way, once.
+            if (readAhead) fonts.DefaultFace = "SC";
 
             Assert.Null(fonts.GetFont("SC", 30));
             Assert.False(fonts.HasGlyph("SC", '中'));

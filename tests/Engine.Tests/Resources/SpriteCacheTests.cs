@@ -205,7 +205,7 @@ public class SpriteCacheTests : IDisposable
         var cache = new SpriteCache(dir.Path);
 
         cache.LoadAll();
-        Assert.NotNull(cache.GetSprite("two")!.Texture); // the first page draws it: decoded here, now
+        Assert.NotNull(cache.GetSprite("two")!.Texture); // the first page draws it: its texture is made now
         Assert.Null(cache.BackgroundDecoding);           // the worker waits for the next frame
 
         app.MainThread.Drain();
@@ -218,6 +218,34 @@ public class SpriteCacheTests : IDisposable
         Assert.Equal(3, cache.TexturesMade);
         Assert.NotNull(cache.GetSprite("three")!.Texture);
         Assert.Equal(3, loader.Made.Count);
+    }
+
+    [Fact]
+    public void TheFirstPagesAtlasesDecodeOnWorkersAsSoonAsTheirSpritesAreAskedFor()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0), ("deux", 10));
+        WriteAtlas("c.json", "c", ("three", 0));
+        using var app = new App();
+        var loader = new FakeBackgroundLoader(Environment.CurrentManagedThreadId);
+        app.SetService<ITextureLoader>(loader);
+        var cache = new SpriteCache(dir.Path);
+
+        var two = cache.GetSprite("two")!;
+        cache.GetSprite("deux");
+        Assert.True(SpinWait.SpinUntil(() => { lock (loader.Decoded) return loader.Decoded.Count > 0; }, TimeSpan.FromSeconds(10)));
+
+        Assert.True(loader.OffMainThread);
+        Assert.NotNull(two.Texture);
+        Assert.Equal(new[] { "b.png" }, loader.Made);
+        lock (loader.Decoded) Assert.Equal(new[] { "b.png" }, loader.Decoded);
+
+        // Once the background worker has begun, a sprite asked for waits its turn there.
+        app.MainThread.Drain();
+        Assert.True(SpinWait.SpinUntil(() => cache.BackgroundDecoding!.IsCompleted, TimeSpan.FromSeconds(10)));
+        app.MainThread.Drain();
+        Assert.Equal(new[] { "a.png", "b.png", "c.png" }, loader.Decoded.Order());
+        Assert.Equal(3, cache.TexturesMade);
     }
 
     [Fact]

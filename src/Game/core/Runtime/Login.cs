@@ -1,3 +1,4 @@
+using Config;
 using Engine;
 using Engine.Reactive;
 using R3;
@@ -27,6 +28,7 @@ public sealed class Login : Component
     {
         var atlases = AtlasManager.Instance;
         atlases?.Initialize(OnAtlasLoaded);
+        AskForFestivalPicture();
         InitThridPart();
         PageMgr.ShowPage<UILoading>();
         // With no atlas files the cache is done at once, before the page above existed to hear it.
@@ -40,6 +42,18 @@ public sealed class Login : Component
         GameObject.DontDestroyOnLoad(GameObject);
         // A desktop has no vibrator to prepare; ShakePhone's calls do nothing here.
         Log.Info("[Login] no vibrator on this device");
+    }
+
+    // The loading page's festival picture is the first frame's largest image: asked for now, its
+    // atlas decodes on a worker while the services start and the page is built. Quietly: the page
+    // itself says so when the picture is missing.
+    private static void AskForFestivalPicture()
+    {
+        var festival = FestivaldecResourcesMgr.GetInstance();
+        if (!festival.IsShowFestivaldec() || FestivaldecConfig.getInstace().getCell(festival.festivaldecID) is not { } row) return;
+        if (App.Current?.GetService<SpriteCache>() is not { } cache) return;
+        if (!cache.IsLoaded) cache.LoadAll();
+        if (cache.Contains(row.loading)) cache.GetSprite(row.loading);
     }
 
     protected override void Update() => PageMgr.GetPage<UILoading>()?.onLoadingProgress(LoadingStep);
