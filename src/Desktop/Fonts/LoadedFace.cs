@@ -7,8 +7,9 @@ namespace Desktop.Fonts;
 internal sealed class LoadedFace : IDisposable
 {
     // A glyph page holds a screen of ideographs at a few sizes; the font system adds a page when
-    // one fills, so a bigger page would only hold memory most screens never use.
-    private const int AtlasSize = 1024;
+    // one fills, so a bigger page would only hold memory most screens never use. Not a power of two,
+    // like the sprite atlases: a software GL driver builds a pixel shader per kind of texture.
+    private const int AtlasSize = 1020;
     private readonly Dictionary<int, DynamicSpriteFont> sizes = new();
     private readonly IFontSource source;
     private readonly float lineHeightPerEm;

@@ -26,6 +26,7 @@ public sealed class DesktopRenderer : IDisposable
     private readonly FontService? fonts;
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
+    private const int WhiteSide = 3;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private XnaRectangle[] clipStack = new XnaRectangle[16];
@@ -42,8 +43,10 @@ public sealed class DesktopRenderer : IDisposable
         this.device = device;
         this.fonts = fonts;
         batch = new SpriteBatch(device);
-        white = new Texture2D(device, 1, 1);
-        white.SetData(new[] { XnaColor.White });
+        // Not a power of two on either side, like the sprite atlases and glyph pages: a software GL
+        // driver builds a pixel shader for each kind of texture, and a first start waits for each.
+        white = new Texture2D(device, WhiteSide, WhiteSide);
+        white.SetData(Enumerable.Repeat(XnaColor.White, WhiteSide * WhiteSide).ToArray());
         Canvas = MakeCanvas((int)App.CanvasSize.X, (int)App.CanvasSize.Y);
     }
 
@@ -202,7 +205,7 @@ public sealed class DesktopRenderer : IDisposable
     {
         if (c.Size.X == 0 || c.Size.Y == 0 || c.Color.A <= 0) return;
         Texture2D texture = white;
-        var source = new XnaRectangle(0, 0, 1, 1);
+        var source = white.Bounds;
         if (c.Texture is MonoGameTexture mt)
         {
             texture = mt.Texture;
