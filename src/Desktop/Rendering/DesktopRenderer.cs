@@ -123,9 +123,11 @@ public sealed class DesktopRenderer : IDisposable
             if (under != null)
             {
                 // The base's pixels one for one (the two are the same size); rectangles may overlap,
-                // so each is copied just before its steps are drawn over it.
+                // so each is copied just before its steps are drawn over it. The base is opaque (it
+                // starts as paper), so the sprites' blend and filter copy it exactly, and the driver
+                // needs no shader of its own for the copy.
                 device.ScissorRectangle = area;
-                batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, clipped);
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
                 batch.Draw(under, area, area, XnaColor.White);
                 batch.End();
             }
