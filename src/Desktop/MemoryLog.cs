@@ -12,7 +12,8 @@ namespace Desktop;
 /// With GAME_MEMORY_LOG=SECONDS, writes one "memory:" line that often (wall time): resident set,
 /// managed heap, live textures, glyph pages and sound buffers, to tell which of them grows over a
 /// long play (tools/mem-soak.sh reads the lines). GAME_MALLOC_TRIM=1 also hands the C heap's free
-/// pages back before each line, to see what fragmentation holds.
+/// pages back before each line, to see what fragmentation holds; GAME_MEMORY_COLLECT=1 runs a full
+/// compacting collection first, so the managed figure is what is still reachable.
 /// </summary>
 public static class MemoryLog
 {
@@ -28,6 +29,7 @@ public static class MemoryLog
             return;
         }
         bool trim = Environment.GetEnvironmentVariable("GAME_MALLOC_TRIM") == "1";
+        bool collect = Environment.GetEnvironmentVariable("GAME_MEMORY_COLLECT") == "1";
         long interval = (long)(seconds * Stopwatch.Frequency);
         long next = Stopwatch.GetTimestamp();
         app.AddPhase(FramePhase.EndOfFrame, () =>
@@ -35,12 +37,17 @@ public static class MemoryLog
             long now = Stopwatch.GetTimestamp();
             if (now < next) return;
             next = now + interval;
-            Write(app, trim);
+            Write(app, trim, collect);
         });
     }
 
-    private static void Write(App app, bool trim)
+    private static void Write(App app, bool trim, bool collect)
     {
+        if (collect)
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         if (trim && OperatingSystem.IsLinux())
         {
             try { MallocTrim(0); }
