@@ -271,6 +271,23 @@ public class SpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void TheirMemoryIsGivenBackRightAfterTheLastTextureWithoutWaitingForTheCollector()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        using var app = new App();
+        var loader = new PixelLoader();
+        app.SetService<ITextureLoader>(loader);
+
+        var cache = LoadInTheBackground(app, dir.Path);
+
+        Assert.Equal(2, cache.TexturesMade);
+        // Two megabytes in the large-object heap are far below what makes the collector run by itself.
+        Assert.Equal(0, loader.Decoded.Count(w => w.IsAlive));
+        GC.KeepAlive(cache);
+    }
+
+    [Fact]
     public void AnImageThatFailsToDecodeIsLoggedAndItsSpritesDrawNothing()
     {
         WriteAtlas("a.json", "a", ("one", 0));
