@@ -77,8 +77,8 @@ public static class PageMgr
             return;
         }
         GameEvents.Events.DispatchEvnet("Event_ShowPage", page.GetType());
-        // The menu or a page that takes its place: a change of screen, where the last one's garbage dies.
-        if (page is UIMainMenu || page.openMode == OpenMode.CloseGameMain) ScreenMemory.ScreenChanged();
+        // A page that takes the main menu's place (a stage): a change of screen, where the last one's garbage dies.
+        if (page.openMode == OpenMode.CloseGameMain) ScreenMemory.ScreenChanged();
         page.m_data = pageData;
         if (isAsync) page.Show(callback);
         else page.Show();
@@ -105,6 +105,7 @@ public static class PageMgr
         }
         ClosePage(page);
         if (page.openMode != OpenMode.CloseGameMain) return;
+        // And back to the menu: again a change of screen.
         ScreenMemory.ScreenChanged();
         // Only the typed close brings the main menu back; the named one just hides.
         var menu = Registered(nameof(UIMainMenu));
