@@ -108,6 +108,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
     public const int CallsBetweenTrims = 60;
 
     private int callsSinceTrim = CallsBetweenTrims;
+    private int screenChanges = ScreenMemory.Changes;
 
     /// <summary>Glyph pages held by all loaded faces.</summary>
     public int AtlasPages
@@ -120,9 +121,23 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         }
     }
 
-    /// <summary>Once a frame, before anything is drawn: drops a face's glyph pages when they exceed the cap.</summary>
+    /// <summary>
+    /// Once a frame, before anything is drawn: drops a face's glyph pages when they exceed the cap,
+    /// and, at a change of screen, when it holds more than one: the screen left took its texts with
+    /// it, and the next one's fit in a fresh page, so a long play holds one page, not three.
+    /// </summary>
     public void TrimAtlases()
     {
+        if (screenChanges != ScreenMemory.Changes)
+        {
+            screenChanges = ScreenMemory.Changes;
+            foreach (var face in faces)
+            {
+                if (face == null) continue;
+                int held = face.AtlasPages;
+                if (face.TrimAtlases(1)) Log.Info($"font: dropped {held} glyph pages of face {face.Key} at a change of screen");
+            }
+        }
         if (++callsSinceTrim < CallsBetweenTrims) return;
         foreach (var face in faces)
         {

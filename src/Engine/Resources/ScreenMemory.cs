@@ -21,9 +21,13 @@ public static class ScreenMemory
     /// <summary>Collections run so far.</summary>
     public static int Collections { get; private set; }
 
+    /// <summary>Changes of screen so far (each counts, collected or not); the host's caches look at it between frames.</summary>
+    public static int Changes { get; private set; }
+
     /// <summary>A change of screen: asks for a collection at the start of the next frame; false when one ran too recently.</summary>
     public static bool ScreenChanged()
     {
+        Changes++;
         var app = App.Current;
         if (app == null) return false;
         if (!ReferenceEquals(app, owner))
