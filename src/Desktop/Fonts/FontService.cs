@@ -109,6 +109,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
 
     private int callsSinceTrim = CallsBetweenTrims;
     private int screenChanges = ScreenMemory.Changes;
+    private bool trimNativeHeap;
 
     /// <summary>Glyph pages held by all loaded faces.</summary>
     public int AtlasPages
@@ -128,6 +129,12 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
     /// </summary>
     public void TrimAtlases()
     {
+        if (trimNativeHeap)
+        {
+            // A frame after the pages went: the GL driver has let go of them by now.
+            trimNativeHeap = false;
+            NativeHeap.Trim();
+        }
         if (screenChanges != ScreenMemory.Changes)
         {
             screenChanges = ScreenMemory.Changes;
@@ -135,7 +142,9 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
             {
                 if (face == null) continue;
                 int held = face.AtlasPages;
-                if (face.TrimAtlases(1)) Log.Info($"font: dropped {held} glyph pages of face {face.Key} at a change of screen");
+                if (!face.TrimAtlases(1)) continue;
+                trimNativeHeap = true;
+                Log.Info($"font: dropped {held} glyph pages of face {face.Key} at a change of screen");
             }
         }
         if (++callsSinceTrim < CallsBetweenTrims) return;
@@ -145,6 +154,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
             int pages = face.AtlasPages;
             if (!face.TrimAtlases(MaxAtlasPages)) continue;
             callsSinceTrim = 0;
+            trimNativeHeap = true;
             Log.Info($"font: dropped {pages} glyph pages of face {face.Key}; the texts on screen are drawn again");
         }
     }
