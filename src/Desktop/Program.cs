@@ -95,6 +95,7 @@ public static class Program
             // Only a player's window opens the browser; offscreen and headless runs log the address instead.
             if (!options.Headless && !options.Offscreen) a.SetService<IUrlOpener>(new SystemBrowserOpener());
             // The platform demo stands in for the game when its setting asks for it.
+            MemoryLog.StartIfAsked(a);
             if (DemoScenes.IsAsked(a)) DemoScenes.Start(a);
             else GameMain.Start(a, startOptions);
         }

@@ -37,6 +37,20 @@ public sealed class MonoGameAudioBackend : IDisposable
         }
     }
 
+    /// <summary>Sound buffers made so far and not forgotten.</summary>
+    public int SoundCount => effects.Count;
+
+    /// <summary>Bytes of PCM those buffers hold.</summary>
+    public long SoundBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var samples in effects.Keys) n += samples.Length * 2L;
+            return n;
+        }
+    }
+
     public bool IsMusicPlaying => music != null && music.State == SoundState.Playing;
 
     /// <summary>Plays a clip once at a volume (0..1).</summary>

@@ -126,6 +126,8 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
     public const int CallsBetweenTrims = 60;
 
     private int callsSinceTrim = CallsBetweenTrims;
+    private int screenChanges = ScreenMemory.Changes;
+    private bool trimNativeHeap;
 
     /// <summary>Glyph pages held by all loaded faces.</summary>
     public int AtlasPages
@@ -138,9 +140,31 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
         }
     }
 
-    /// <summary>Once a frame, before anything is drawn: drops a face's glyph pages when they exceed the cap.</summary>
+    /// <summary>
+    /// Once a frame, before anything is drawn: drops a face's glyph pages when they exceed the cap,
+    /// and, at a change of screen, when it holds more than one: the screen left took its texts with
+    /// it, and the next one's fit in a fresh page, so a long play holds one page, not three.
+    /// </summary>
     public void TrimAtlases()
     {
+        if (trimNativeHeap)
+        {
+            // A frame after the pages went: the GL driver has let go of them by now.
+            trimNativeHeap = false;
+            NativeHeap.Trim();
+        }
+        if (screenChanges != ScreenMemory.Changes)
+        {
+            screenChanges = ScreenMemory.Changes;
+            foreach (var face in faces)
+            {
+                if (face == null) continue;
+                int held = face.AtlasPages;
+                if (!face.TrimAtlases(1)) continue;
+                trimNativeHeap = true;
+                Log.Info($"font: dropped {held} glyph pages of face {face.Key} at a change of screen");
+            }
+        }
         if (++callsSinceTrim < CallsBetweenTrims) return;
         foreach (var face in faces)
         {
@@ -148,6 +172,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
             int pages = face.AtlasPages;
             if (!face.TrimAtlases(MaxAtlasPages)) continue;
             callsSinceTrim = 0;
+            trimNativeHeap = true;
             Log.Info($"font: dropped {pages} glyph pages of face {face.Key}; the texts on screen are drawn again");
         }
     }

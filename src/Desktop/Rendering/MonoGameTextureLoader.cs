@@ -15,6 +15,8 @@ public sealed class MonoGameTextureLoader : IBackgroundTextureLoader
 
     public MonoGameTextureLoader(GraphicsDevice device) => this.device = device;
 
+    public GraphicsDevice Device => device;
+
     public ITexture? Load(string path)
     {
         if (!File.Exists(path))

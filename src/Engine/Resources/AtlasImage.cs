@@ -10,7 +10,10 @@ internal sealed class AtlasImage
     private const int Idle = 0, Worker = 1, MainThread = 2;
 
     private readonly ITextureLoader loader;
-    private readonly TaskCompletionSource<object?> decoded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Signals the worker's result; the result itself sits in a field of its own, dropped once the
+    // texture is made (a task's result would keep the decoded pixels for as long as the atlas lives).
+    private readonly TaskCompletionSource decoded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private object? decodedResult;
     private int claim;
     private int aheadAsked;
     private string? decodeError;
@@ -33,7 +36,11 @@ internal sealed class AtlasImage
         if (IsMade) return texture;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Interlocked.CompareExchange(ref claim, MainThread, Idle) == Idle) Make(LoadHere());
-        else Adopt(decoded.Task.GetAwaiter().GetResult(), decodeError);
+        else
+        {
+            decoded.Task.GetAwaiter().GetResult();
+            Adopt(decodedResult, decodeError);
+        }
         Log.Info($"sprites: atlas {Index.Atlas} decoded when first drawn ({System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)");
         return texture;
     }
@@ -57,13 +64,15 @@ internal sealed class AtlasImage
         try { result = background.Decode(Path); }
         catch (Exception e) { error = $"{e.GetType().Name}: {e.Message}"; }
         decodeError = error;
-        decoded.SetResult(result);
+        decodedResult = result;
+        decoded.SetResult();
         return true;
     }
 
     /// <summary>On the main thread: makes the texture from the worker's result, if nothing made it first.</summary>
     public void Adopt(object? result, string? error = null)
     {
+        decodedResult = null;
         if (IsMade) return;
         if (error != null) Log.Error($"sprites: atlas {Index.Atlas}: image {Path} failed to decode ({error})");
         ITexture? made = null;

@@ -108,7 +108,9 @@ public sealed class SpriteCache : ISpriteSource
         app.MainThread.Post(() =>
         {
             if (background != null && !background.IsCompleted) return;
-            background = Task.Run(() => DecodeInBackground(app, decoder, todo));
+            // The collection waits until the worker has returned, so nothing of its own still holds the last image.
+            background = Task.Run(() => DecodeInBackground(app, decoder, todo))
+                .ContinueWith(_ => app.MainThread.Post(ReleaseDecoded), TaskScheduler.Default);
         });
     }
 
@@ -121,6 +123,17 @@ public sealed class SpriteCache : ISpriteSource
             if (!image.TryDecode(decoder, out var result, out var error)) continue;
             app.MainThread.Post(() => image.Adopt(result, error));
         }
+    }
+
+    // On the main thread after the worker's last texture: every decoded image is garbage by then,
+    // megabytes each in the large-object heap, which the collector reaches by itself only after many
+    // more allocations; one full collection gives the memory back before play begins (about 10 ms).
+    private static void ReleaseDecoded()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        long before = GC.GetTotalMemory(false);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"sprites: decoded images given back ({(before - GC.GetTotalMemory(false)) / (1024 * 1024)} MiB, {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)");
     }
 
     /// <summary>

@@ -51,4 +51,39 @@ public class GlyphPageTests
         Assert.InRange(peak, 1, FontService.MaxAtlasPages + 1);
         Assert.InRange(last, 1, FontService.MaxAtlasPages + 1);
     }
+    [GlFact(NeedsFont = true)]
+    public void AChangeOfScreenLeavesOnePageAndTheNextScreenStillDraws()
+    {
+        var texts = Enumerable.Range(0, 8).Select(StageText).ToArray();
+        int frame = 0, before = 0, after = 0;
+        bool changed = false;
+        var ink = new Color(0, 0, 0);
+        var run = OffscreenRun.Draw((host, list) =>
+            {
+                var fonts = host.Fonts!;
+                if (!changed && fonts.AtlasPages < 2)
+                {
+                    list.AddText(texts[Math.Min(frame++, texts.Length - 1)], "SC", 24, new Vector2(10, 100), ink);
+                    return;
+                }
+                if (!changed)
+                {
+                    // As a tap would, between two frames' trims: the next frame is the new screen's.
+                    before = fonts.AtlasPages;
+                    ScreenMemory.ScreenChanged();
+                    changed = true;
+                    list.AddText(texts[frame - 1], "SC", 24, new Vector2(10, 100), ink);
+                    return;
+                }
+                list.AddText("成语合成\n一本正经", "SC", 96, new Vector2(10, 100), ink);
+                after = fonts.AtlasPages;
+            },
+            options: new Desktop.Hosting.HostRunOptions { Offscreen = true, FixedStep = true, Frames = 30 });
+
+        Assert.Equal(2, before);
+        // Kept, the second page and a third would stay until the cap trims them: 12 MiB of a face.
+        Assert.Equal(1, after);
+        int drawn = run.Canvas.CountNot(DesktopRenderer.PaperColor, 10, 100, 400, 260);
+        Assert.True(drawn > 2000, $"{drawn} pixels of ink after the change of screen");
+    }
 }

@@ -220,6 +220,73 @@ public class SpriteCacheTests : IDisposable
         Assert.Equal(3, loader.Made.Count);
     }
 
+    /// <summary>Decodes into a megabyte of "pixels" each, watched through weak references.</summary>
+    private sealed class PixelLoader : IBackgroundTextureLoader
+    {
+        public List<WeakReference> Decoded { get; } = new();
+
+        public ITexture? Load(string path) => Create(Decode(path));
+
+        public object Decode(string path)
+        {
+            var pixels = new byte[1 << 20];
+            lock (Decoded) Decoded.Add(new WeakReference(pixels));
+            return pixels;
+        }
+
+        public ITexture Create(object decoded) => new FakeTexture(100, 10);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static SpriteCache LoadInTheBackground(App app, string folder)
+    {
+        var cache = new SpriteCache(folder);
+        cache.LoadAll();
+        app.MainThread.Drain();
+        Assert.True(SpinWait.SpinUntil(() => cache.BackgroundDecoding!.IsCompleted, TimeSpan.FromSeconds(10)));
+        app.MainThread.Drain();
+        return cache;
+    }
+
+    [Fact]
+    public void DecodedPixelsAreLetGoOnceTheirTextureIsMade()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        WriteAtlas("c.json", "c", ("three", 0));
+        using var app = new App();
+        var loader = new PixelLoader();
+        app.SetService<ITextureLoader>(loader);
+
+        var cache = LoadInTheBackground(app, dir.Path);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(3, cache.TexturesMade);
+        Assert.Equal(3, loader.Decoded.Count);
+        // Held after upload, each atlas would keep a copy of its pixels in the managed heap for good.
+        Assert.Equal(0, loader.Decoded.Count(w => w.IsAlive));
+        GC.KeepAlive(cache);
+    }
+
+    [Fact]
+    public void TheirMemoryIsGivenBackRightAfterTheLastTextureWithoutWaitingForTheCollector()
+    {
+        WriteAtlas("a.json", "a", ("one", 0));
+        WriteAtlas("b.json", "b", ("two", 0));
+        using var app = new App();
+        var loader = new PixelLoader();
+        app.SetService<ITextureLoader>(loader);
+
+        var cache = LoadInTheBackground(app, dir.Path);
+
+        Assert.Equal(2, cache.TexturesMade);
+        // Two megabytes in the large-object heap are far below what makes the collector run by itself.
+        Assert.Equal(0, loader.Decoded.Count(w => w.IsAlive));
+        GC.KeepAlive(cache);
+    }
+
     [Fact]
     public void TheFirstPagesAtlasesDecodeOnWorkersAsSoonAsTheirSpritesAreAskedFor()
     {

@@ -77,6 +77,8 @@ public static class PageMgr
             return;
         }
         GameEvents.Events.DispatchEvnet("Event_ShowPage", page.GetType());
+        // A page that takes the main menu's place (a stage): a change of screen, where the last one's garbage dies.
+        if (page.openMode == OpenMode.CloseGameMain) ScreenMemory.ScreenChanged();
         page.m_data = pageData;
         if (isAsync) page.Show(callback);
         else page.Show();
@@ -103,6 +105,8 @@ public static class PageMgr
         }
         ClosePage(page);
         if (page.openMode != OpenMode.CloseGameMain) return;
+        // And back to the menu: again a change of screen.
+        ScreenMemory.ScreenChanged();
         // Only the typed close brings the main menu back; the named one just hides.
         var menu = Registered(nameof(UIMainMenu));
         if (menu != null && !menu.isActive()) menu.Show();
