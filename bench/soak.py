@@ -152,6 +152,8 @@ def script(tree, minutes, marks, out):
         s.add(f"dump {marks}/m{m + 1:03d}-a.json")
         s.add(f"frames {WINDOW}", WINDOW / 60)
         s.add(f"dump {marks}/m{m + 1:03d}-b.json")
+    # A minute with a stage runs over its 60 s: the whole is a little more than the minutes.
+    s.lines.insert(3, f"# game time: {s.seconds / 60:.0f} min in {minutes} rounds, {s.seconds * 60:.0f} frames")
     with open(out, "w", encoding="utf-8") as f:
         f.write("\n".join(s.lines) + "\n")
 
