@@ -5,7 +5,7 @@ source tree: a file there would make the next ./play and ./test rebuild).
   soak.py seed PREFS                      turn a new player's prefs.json into the soak's player
   soak.py script TREE MINUTES MARKS OUT   write the soak's script (stages from TREE's tables)
   soak.py watch PID MARKS OUT             sample PID whenever the game writes a mark; ends with PID
-  soak.py table SAMPLES MARKS LABEL [PREFS]            the minute-by-minute table and the first/last summary
+  soak.py table SAMPLES MARKS LABEL [PREFS [MINUTES]]  (exit 1: fewer minutes sampled)            the minute-by-minute table and the first/last summary
 """
 import ctypes
 import json
@@ -25,7 +25,7 @@ WINDOW = 1800
 BUY = (375, 1257)
 PLAY = (375, 1105)
 ACCEPT = (230, 1154)
-HINT = (490, 1000)
+BIG_HINT = (660, 1000)
 QUIT_CLOSE = (667, 395)
 # The menu's pages a player opens and leaves with the back key, in turn (four a minute): the shop,
 # the missions, the slot, the pass, the diamond shop.
@@ -35,14 +35,16 @@ PAIRS = [(0, 1), (2, 3), (4, 5), (6, 7), (8, 9), (10, 11), (1, 3), (5, 7), (9, 1
 
 
 def seed(prefs):
-    """A player past the tutorial on stage 12, rich enough to buy all hour, with no adverts."""
+    """A player past the tutorial on stage 12, rich enough to buy all hour, with free big hints, no
+    adverts, and the guides and the free big-hint offer behind them: a stage's start then waits for
+    nothing a script that taps by places could miss."""
     with open(prefs, encoding="utf-8") as f:
         doc = json.load(f)
     # A new player's record has not been saved yet: the fields set here, the rest as a new record has them.
     p = json.loads(doc.get("PlayerData", "{}"))
     p["curLanguage"] = 40
     p.update(guideStep=10000, iPassStage=FIRST_STAGE, iUnlockStage=FIRST_STAGE, iMaxLockedGunId=9,
-             physical=60, IsNoAD=True, freeTipsNum=100000, iOwnDiamond=100000, curItemGunId=[3, 3, 2, -1, 5, 5, -1, 1, 1, -1, 4, -1], curStage=None)
+             physical=60, IsNoAD=True, freeTipsNum=100000, iOwnDiamond=100000, freeSuperTipLevelLeap=100000, superFreeTipsNum=100000, curItemGunId=[3, 3, 2, -1, 5, 5, -1, 1, 1, -1, 4, -1], curStage=None)
     for k in ("nOwnMoney", "nAllMoney"):
         p[k] = {"Value": "1000000000000", "isnegative": False}
     for k in ("WoolGuideFinish", "ChainGuideFinish", "OverLapGuideFinish", "ButterflyGuideFinish",
@@ -54,7 +56,7 @@ def seed(prefs):
 
 
 def stages(tree, first, count):
-    """(id, words, blanks) of the Simplified Chinese stage rows from first on, read from the table file."""
+    """(id, words, blanks, idioms' cells) of the Simplified Chinese stage rows from first on, read from the table file."""
     with open(os.path.join(tree, "assets/StreamingAssets/idiomstage_01"), "rb") as f:
         data = f.read()
     pos = 8
@@ -69,10 +71,29 @@ def stages(tree, first, count):
             fields.append(data[pos + 4:pos + 4 + length].decode("utf-8"))
             pos += 4 + length
         if sid >= first:
-            rows.append((sid, fields[0].split(","), [int(b) for b in fields[5].split(",")]))
+            words = fields[0].split(",")
+            cells = list(zip(map(int, fields[3].split(",")), map(int, fields[4].split(","))))
+            rows.append((sid, words, [int(b) for b in fields[5].split(",")], idiom_cells(words, cells, fields[1].split(","))))
         if len(rows) == count:
             break
     return rows
+
+
+def idiom_cells(words, cells, idioms):
+    """The cells of each idiom: the run of cells along a row or a column that spells it."""
+    at = {xy: i for i, xy in enumerate(cells)}
+    found = []
+    for idiom in idioms:
+        for x, y in cells:
+            for dx, dy in ((1, 0), (0, 1), (0, -1), (-1, 0)):
+                run = [at.get((x + k * dx, y + k * dy)) for k in range(len(idiom))]
+                if None not in run and "".join(words[j] for j in run) == idiom:
+                    found.append(run)
+                    break
+            else:
+                continue
+            break
+    return found
 
 
 class Script:
@@ -133,14 +154,16 @@ def script(tree, minutes, marks, out):
             s.wait(1.5)
             s.back()
         if m % 2 == 1 and rows:
-            sid, words, blanks = rows.pop(0)
-            s.add(f"# stage {sid}: {''.join(words)}, {len(blanks)} blanks")
+            sid, words, blanks, idioms = rows.pop(0)
+            # One big hint for each idiom with a blank: the focus moves on to the next.
+            hints = sum(1 for run in idioms if any(i in blanks for i in run))
+            s.add(f"# stage {sid}: {','.join(''.join(words[i] for i in run) for run in idioms)}, {hints} with blanks")
             s.tapxy(PLAY)
             s.wait(4)
-            # A hint a blank: the player's free hints fill the blank in focus (the focus moves on).
-            for _ in blanks:
-                s.tapxy(HINT)
-                s.wait(1.2)
+            # A big hint (the player's free ones) fills the idiom in focus.
+            for _ in range(hints):
+                s.tapxy(BIG_HINT)
+                s.wait(1.5)
             s.wait(4)
             s.tapxy(ACCEPT)
             s.wait(3)
@@ -195,7 +218,7 @@ def watch(pid, marks, out):
             o.flush()
 
 
-def table(samples, marks, label, prefs=None):
+def table(samples, marks, label, prefs=None, expected=0):
     """Per minute: frame CPU and wall over the window, RSS, the UI tree's size, what stood over the menu."""
     at = {}
     with open(samples, encoding="utf-8") as f:
@@ -227,9 +250,9 @@ def table(samples, marks, label, prefs=None):
             print(f"   stages cleared: {p['iPassStage'] - FIRST_STAGE}; board at the end: {p['curItemGunId']}")
         except (OSError, ValueError, KeyError) as e:
             print(f"   no saved record to read ({e})")
-    if len(minutes) < 2:
-        print(f"SUMMARY {label}: fewer than two minutes sampled")
-        return
+    if len(minutes) < max(2, expected):
+        print(f"SUMMARY {label}: {len(minutes)} of {expected} minutes sampled")
+        return 1
     f, l = minutes[0], minutes[-1]
     print(f"SUMMARY {label}: minute {f[0]} -> {l[0]}: frame CPU {f[1]:.1f} -> {l[1]:.1f} us (ratio {l[1] / f[1]:.2f}), "
           f"RSS {f[3]:.0f} -> {l[3]:.0f} MiB (ratio {l[3] / f[3]:.2f}), UI elements {f[4]} -> {l[4]}")
@@ -241,6 +264,7 @@ def table(samples, marks, label, prefs=None):
         ra, rb = mid([x[3] for x in a]), mid([x[3] for x in b])
         print(f"SUMMARY {label}: median of minutes 1-5 -> last 5: frame CPU {fa:.1f} -> {fb:.1f} us (ratio {fb / fa:.2f}), "
               f"RSS {ra:.0f} -> {rb:.0f} MiB (ratio {rb / ra:.2f})")
+    return 0
 
 
 if __name__ == "__main__":
@@ -252,6 +276,6 @@ if __name__ == "__main__":
     elif cmd == "watch":
         watch(int(args[0]), args[1], args[2])
     elif cmd == "table":
-        table(*args)
+        sys.exit(table(args[0], args[1], args[2], args[3] if len(args) > 3 else None, int(args[4]) if len(args) > 4 else 0))
     else:
         sys.exit(__doc__)
