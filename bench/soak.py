@@ -264,6 +264,14 @@ def table(samples, marks, label, prefs=None, expected=0):
         ra, rb = mid([x[3] for x in a]), mid([x[3] for x in b])
         print(f"SUMMARY {label}: median of minutes 1-5 -> last 5: frame CPU {fa:.1f} -> {fb:.1f} us (ratio {fb / fa:.2f}), "
               f"RSS {ra:.0f} -> {rb:.0f} MiB (ratio {rb / ra:.2f})")
+    # The first minutes fill the pages' caches and pools; growth after them is what a leak shows.
+    if len(minutes) >= 30:
+        a, b = minutes[10:20], minutes[-10:]
+        fa, fb = mid([x[1] for x in a]), mid([x[1] for x in b])
+        ra, rb = mid([x[3] for x in a]), mid([x[3] for x in b])
+        ea, eb = mid([x[4] for x in a]), mid([x[4] for x in b])
+        print(f"SUMMARY {label}: median of minutes 11-20 -> last 10: frame CPU {fa:.1f} -> {fb:.1f} us (ratio {fb / fa:.2f}), "
+              f"RSS {ra:.1f} -> {rb:.1f} MiB (ratio {rb / ra:.3f}), UI elements {ea} -> {eb}")
     return 0
 
 
