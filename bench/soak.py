@@ -21,7 +21,11 @@ MENU = "UIRoot/FixedRoot/UIMainMenu"
 SLOT = MENU + "/midNode/mergeBg/mansNode/gunItem"
 FIRST_STAGE = 12
 # Frames between the two marks of a minute: the frame time is the main thread's CPU over them.
+# The kernel counts a thread's CPU time in scheduler ticks (4 ms here), and a menu frame headless
+# takes some microseconds: 1800 frames are a few ticks, so the first and the last minute, the
+# figures the summary compares, are measured over 36000 frames (10 minutes on the menu).
 WINDOW = 1800
+LONG_WINDOW = 36000
 BUY = (375, 1257)
 PLAY = (375, 1105)
 ACCEPT = (230, 1154)
@@ -135,7 +139,7 @@ def script(tree, minutes, marks, out):
     s = Script()
     s.add("# The soak of bench/soak, written by bench/soak.py: each game minute merges, buys, four of the")
     s.add("# menu's pages, every other minute a stage played to its end, the rest of the minute on the menu;")
-    s.add(f"# the two dumps at the end of a minute mark {WINDOW} frames for the watcher.")
+    s.add(f"# the two dumps at the end of a minute mark {WINDOW} frames for the watcher ({LONG_WINDOW} in the first and last).")
     s.wait(4)
     s.add(f"expect-visible {MENU}")
     for m in range(minutes):
@@ -172,8 +176,9 @@ def script(tree, minutes, marks, out):
         rest = 60 - WINDOW / 60 - (s.seconds - start)
         if rest > 0:
             s.wait(round(rest, 2))
-        s.add(f"dump {marks}/m{m + 1:03d}-a.json")
-        s.add(f"frames {WINDOW}", WINDOW / 60)
+        frames = LONG_WINDOW if m in (0, minutes - 1) else WINDOW
+        s.add(f"dump {marks}/m{m + 1:03d}-a-{frames}.json")
+        s.add(f"frames {frames}", frames / 60)
         s.add(f"dump {marks}/m{m + 1:03d}-b.json")
     # A minute with a stage runs over its 60 s: the whole is a little more than the minutes.
     s.lines.insert(3, f"# game time: {s.seconds / 60:.0f} min in {minutes} rounds, {s.seconds * 60:.0f} frames")
@@ -225,10 +230,11 @@ def table(samples, marks, label, prefs=None, expected=0):
         for line in f:
             name, wall, cpu, rss = line.split()
             at[name] = (float(wall), int(cpu), int(rss))
+    starts = {int(n[1:4]): (int(n.split("-")[2].split(".")[0]), at[n]) for n in at if n.startswith("m") and "-a-" in n}
     minutes = []
     m = 1
-    while f"m{m:03d}-a.json" in at and f"m{m:03d}-b.json" in at:
-        a, b = at[f"m{m:03d}-a.json"], at[f"m{m:03d}-b.json"]
+    while m in starts and f"m{m:03d}-b.json" in at:
+        (frames, a), b = starts[m], at[f"m{m:03d}-b.json"]
         try:
             with open(os.path.join(marks, f"m{m:03d}-b.json"), encoding="utf-8") as f:
                 tree = json.load(f)
@@ -238,11 +244,12 @@ def table(samples, marks, label, prefs=None, expected=0):
         over = [e["path"].split("/")[2] for e in tree
                 if e["path"].count("/") == 2 and e.get("visible") and e["path"].split("/")[1] in ("FixedRoot", "PopupRoot")
                 and e["path"].split("/")[2] not in ("UIMainMenu", "UIWeakGuide", "UIMoneyGroup", "UIMoneyEffect", "UIScreenHint")]
-        minutes.append((m, (b[1] - a[1]) / WINDOW / 1000, (b[0] - a[0]) / WINDOW * 1e6, b[2] / 1024, len(tree), active, over))
+        minutes.append((m, (b[1] - a[1]) / frames / 1000, (b[0] - a[0]) / frames * 1e6, b[2] / 1024, len(tree), active, over,
+                        frames, b[1] - a[1]))
         m += 1
-    print(f"-- {label}: minute, frame CPU us (main thread), frame wall us, RSS MiB, UI elements (active), over the menu")
+    print(f"-- {label}: minute, frames timed, frame CPU us (main thread, in 4 ms ticks), frame wall us, RSS MiB, UI elements (active), over the menu")
     for x in minutes:
-        print(f"   {x[0]:3d} {x[1]:8.1f} {x[2]:8.1f} {x[3]:7.1f} {x[4]:5d} ({x[5]}) {','.join(x[6]) or '-'}")
+        print(f"   {x[0]:3d} {x[7]:6d} {x[1]:8.1f} {x[2]:8.1f} {x[3]:7.1f} {x[4]:5d} ({x[5]}) {','.join(x[6]) or '-'}")
     if prefs:
         try:
             with open(prefs, encoding="utf-8") as f:
@@ -254,24 +261,20 @@ def table(samples, marks, label, prefs=None, expected=0):
         print(f"SUMMARY {label}: {len(minutes)} of {expected} minutes sampled")
         return 1
     f, l = minutes[0], minutes[-1]
-    print(f"SUMMARY {label}: minute {f[0]} -> {l[0]}: frame CPU {f[1]:.1f} -> {l[1]:.1f} us (ratio {l[1] / f[1]:.2f}), "
+    print(f"SUMMARY {label}: minute {f[0]} -> {l[0]} ({f[7]} and {l[7]} frames): frame CPU {f[1]:.2f} -> {l[1]:.2f} us "
+          f"(ratio {l[1] / f[1]:.2f}), frame wall {f[2]:.2f} -> {l[2]:.2f} us (ratio {l[2] / f[2]:.2f}), "
           f"RSS {f[3]:.0f} -> {l[3]:.0f} MiB (ratio {l[3] / f[3]:.2f}), UI elements {f[4]} -> {l[4]}")
-    # A single minute's window is short: the middle of the first and of the last five says more.
-    if len(minutes) >= 10:
-        mid = lambda xs: sorted(xs)[len(xs) // 2]
-        a, b = minutes[:5], minutes[-5:]
-        fa, fb = mid([x[1] for x in a]), mid([x[1] for x in b])
-        ra, rb = mid([x[3] for x in a]), mid([x[3] for x in b])
-        print(f"SUMMARY {label}: median of minutes 1-5 -> last 5: frame CPU {fa:.1f} -> {fb:.1f} us (ratio {fb / fa:.2f}), "
-              f"RSS {ra:.0f} -> {rb:.0f} MiB (ratio {rb / ra:.2f})")
     # The first minutes fill the pages' caches and pools; growth after them is what a leak shows.
+    # Frame CPU over the ten windows together: one window alone is a few ticks.
     if len(minutes) >= 30:
-        a, b = minutes[10:20], minutes[-10:]
-        fa, fb = mid([x[1] for x in a]), mid([x[1] for x in b])
+        mid = lambda xs: sorted(xs)[len(xs) // 2]
+        a, b = minutes[10:20], minutes[-11:-1]
+        fa = sum(x[8] for x in a) / sum(x[7] for x in a) / 1000
+        fb = sum(x[8] for x in b) / sum(x[7] for x in b) / 1000
         ra, rb = mid([x[3] for x in a]), mid([x[3] for x in b])
         ea, eb = mid([x[4] for x in a]), mid([x[4] for x in b])
-        print(f"SUMMARY {label}: median of minutes 11-20 -> last 10: frame CPU {fa:.1f} -> {fb:.1f} us (ratio {fb / fa:.2f}), "
-              f"RSS {ra:.1f} -> {rb:.1f} MiB (ratio {rb / ra:.3f}), UI elements {ea} -> {eb}")
+        print(f"SUMMARY {label}: minutes 11-20 -> the ten before the last: frame CPU {fa:.2f} -> {fb:.2f} us (ratio {fb / fa:.2f}), "
+              f"median RSS {ra:.1f} -> {rb:.1f} MiB (ratio {rb / ra:.3f}), UI elements {ea} -> {eb}")
     return 0
 
 
