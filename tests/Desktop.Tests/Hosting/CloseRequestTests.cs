@@ -103,12 +103,7 @@ public class CloseRequestTests
         try
         {
             var now = new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
-            long left = TimeZoneInfo.ConvertTimeFromUtc(now.AddHours(-2), TimeZoneInfo.Local).Ticks;
-            GameProcess.Seed(profile, new PlayerData
-            {
-                guideStep = 10000, curLanguage = 40, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 6,
-                curItemGunId = [5, 5, 3, -1, -1, -1, -1, -1, -1, -1, -1, -1], LastOffLineTime = left,
-            });
+            long left = GameProcess.SeedOfflineReturn(profile, now);
             string ready = Path.Combine(profile, "ready.json");
             var steps = new List<string> { "wait 6", "expect-visible PopupRoot/UIOffline" };
             if (when == "after closing the popup") steps.AddRange(["tap PopupRoot/UIOffline/Image/closebutton", "wait 1", "expect-hidden PopupRoot/UIOffline"]);

@@ -38,14 +38,7 @@ public class PartialRedrawTests
         // The later frames drew only a part of the canvas ...
         Assert.True(partial!.PixelsDrawn < (long)Frames * 750 * 1334 / 2, $"{partial.PixelsDrawn} pixels drawn over {Frames} frames");
         // ... and the picture is the one a whole draw of the last frame gives.
-        int differ = 0;
-        for (int y = 0; y < 1334; y++)
-            for (int x = 0; x < 750; x++)
-            {
-                var a = stepped.Canvas.At(x, y);
-                var b = whole.Canvas.At(x, y);
-                if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differ++;
-            }
+        int differ = PixelsDiffering(stepped, whole);
         Assert.True(differ == 0, $"{differ} pixels differ from the whole draw");
     }
 
@@ -81,14 +74,21 @@ public class PartialRedrawTests
         var whole = OffscreenRun.Draw((host, list) => Snow(list, frames - 1));
 
         Assert.True(kept > 0, "the still layers were never kept apart");
+        int differ = PixelsDiffering(stepped, whole);
+        Assert.True(differ == 0, $"{differ} pixels differ from the whole draw");
+    }
+
+    // Pixels of the two canvases further apart than rounding in any channel.
+    private static int PixelsDiffering(OffscreenRun a, OffscreenRun b)
+    {
         int differ = 0;
         for (int y = 0; y < 1334; y++)
             for (int x = 0; x < 750; x++)
             {
-                var a = stepped.Canvas.At(x, y);
-                var b = whole.Canvas.At(x, y);
-                if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differ++;
+                var p = a.Canvas.At(x, y);
+                var q = b.Canvas.At(x, y);
+                if (Math.Abs(p.R - q.R) > 2 || Math.Abs(p.G - q.G) > 2 || Math.Abs(p.B - q.B) > 2) differ++;
             }
-        Assert.True(differ == 0, $"{differ} pixels differ from the whole draw");
+        return differ;
     }
 }

@@ -74,6 +74,22 @@ internal sealed class GameProcess : IDisposable
         prefs.Save();
     }
 
+    /// <summary>
+    /// A player past the tutorial with three characters on the board who left two hours before
+    /// <paramref name="now"/>: the game opens on the main menu with the offline-income popup up.
+    /// Returns the local time of leaving, as the record holds it.
+    /// </summary>
+    public static long SeedOfflineReturn(string profile, DateTime now)
+    {
+        long left = TimeZoneInfo.ConvertTimeFromUtc(now.AddHours(-2), TimeZoneInfo.Local).Ticks;
+        Seed(profile, new PlayerData
+        {
+            guideStep = 10000, curLanguage = 40, iPassStage = 4, iUnlockStage = 4, iMaxLockedGunId = 6,
+            curItemGunId = [5, 5, 3, -1, -1, -1, -1, -1, -1, -1, -1, -1], LastOffLineTime = left,
+        });
+        return left;
+    }
+
     private static string DotnetPath()
     {
         string? self = Environment.ProcessPath;
