@@ -201,13 +201,11 @@ public static class BigInt
         ref char w = ref MemoryMarshal.GetReference(dest);
         int end = num.Length, at = dest.Length;
         ulong carry = 0;
-        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 32)
         {
-            while (end >= 32)
-            {
-                end -= 32; at -= 32;
-                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
-            }
+            carry = MutWholeSteps32(ref d, end, m, ref w, at);
+            at -= end & ~31;
+            end &= 31;
         }
         if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 16)
         {
@@ -268,52 +266,78 @@ public static class BigInt
     private const uint WholeStepLimit = 10_000;
 
     /// <summary>
-    /// Thirty-two digits times m (at most 10^4) plus <paramref name="carry"/> (at most m + 1) into
-    /// <paramref name="dest"/>; returns the carry out. The digits go in as eight four-digit groups,
-    /// each product splits into a low group and a high part, and each low group takes the high
-    /// part of the group below it and the carry of one from there.
+    /// Thirty-two digits a step from the right times m (at most 10^4), the digits before
+    /// <paramref name="end"/> into those before <paramref name="at"/>, while a whole step is left;
+    /// returns the carry out (at most m). The digits go in as eight four-digit groups, each product splits
+    /// into a low group and a high part, and each low group takes the high part of the group
+    /// below it and the carry of one from there. The loop keeps its constants in registers, so
+    /// nothing in it calls out.
     /// </summary>
-    private static ulong MutWhole32(ref char digits, uint m, uint carry, ref char dest)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ulong MutWholeSteps32(ref char digits, int end, uint m, ref char dest, int at)
     {
         ref short src = ref Unsafe.As<char, short>(ref digits);
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
         var zero = Vector256.Create((short)'0');
         var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
-        var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src) - zero, tenOne);
-        var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, 16) - zero, tenOne);
-        var quads = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1),
-            Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1));
-        // The packs interleave by 128-bit halves: groups 0, 1, 4, 5 | 2, 3, 6, 7 into digit order.
-        var groups = Avx2.PermuteVar8x32(quads.AsUInt32(), Vector256.Create(0u, 1, 4, 5, 2, 3, 6, 7));
-        var t = groups * Vector256.Create(m);
-        // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+        var hundredOne = Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1);
+        var times = Vector256.Create(m);
         var magic = Vector256.Create(0xD1B7_1759u);
-        var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
-        var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
-        var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
-        var low = t - high * Vector256.Create(10_000u);
-        var next = Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 7);
-        var r = low + Avx2.Blend(Avx2.PermuteVar8x32(high, next), Vector256.Create(carry), 0b1000_0000);
-        var over = Vector256.GreaterThan(r, Vector256.Create(9999u));
-        r -= over & Vector256.Create(10_000u);
-        r -= Avx2.Blend(Avx2.PermuteVar8x32(over, next), Vector256<uint>.Zero, 0b1000_0000);
-        ulong carryOut = high.GetElement(0) + (over.GetElement(0) & 1);
-        if (Vector256.EqualsAny(r, Vector256.Create(10_000u)))
+        var tenK = Vector256.Create(10_000u);
+        var nineK = Vector256.Create(9999);
+        // The packs interleave by 128-bit halves, so lanes 0-7 hold groups 0, 1, 4, 5, 2, 3, 6, 7
+        // (digit order); each lane's group below sits in lane 1, 4, 3, 6, 5, 2, 7, and the carry in lane 7.
+        var below = Vector256.Create(1u, 4, 3, 6, 5, 2, 7, 7);
+        // After the final pack each half holds its first two groups twice: groups 0, 1 | 2, 3 in
+        // the first 32 bits of the halves, 4, 5 | 6, 7 in the next.
+        var spreadFirst = Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3);
+        var spreadNext = Vector256.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7);
+        // Lane k the group k-th from the right, and back (the order swaps lanes in pairs).
+        var rising = Vector256.Create(7u, 6, 3, 2, 5, 4, 1, 0);
+        var nineNines = Vector256.Create(9999u);
+        var laneBits = Vector256.Create(1u, 2, 4, 8, 16, 32, 64, 128);
+        uint carry = 0;
+        int e = end, a = at;
+        while (e >= 32)
         {
-            // A group of 9999 that took a carry: carried on one group at a time.
-            Span<uint> g = stackalloc uint[8];
-            r.CopyTo(g);
-            carryOut += CarryGroups(g);
-            r = Vector256.Create<uint>(g);
+            e -= 32; a -= 32;
+            var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, tenOne);
+            var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero, tenOne);
+            var t = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1), hundredOne).AsUInt32() * times;
+            // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+            var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
+            var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+            var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
+            var withoutCarry = t - high * tenK + Avx2.Blend(Avx2.PermuteVar8x32(high, below), Vector256<uint>.Zero, 0b1000_0000);
+            var r = withoutCarry + Avx2.Blend(Vector256<uint>.Zero, Vector256.Create(carry), 0b1000_0000);
+            var over = Vector256.GreaterThan(r.AsInt32(), nineK).AsUInt32();
+            r = r - (over & tenK) - Avx2.Blend(Avx2.PermuteVar8x32(over, below), Vector256<uint>.Zero, 0b1000_0000);
+            // The carry in reaches the first group only through a run of 9999 (done below), so the
+            // carry out is taken from the sum without it and the steps do not wait on each other.
+            carry = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 9999 ? 1 : 0);
+            if (Vector256.EqualsAny(r, tenK))
+            {
+                // A group of 10^4 (one of 9999 that took a carry) passes one on through the run of
+                // 9999 above it: the groups least significant first, then a carry ripple on their masks.
+                var bySignificance = Avx2.PermuteVar8x32(r, rising);
+                uint generate = Vector256.Equals(bySignificance, tenK).ExtractMostSignificantBits();
+                uint pass = Vector256.Equals(bySignificance, nineNines).ExtractMostSignificantBits();
+                uint carries = ((generate << 1) + pass) ^ pass;
+                carry += carries >> 8;
+                var into = Vector256.Equals(Vector256.Create(carries) & laneBits, laneBits);
+                var outOf = Vector256.Equals(Vector256.Create(carries >> 1) & laneBits, laneBits);
+                r = Avx2.PermuteVar8x32(bySignificance - into - (outOf & tenK), rising);
+            }
+            // Four times each group fits sixteen bits and is what the digit split below takes.
+            var packed = Avx2.PackUnsignedSaturate(Avx2.ShiftLeftLogical(r, 2).AsInt32(), Avx2.ShiftLeftLogical(r, 2).AsInt32()).AsByte();
+            Digits4(Avx2.Shuffle(packed, spreadFirst)).StoreUnsafe(ref w, (nuint)a);
+            Digits4(Avx2.Shuffle(packed, spreadNext)).StoreUnsafe(ref w, (nuint)(a + 16));
         }
-        var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
-        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
-        Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
-        Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
-        return carryOut;
+        return carry;
     }
 
     /// <summary>
-    /// <see cref="MutWhole32"/> for sixteen digits in 128-bit vectors, where the groups stay in
+    /// <see cref="MutWholeSteps32"/> for sixteen digits in 128-bit vectors, where the groups stay in
     /// their lanes' order and the group below is a lane shift away.
     /// </summary>
     private static ulong MutWhole16(ref char digits, uint m, uint carry, ref char dest)
@@ -375,15 +399,14 @@ public static class BigInt
     }
 
     /// <summary>
-    /// Sixteen digit characters of the four groups (below 10^4 each) in the first 64 bits of
-    /// each half of <paramref name="groups"/>, as <see cref="Write8"/> writes them.
+    /// Sixteen digit characters of four groups (below 10^4 each), each group times four spread
+    /// over four lanes, as <see cref="Write8"/> writes them.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Write4Groups(Vector256<byte> groups)
+    private static Vector256<ushort> Digits4(Vector256<byte> spread)
     {
-        var spread = Avx2.Shuffle(groups, Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7)).AsUInt16();
         var q = Avx2.MultiplyHigh(
-            Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(spread, 2), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Avx2.MultiplyHigh(spread.AsUInt16(), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
             Vector256.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
         var left = Avx2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
         return q - left * Vector256.Create((ushort)10) + Vector256.Create((ushort)'0');
