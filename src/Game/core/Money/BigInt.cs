@@ -203,7 +203,7 @@ public static class BigInt
         ulong carry = 0;
         if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 32)
         {
-            carry = MutWholeSteps32(ref d, end, m, ref w, at);
+            carry = m <= SmallStepLimit ? MutSmallSteps32(ref d, end, m, ref w, at) : MutWholeSteps32(ref d, end, m, ref w, at);
             at -= end & ~31;
             end &= 31;
         }
@@ -335,6 +335,77 @@ public static class BigInt
         }
         return carry;
     }
+
+    // Up to here a two-digit group times m has a high part below 100.
+    private const uint SmallStepLimit = 100;
+
+    /// <summary>
+    /// <see cref="MutWholeSteps32"/> for m up to 100 (minutes of income and the like): the digits go in as sixteen
+    /// two-digit groups in sixteen-bit lanes, so each step takes half the vector work.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ulong MutSmallSteps32(ref char digits, int end, uint m, ref char dest, int at)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref digits);
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        var zero = Vector256.Create((short)'0');
+        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
+        var times = Vector256.Create((ushort)m);
+        var hundred = Vector256.Create((ushort)100);
+        var ninetyNine = Vector256.Create((short)99);
+        var ten = Vector256.Create((ushort)10);
+        var zeroChar = Vector256.Create((ushort)'0');
+        var lastLane = Vector256.Create(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, ushort.MaxValue);
+        // Lane k the group k-th from the right, and back.
+        var reverseHalves = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+        var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+        uint carry = 0;
+        int e = end, a = at;
+        while (e >= 32)
+        {
+            e -= 32; a -= 32;
+            var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, tenOne);
+            var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero, tenOne);
+            // The pack interleaves by 128-bit halves; the quarters go back into digit order.
+            var groups = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(pairs0, pairs1).AsUInt64(), 0b11_01_10_00).AsUInt16();
+            var t = groups * times;
+            // t / 100 by multiply-high, exact below 10^4.
+            var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
+            var withoutCarry = t - high * hundred + Below(high);
+            var r = withoutCarry + (Vector256.Create((ushort)carry) & lastLane);
+            var over = Vector256.GreaterThan(r.AsInt16(), ninetyNine).AsUInt16();
+            r = r - (over & hundred) - Below(over);
+            // As in the four-digit steps, the carry out does not wait on the carry in.
+            carry = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
+            if (Vector256.EqualsAny(r, hundred))
+            {
+                // A group of 100 (one of 99 that took a carry) passes one on through the run of 99 above it.
+                var bySignificance = Avx2.Permute4x64(Avx2.Shuffle(r.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+                uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+                uint pass = Vector256.Equals(bySignificance, hundred - Vector256<ushort>.One).ExtractMostSignificantBits();
+                uint carries = ((generate << 1) + pass) ^ pass;
+                carry += carries >> 16;
+                var into = Vector256.Equals(Vector256.Create((ushort)carries) & laneBits, laneBits);
+                var outOf = Vector256.Equals(Vector256.Create((ushort)(carries >> 1)) & laneBits, laneBits);
+                bySignificance = bySignificance - into - (outOf & hundred);
+                r = Avx2.Permute4x64(Avx2.Shuffle(bySignificance.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+            }
+            // Tens and units side by side, a half of each per 128-bit half, then the halves in order.
+            var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
+            var units = r - tens * ten + zeroChar;
+            tens += zeroChar;
+            var front = Avx2.UnpackLow(tens, units);
+            var back = Avx2.UnpackHigh(tens, units);
+            Avx2.Permute2x128(front, back, 0x20).StoreUnsafe(ref w, (nuint)a);
+            Avx2.Permute2x128(front, back, 0x31).StoreUnsafe(ref w, (nuint)(a + 16));
+        }
+        return carry;
+    }
+
+    /// <summary>Each lane takes the next one's value (the group below it); the last lane takes 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Below(Vector256<ushort> v) =>
+        Avx2.AlignRight(Avx2.Permute2x128(v, v, 0x81), v, 2);
 
     /// <summary>
     /// <see cref="MutWholeSteps32"/> for sixteen digits in 128-bit vectors, where the groups stay in

@@ -348,7 +348,8 @@ public class MoneyDataTests
         }
     }
 
-    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4 (a
+    // A whole-number multiplier goes thirty-two digits a step in two-digit groups up to 100 and in
+    // four-digit groups up to 10^4 (a
     // remainder of sixteen or more once sixteen), eight digits a step up to 10^8 (the high part of each step carried into the next), and past
     // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
     // The product's length comes from the first eight digits unless they leave it open
@@ -406,8 +407,8 @@ public class MoneyDataTests
     }
 
     // Every length from 1 to 400 digits once, then random ones; digits leaning to nines so runs of
-    // 9999 take carries inside a step and across steps; multipliers at each edge of the ways a
-    // whole number goes (10^4, 10^8) and random ones up to 10^4, of either sign.
+    // 99 and 9999 take carries inside a step and across steps; multipliers at each edge of the
+    // ways a whole number goes (100, 10^4, 10^8) and random ones up to 100 and 10^4, of either sign.
     [Fact]
     public void MultiplyByWholeNumberMatchesBigIntegerOnRandomAmounts()
     {
@@ -420,7 +421,7 @@ public class MoneyDataTests
             var chars = new char[length];
             for (int k = 0; k < length; k++) chars[k] = rng.Next(3) < nines ? '9' : (char)('0' + rng.Next(10));
             string digits = new(chars), sign = rng.Next(2) == 0 ? "" : "-";
-            int n = i % 2 == 0 ? edges[rng.Next(edges.Length)] : rng.Next(1, 10001);
+            int n = (i % 3) switch { 0 => edges[rng.Next(edges.Length)], 1 => rng.Next(1, 101), _ => rng.Next(1, 10001) };
             if (rng.Next(2) == 0) n = -n;
             AssertSame(BigInteger.Parse(sign + digits) * n, new MoneyData(sign + digits) * n);
         }
