@@ -201,9 +201,19 @@ public static class BigInt
         ref char w = ref MemoryMarshal.GetReference(dest);
         int end = num.Length, at = dest.Length;
         ulong carry = 0;
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 32)
+        {
+            MutSmallVector(num, m, dest);
+            return;
+        }
+        if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 16)
+        {
+            MutSmallVector16(num, m, dest);
+            return;
+        }
         if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 32)
         {
-            carry = m <= SmallStepLimit ? MutSmallSteps32(ref d, end, m, ref w, at) : MutWholeSteps32(ref d, end, m, ref w, at);
+            carry = MutWholeSteps32(ref d, end, m, ref w, at);
             at -= end & ~31;
             end &= 31;
         }
@@ -340,66 +350,170 @@ public static class BigInt
     private const uint SmallStepLimit = 100;
 
     /// <summary>
-    /// <see cref="MutWholeSteps32"/> for m up to 100 (minutes of income and the like): the digits go in as sixteen
-    /// two-digit groups in sixteen-bit lanes, so each step takes half the vector work.
+    /// <see cref="MutWholeExact"/> for m up to 100 (minutes of income and the like) and at least
+    /// thirty-two digits: thirty-two digits a step as sixteen two-digit groups in sixteen-bit
+    /// lanes, half the vector work of four-digit groups. The steps run from the right; when the
+    /// length is not a whole number of steps, the first step takes the last thirty-two digits
+    /// with all but the length's remainder masked to zero, so every step reads and writes inside
+    /// the operand and the product, and the steps after it are whole.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static ulong MutSmallSteps32(ref char digits, int end, uint m, ref char dest, int at)
+    private static void MutSmallVector(ReadOnlySpan<char> num, uint m, Span<char> dest)
     {
-        ref short src = ref Unsafe.As<char, short>(ref digits);
-        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
+        ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
         var zero = Vector256.Create((short)'0');
-        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
         var times = Vector256.Create((ushort)m);
-        var hundred = Vector256.Create((ushort)100);
-        var ninetyNine = Vector256.Create((short)99);
-        var ten = Vector256.Create((ushort)10);
-        var zeroChar = Vector256.Create((ushort)'0');
-        var lastLane = Vector256.Create(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, ushort.MaxValue);
-        // Lane k the group k-th from the right, and back.
-        var reverseHalves = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
-        var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+        int e = num.Length, a = dest.Length, rest = e & 31;
         uint carry = 0;
-        int e = end, a = at;
-        while (e >= 32)
+        if (rest != 0)
+        {
+            // Lanes before the last rest ones masked off: the product of those digits alone.
+            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+            var first = (Vector256.LoadUnsafe(ref src, (nuint)(e - 32)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)rest);
+            var second = (Vector256.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)(rest + 16));
+            carry = SmallStep(first, second, times, 0, ref Unsafe.Add(ref w, a - 32));
+            // What the step wrote in front of those digits is the carry into the next step (below
+            // m, so two digits, one of them past the step when the remainder is 31); the next
+            // step writes over it.
+            ref char at = ref MemoryMarshal.GetReference(dest);
+            carry = rest == 31
+                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 32) - '0')
+                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            e -= rest; a -= rest;
+        }
+        while (e > 0)
         {
             e -= 32; a -= 32;
-            var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, tenOne);
-            var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero, tenOne);
-            // The pack interleaves by 128-bit halves; the quarters go back into digit order.
-            var groups = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(pairs0, pairs1).AsUInt64(), 0b11_01_10_00).AsUInt16();
-            var t = groups * times;
-            // t / 100 by multiply-high, exact below 10^4.
-            var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
-            var withoutCarry = t - high * hundred + Below(high);
-            var r = withoutCarry + (Vector256.Create((ushort)carry) & lastLane);
-            var over = Vector256.GreaterThan(r.AsInt16(), ninetyNine).AsUInt16();
-            r = r - (over & hundred) - Below(over);
-            // As in the four-digit steps, the carry out does not wait on the carry in.
-            carry = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
-            if (Vector256.EqualsAny(r, hundred))
-            {
-                // A group of 100 (one of 99 that took a carry) passes one on through the run of 99 above it.
-                var bySignificance = Avx2.Permute4x64(Avx2.Shuffle(r.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
-                uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
-                uint pass = Vector256.Equals(bySignificance, hundred - Vector256<ushort>.One).ExtractMostSignificantBits();
-                uint carries = ((generate << 1) + pass) ^ pass;
-                carry += carries >> 16;
-                var into = Vector256.Equals(Vector256.Create((ushort)carries) & laneBits, laneBits);
-                var outOf = Vector256.Equals(Vector256.Create((ushort)(carries >> 1)) & laneBits, laneBits);
-                bySignificance = bySignificance - into - (outOf & hundred);
-                r = Avx2.Permute4x64(Avx2.Shuffle(bySignificance.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
-            }
-            // Tens and units side by side, a half of each per 128-bit half, then the halves in order.
-            var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
-            var units = r - tens * ten + zeroChar;
-            tens += zeroChar;
-            var front = Avx2.UnpackLow(tens, units);
-            var back = Avx2.UnpackHigh(tens, units);
-            Avx2.Permute2x128(front, back, 0x20).StoreUnsafe(ref w, (nuint)a);
-            Avx2.Permute2x128(front, back, 0x31).StoreUnsafe(ref w, (nuint)(a + 16));
+            carry = SmallStep(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero,
+                times, carry, ref Unsafe.Add(ref w, a));
         }
-        return carry;
+        // The digits in front of the operand's: the last carry.
+        for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    /// <summary>
+    /// <see cref="MutSmallVector"/> sixteen digits a step in 128-bit vectors, for operands of
+    /// sixteen digits or more (everyday amounts shorter than a 256-bit step).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MutSmallVector16(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
+        var zero = Vector128.Create((short)'0');
+        var times = Vector128.Create((ushort)m);
+        int e = num.Length, a = dest.Length, rest = e & 15;
+        uint carry = 0;
+        if (rest != 0)
+        {
+            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+            var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
+            var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
+            carry = SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16));
+            ref char at = ref MemoryMarshal.GetReference(dest);
+            carry = rest == 15
+                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 16) - '0')
+                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            e -= rest; a -= rest;
+        }
+        while (e > 0)
+        {
+            e -= 16; a -= 16;
+            carry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero,
+                times, carry, ref Unsafe.Add(ref w, a));
+        }
+        for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    /// <summary><see cref="SmallStep"/> for sixteen digit values, where the groups stay in order and the group below is a lane shift away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint SmallStep16(Vector128<short> first, Vector128<short> second, Vector128<ushort> times, uint carry, ref ushort to)
+    {
+        var tenOne = Vector128.Create((short)10, 1, 10, 1, 10, 1, 10, 1);
+        var hundred = Vector128.Create((ushort)100);
+        var t = Sse41.PackUnsignedSaturate(Sse2.MultiplyAddAdjacent(first, tenOne), Sse2.MultiplyAddAdjacent(second, tenOne)) * times;
+        var high = Sse2.ShiftRightLogical(Sse2.MultiplyHigh(t, Vector128.Create((ushort)5243)), 3);
+        var withoutCarry = t - high * hundred + Sse2.ShiftRightLogical128BitLane(high, 2);
+        var r = withoutCarry + Sse2.Insert(Vector128<ushort>.Zero, (ushort)carry, 7);
+        var over = Vector128.GreaterThan(r.AsInt16(), Vector128.Create((short)99)).AsUInt16();
+        r = r - (over & hundred) - Sse2.ShiftRightLogical128BitLane(over, 2);
+        uint carryOut = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
+        if (Vector128.EqualsAny(r, hundred))
+        {
+            var reverse = Vector128.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+            var laneBits = Vector128.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128);
+            var bySignificance = Ssse3.Shuffle(r.AsByte(), reverse).AsUInt16();
+            uint generate = Vector128.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+            uint pass = Vector128.Equals(bySignificance, Vector128.Create((ushort)99)).ExtractMostSignificantBits();
+            uint carries = ((generate << 1) + pass) ^ pass;
+            carryOut += carries >> 8;
+            var into = Vector128.Equals(Vector128.Create((ushort)carries) & laneBits, laneBits);
+            var outOf = Vector128.Equals(Vector128.Create((ushort)(carries >> 1)) & laneBits, laneBits);
+            r = Ssse3.Shuffle((bySignificance - into - (outOf & hundred)).AsByte(), reverse).AsUInt16();
+        }
+        var zeroChar = Vector128.Create((ushort)'0');
+        var tens = Sse2.MultiplyHigh(r, Vector128.Create((ushort)6554));
+        var units = r - tens * Vector128.Create((ushort)10) + zeroChar;
+        tens += zeroChar;
+        Sse2.UnpackLow(tens, units).StoreUnsafe(ref to);
+        Sse2.UnpackHigh(tens, units).StoreUnsafe(ref to, 8);
+        return carryOut;
+    }
+
+    /// <summary>Thirty-two zeros then thirty-two all-ones lanes: a window from k keeps the last k lanes of thirty-two.</summary>
+    private static readonly short[] KeepLast = [.. Enumerable.Repeat((short)0, 32), .. Enumerable.Repeat((short)-1, 32)];
+
+    /// <summary>
+    /// Thirty-two digit values (the first sixteen in <paramref name="first"/>) times m plus
+    /// <paramref name="carry"/> (at most m) as digits into <paramref name="to"/>; returns the carry out.
+    /// Each two-digit group times m splits into a low group and a high part (below 100), and
+    /// each low group takes the high part of the group below it and the carry of one from there.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint SmallStep(Vector256<short> first, Vector256<short> second, Vector256<ushort> times, uint carry, ref ushort to)
+    {
+        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
+        var hundred = Vector256.Create((ushort)100);
+        // The pack interleaves by 128-bit halves; the quarters go back into digit order.
+        var groups = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
+            Avx2.MultiplyAddAdjacent(first, tenOne), Avx2.MultiplyAddAdjacent(second, tenOne)).AsUInt64(), 0b11_01_10_00).AsUInt16();
+        var t = groups * times;
+        // t / 100 by multiply-high, exact below 10^4.
+        var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
+        var withoutCarry = t - high * hundred + Below(high);
+        var lastLane = Vector256.Create(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, ushort.MaxValue);
+        var r = withoutCarry + (Vector256.Create((ushort)carry) & lastLane);
+        var over = Vector256.GreaterThan(r.AsInt16(), Vector256.Create((short)99)).AsUInt16();
+        r = r - (over & hundred) - Below(over);
+        // As in the four-digit steps, the carry out does not wait on the carry in.
+        uint carryOut = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
+        if (Vector256.EqualsAny(r, hundred))
+        {
+            // A group of 100 (one of 99 that took a carry) passes one on through the run of 99
+            // above it: the groups least significant first, then a carry ripple on their masks.
+            var reverseHalves = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+            var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+            var bySignificance = Avx2.Permute4x64(Avx2.Shuffle(r.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+            uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+            uint pass = Vector256.Equals(bySignificance, Vector256.Create((ushort)99)).ExtractMostSignificantBits();
+            uint carries = ((generate << 1) + pass) ^ pass;
+            carryOut += carries >> 16;
+            var into = Vector256.Equals(Vector256.Create((ushort)carries) & laneBits, laneBits);
+            var outOf = Vector256.Equals(Vector256.Create((ushort)(carries >> 1)) & laneBits, laneBits);
+            bySignificance = bySignificance - into - (outOf & hundred);
+            r = Avx2.Permute4x64(Avx2.Shuffle(bySignificance.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+        }
+        // Tens and units side by side, a half of each per 128-bit half, then the halves in order.
+        var zeroChar = Vector256.Create((ushort)'0');
+        var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
+        var units = r - tens * Vector256.Create((ushort)10) + zeroChar;
+        tens += zeroChar;
+        var front = Avx2.UnpackLow(tens, units);
+        var back = Avx2.UnpackHigh(tens, units);
+        Avx2.Permute2x128(front, back, 0x20).StoreUnsafe(ref to);
+        Avx2.Permute2x128(front, back, 0x31).StoreUnsafe(ref to, 16);
+        return carryOut;
     }
 
     /// <summary>Each lane takes the next one's value (the group below it); the last lane takes 0.</summary>
