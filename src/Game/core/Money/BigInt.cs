@@ -364,15 +364,17 @@ public static class BigInt
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
         var zero = Vector256.Create((short)'0');
         var times = Vector256.Create((ushort)m);
+        // Digit characters paired as 10·a + b carry 11·'0' = 528 with them, taken off times m.
+        var bias = Vector256.Create((ushort)(528 * m));
         int e = num.Length, a = dest.Length, rest = e & 31;
         uint carry = 0;
         if (rest != 0)
         {
             // Lanes before the last rest ones masked off: the product of those digits alone.
             ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
-            var first = (Vector256.LoadUnsafe(ref src, (nuint)(e - 32)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)rest);
-            var second = (Vector256.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)(rest + 16));
-            carry = SmallStep(first, second, times, 0, ref Unsafe.Add(ref w, a - 32));
+            var first = ((Vector256.LoadUnsafe(ref src, (nuint)(e - 32)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)rest)).AsUInt16();
+            var second = ((Vector256.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)(rest + 16))).AsUInt16();
+            carry = SmallStep(first, second, times, Vector256<ushort>.Zero, 0, ref Unsafe.Add(ref w, a - 32));
             // What the step wrote in front of those digits is the carry into the next step (below
             // m, so two digits, one of them past the step when the remainder is 31); the next
             // step writes over it.
@@ -385,8 +387,8 @@ public static class BigInt
         while (e > 0)
         {
             e -= 32; a -= 32;
-            carry = SmallStep(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero,
-                times, carry, ref Unsafe.Add(ref w, a));
+            carry = SmallStep(Vector256.LoadUnsafe(ref src, (nuint)e).AsUInt16(), Vector256.LoadUnsafe(ref src, (nuint)(e + 16)).AsUInt16(),
+                times, bias, carry, ref Unsafe.Add(ref w, a));
         }
         // The digits in front of the operand's: the last carry.
         for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
@@ -465,29 +467,30 @@ public static class BigInt
     private static readonly short[] KeepLast = [.. Enumerable.Repeat((short)0, 32), .. Enumerable.Repeat((short)-1, 32)];
 
     /// <summary>
-    /// Thirty-two digit values (the first sixteen in <paramref name="first"/>) times m plus
-    /// <paramref name="carry"/> (at most m) as digits into <paramref name="to"/>; returns the carry out.
+    /// Thirty-two digits (the first sixteen in <paramref name="first"/>, as values or as characters
+    /// with <paramref name="bias"/> 528·m) times m plus <paramref name="carry"/> (at most m) as
+    /// digits into <paramref name="to"/>; returns the carry out.
     /// Each two-digit group times m splits into a low group and a high part (below 100), and
     /// each low group takes the high part of the group below it and the carry of one from there.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint SmallStep(Vector256<short> first, Vector256<short> second, Vector256<ushort> times, uint carry, ref ushort to)
+    private static uint SmallStep(Vector256<ushort> first, Vector256<ushort> second, Vector256<ushort> times, Vector256<ushort> bias, uint carry, ref ushort to)
     {
         var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
         var hundred = Vector256.Create((ushort)100);
         // The pack interleaves by 128-bit halves; the quarters go back into digit order.
-        var groups = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
-            Avx2.MultiplyAddAdjacent(first, tenOne), Avx2.MultiplyAddAdjacent(second, tenOne)).AsUInt64(), 0b11_01_10_00).AsUInt16();
-        var t = groups * times;
+        var pairs = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
+            Avx2.MultiplyAddAdjacent(first.AsInt16(), tenOne), Avx2.MultiplyAddAdjacent(second.AsInt16(), tenOne)).AsUInt64(), 0b11_01_10_00).AsUInt16();
+        var t = pairs * times - bias;
         // t / 100 by multiply-high, exact below 10^4.
         var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
-        var withoutCarry = t - high * hundred + Below(high);
-        var lastLane = Vector256.Create(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, ushort.MaxValue);
-        var r = withoutCarry + (Vector256.Create((ushort)carry) & lastLane);
+        // The last group takes the carry in where the others take the high part below them.
+        var r = t - high * hundred + Avx2.AlignRight(Avx2.Permute2x128(high, Vector256.CreateScalar((ushort)carry), 0x21), high, 2);
         var over = Vector256.GreaterThan(r.AsInt16(), Vector256.Create((short)99)).AsUInt16();
         r = r - (over & hundred) - Below(over);
-        // As in the four-digit steps, the carry out does not wait on the carry in.
-        uint carryOut = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
+        // As in the four-digit steps, the carry out does not wait on the carry in: the first
+        // group times m and the high part below it, over 100.
+        uint carryOut = ((uint)t.ToScalar() + high.GetElement(1)) / 100;
         if (Vector256.EqualsAny(r, hundred))
         {
             // A group of 100 (one of 99 that took a carry) passes one on through the run of 99
