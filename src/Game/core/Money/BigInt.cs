@@ -363,7 +363,8 @@ public static class BigInt
         ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
         var zero = Vector256.Create((short)'0');
-        var times = Vector256.Create((ushort)m);
+        // Each pair of digits as (10·a + b)·m in one multiply-add.
+        var times = Vector256.Create(10 * m | m << 16).AsUInt16();
         // Digit characters paired as 10·a + b carry 11·'0' = 528 with them, taken off times m.
         var bias = Vector256.Create((ushort)(528 * m));
         int e = num.Length, a = dest.Length, rest = e & 31;
@@ -468,7 +469,7 @@ public static class BigInt
 
     /// <summary>
     /// Thirty-two digits (the first sixteen in <paramref name="first"/>, as values or as characters
-    /// with <paramref name="bias"/> 528·m) times m plus <paramref name="carry"/> (at most m) as
+    /// with <paramref name="bias"/> 528·m) times m (<paramref name="times"/> 10·m and m in turn) plus <paramref name="carry"/> (at most m) as
     /// digits into <paramref name="to"/>; returns the carry out.
     /// Each two-digit group times m splits into a low group and a high part (below 100), and
     /// each low group takes the high part of the group below it and the carry of one from there.
@@ -476,12 +477,10 @@ public static class BigInt
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint SmallStep(Vector256<ushort> first, Vector256<ushort> second, Vector256<ushort> times, Vector256<ushort> bias, uint carry, ref ushort to)
     {
-        var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
         var hundred = Vector256.Create((ushort)100);
         // The pack interleaves by 128-bit halves; the quarters go back into digit order.
-        var pairs = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
-            Avx2.MultiplyAddAdjacent(first.AsInt16(), tenOne), Avx2.MultiplyAddAdjacent(second.AsInt16(), tenOne)).AsUInt64(), 0b11_01_10_00).AsUInt16();
-        var t = pairs * times - bias;
+        var t = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
+            Avx2.MultiplyAddAdjacent(first.AsInt16(), times.AsInt16()), Avx2.MultiplyAddAdjacent(second.AsInt16(), times.AsInt16())).AsUInt64(), 0b11_01_10_00).AsUInt16() - bias;
         // t / 100 by multiply-high, exact below 10^4.
         var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
         // The last group takes the carry in where the others take the high part below them.
