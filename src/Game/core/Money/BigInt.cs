@@ -201,13 +201,21 @@ public static class BigInt
         ref char w = ref MemoryMarshal.GetReference(dest);
         int end = num.Length, at = dest.Length;
         ulong carry = 0;
-        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit)
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 32)
         {
-            while (end >= 32)
-            {
-                end -= 32; at -= 32;
-                carry = MutWhole32(ref Unsafe.Add(ref d, end), m, (uint)carry, ref Unsafe.Add(ref w, at));
-            }
+            MutSmallVector(num, m, dest);
+            return;
+        }
+        if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 16)
+        {
+            MutSmallVector16(num, m, dest);
+            return;
+        }
+        if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 32)
+        {
+            carry = MutWholeSteps32(ref d, end, m, ref w, at);
+            at -= end & ~31;
+            end &= 31;
         }
         if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= WholeStepLimit && end >= 16)
         {
@@ -268,52 +276,255 @@ public static class BigInt
     private const uint WholeStepLimit = 10_000;
 
     /// <summary>
-    /// Thirty-two digits times m (at most 10^4) plus <paramref name="carry"/> (at most m + 1) into
-    /// <paramref name="dest"/>; returns the carry out. The digits go in as eight four-digit groups,
-    /// each product splits into a low group and a high part, and each low group takes the high
-    /// part of the group below it and the carry of one from there.
+    /// Thirty-two digits a step from the right times m (at most 10^4), the digits before
+    /// <paramref name="end"/> into those before <paramref name="at"/>, while a whole step is left;
+    /// returns the carry out (at most m). The digits go in as eight four-digit groups, each product splits
+    /// into a low group and a high part, and each low group takes the high part of the group
+    /// below it and the carry of one from there. The loop keeps its constants in registers, so
+    /// nothing in it calls out.
     /// </summary>
-    private static ulong MutWhole32(ref char digits, uint m, uint carry, ref char dest)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ulong MutWholeSteps32(ref char digits, int end, uint m, ref char dest, int at)
     {
         ref short src = ref Unsafe.As<char, short>(ref digits);
+        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
         var zero = Vector256.Create((short)'0');
         var tenOne = Vector256.Create((short)10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1, 10, 1);
-        var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src) - zero, tenOne);
-        var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, 16) - zero, tenOne);
-        var quads = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1),
-            Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1));
-        // The packs interleave by 128-bit halves: groups 0, 1, 4, 5 | 2, 3, 6, 7 into digit order.
-        var groups = Avx2.PermuteVar8x32(quads.AsUInt32(), Vector256.Create(0u, 1, 4, 5, 2, 3, 6, 7));
-        var t = groups * Vector256.Create(m);
-        // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+        var hundredOne = Vector256.Create((short)100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1, 100, 1);
+        var times = Vector256.Create(m);
         var magic = Vector256.Create(0xD1B7_1759u);
-        var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
-        var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
-        var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
-        var low = t - high * Vector256.Create(10_000u);
-        var next = Vector256.Create(1u, 2, 3, 4, 5, 6, 7, 7);
-        var r = low + Avx2.Blend(Avx2.PermuteVar8x32(high, next), Vector256.Create(carry), 0b1000_0000);
-        var over = Vector256.GreaterThan(r, Vector256.Create(9999u));
-        r -= over & Vector256.Create(10_000u);
-        r -= Avx2.Blend(Avx2.PermuteVar8x32(over, next), Vector256<uint>.Zero, 0b1000_0000);
-        ulong carryOut = high.GetElement(0) + (over.GetElement(0) & 1);
-        if (Vector256.EqualsAny(r, Vector256.Create(10_000u)))
+        var tenK = Vector256.Create(10_000u);
+        var nineK = Vector256.Create(9999);
+        // The packs interleave by 128-bit halves, so lanes 0-7 hold groups 0, 1, 4, 5, 2, 3, 6, 7
+        // (digit order); each lane's group below sits in lane 1, 4, 3, 6, 5, 2, 7, and the carry in lane 7.
+        var below = Vector256.Create(1u, 4, 3, 6, 5, 2, 7, 7);
+        // After the final pack each half holds its first two groups twice: groups 0, 1 | 2, 3 in
+        // the first 32 bits of the halves, 4, 5 | 6, 7 in the next.
+        var spreadFirst = Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3);
+        var spreadNext = Vector256.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7);
+        // Lane k the group k-th from the right, and back (the order swaps lanes in pairs).
+        var rising = Vector256.Create(7u, 6, 3, 2, 5, 4, 1, 0);
+        var nineNines = Vector256.Create(9999u);
+        var laneBits = Vector256.Create(1u, 2, 4, 8, 16, 32, 64, 128);
+        uint carry = 0;
+        int e = end, a = at;
+        while (e >= 32)
         {
-            // A group of 9999 that took a carry: carried on one group at a time.
-            Span<uint> g = stackalloc uint[8];
-            r.CopyTo(g);
-            carryOut += CarryGroups(g);
-            r = Vector256.Create<uint>(g);
+            e -= 32; a -= 32;
+            var pairs0 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)e) - zero, tenOne);
+            var pairs1 = Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref src, (nuint)(e + 16)) - zero, tenOne);
+            var t = Avx2.MultiplyAddAdjacent(Avx2.PackSignedSaturate(pairs0, pairs1), hundredOne).AsUInt32() * times;
+            // t / 10^4 by the multiply-high of 32-bit division, on even and odd lanes apart.
+            var even = Avx2.ShiftRightLogical(Avx2.Multiply(t, magic), 45);
+            var odd = Avx2.ShiftRightLogical(Avx2.Multiply(Avx2.ShiftRightLogical(t.AsUInt64(), 32).AsUInt32(), magic), 45);
+            var high = (even | Avx2.ShiftLeftLogical(odd, 32)).AsUInt32();
+            var withoutCarry = t - high * tenK + Avx2.Blend(Avx2.PermuteVar8x32(high, below), Vector256<uint>.Zero, 0b1000_0000);
+            var r = withoutCarry + Avx2.Blend(Vector256<uint>.Zero, Vector256.Create(carry), 0b1000_0000);
+            var over = Vector256.GreaterThan(r.AsInt32(), nineK).AsUInt32();
+            r = r - (over & tenK) - Avx2.Blend(Avx2.PermuteVar8x32(over, below), Vector256<uint>.Zero, 0b1000_0000);
+            // The carry in reaches the first group only through a run of 9999 (done below), so the
+            // carry out is taken from the sum without it and the steps do not wait on each other.
+            carry = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 9999 ? 1 : 0);
+            if (Vector256.EqualsAny(r, tenK))
+            {
+                // A group of 10^4 (one of 9999 that took a carry) passes one on through the run of
+                // 9999 above it: the groups least significant first, then a carry ripple on their masks.
+                var bySignificance = Avx2.PermuteVar8x32(r, rising);
+                uint generate = Vector256.Equals(bySignificance, tenK).ExtractMostSignificantBits();
+                uint pass = Vector256.Equals(bySignificance, nineNines).ExtractMostSignificantBits();
+                uint carries = ((generate << 1) + pass) ^ pass;
+                carry += carries >> 8;
+                var into = Vector256.Equals(Vector256.Create(carries) & laneBits, laneBits);
+                var outOf = Vector256.Equals(Vector256.Create(carries >> 1) & laneBits, laneBits);
+                r = Avx2.PermuteVar8x32(bySignificance - into - (outOf & tenK), rising);
+            }
+            // Four times each group fits sixteen bits and is what the digit split below takes.
+            var packed = Avx2.PackUnsignedSaturate(Avx2.ShiftLeftLogical(r, 2).AsInt32(), Avx2.ShiftLeftLogical(r, 2).AsInt32()).AsByte();
+            Digits4(Avx2.Shuffle(packed, spreadFirst)).StoreUnsafe(ref w, (nuint)a);
+            Digits4(Avx2.Shuffle(packed, spreadNext)).StoreUnsafe(ref w, (nuint)(a + 16));
         }
-        var packed = Avx2.PackUnsignedSaturate(r.AsInt32(), r.AsInt32()).AsUInt64();
-        ref ushort w = ref Unsafe.As<char, ushort>(ref dest);
-        Write4Groups(Avx2.Permute4x64(packed, 0b00_00_00_00).AsByte()).StoreUnsafe(ref w);
-        Write4Groups(Avx2.Permute4x64(packed, 0b10_10_10_10).AsByte()).StoreUnsafe(ref w, 16);
-        return carryOut;
+        return carry;
+    }
+
+    // Up to here a two-digit group times m has a high part below 100.
+    private const uint SmallStepLimit = 100;
+
+    /// <summary>
+    /// <see cref="MutWholeExact"/> for m up to 100 (minutes of income and the like) and at least
+    /// thirty-two digits: thirty-two digits a step as sixteen two-digit groups in sixteen-bit
+    /// lanes, half the vector work of four-digit groups. The steps run from the right; when the
+    /// length is not a whole number of steps, the first step takes the last thirty-two digits
+    /// with all but the length's remainder masked to zero, so every step reads and writes inside
+    /// the operand and the product, and the steps after it are whole.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MutSmallVector(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
+        var zero = Vector256.Create((short)'0');
+        // Each pair of digits as (10·a + b)·m in one multiply-add.
+        var times = Vector256.Create(10 * m | m << 16).AsUInt16();
+        // Digit characters paired as 10·a + b carry 11·'0' = 528 with them, taken off times m.
+        var bias = Vector256.Create((ushort)(528 * m));
+        int e = num.Length, a = dest.Length, rest = e & 31;
+        uint carry = 0;
+        if (rest != 0)
+        {
+            // Lanes before the last rest ones masked off: the product of those digits alone.
+            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+            var first = ((Vector256.LoadUnsafe(ref src, (nuint)(e - 32)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)rest)).AsUInt16();
+            var second = ((Vector256.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector256.LoadUnsafe(ref keep, (nuint)(rest + 16))).AsUInt16();
+            carry = SmallStep(first, second, times, Vector256<ushort>.Zero, 0, ref Unsafe.Add(ref w, a - 32));
+            // What the step wrote in front of those digits is the carry into the next step (below
+            // m, so two digits, one of them past the step when the remainder is 31); the next
+            // step writes over it.
+            ref char at = ref MemoryMarshal.GetReference(dest);
+            carry = rest == 31
+                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 32) - '0')
+                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            e -= rest; a -= rest;
+        }
+        while (e > 0)
+        {
+            e -= 32; a -= 32;
+            carry = SmallStep(Vector256.LoadUnsafe(ref src, (nuint)e).AsUInt16(), Vector256.LoadUnsafe(ref src, (nuint)(e + 16)).AsUInt16(),
+                times, bias, carry, ref Unsafe.Add(ref w, a));
+        }
+        // The digits in front of the operand's: the last carry.
+        for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
     }
 
     /// <summary>
-    /// <see cref="MutWhole32"/> for sixteen digits in 128-bit vectors, where the groups stay in
+    /// <see cref="MutSmallVector"/> sixteen digits a step in 128-bit vectors, for operands of
+    /// sixteen digits or more (everyday amounts shorter than a 256-bit step).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MutSmallVector16(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
+        var zero = Vector128.Create((short)'0');
+        var times = Vector128.Create((ushort)m);
+        int e = num.Length, a = dest.Length, rest = e & 15;
+        uint carry = 0;
+        if (rest != 0)
+        {
+            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+            var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
+            var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
+            carry = SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16));
+            ref char at = ref MemoryMarshal.GetReference(dest);
+            carry = rest == 15
+                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 16) - '0')
+                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            e -= rest; a -= rest;
+        }
+        while (e > 0)
+        {
+            e -= 16; a -= 16;
+            carry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero,
+                times, carry, ref Unsafe.Add(ref w, a));
+        }
+        for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    /// <summary><see cref="SmallStep"/> for sixteen digit values, where the groups stay in order and the group below is a lane shift away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint SmallStep16(Vector128<short> first, Vector128<short> second, Vector128<ushort> times, uint carry, ref ushort to)
+    {
+        var tenOne = Vector128.Create((short)10, 1, 10, 1, 10, 1, 10, 1);
+        var hundred = Vector128.Create((ushort)100);
+        var t = Sse41.PackUnsignedSaturate(Sse2.MultiplyAddAdjacent(first, tenOne), Sse2.MultiplyAddAdjacent(second, tenOne)) * times;
+        var high = Sse2.ShiftRightLogical(Sse2.MultiplyHigh(t, Vector128.Create((ushort)5243)), 3);
+        var withoutCarry = t - high * hundred + Sse2.ShiftRightLogical128BitLane(high, 2);
+        var r = withoutCarry + Sse2.Insert(Vector128<ushort>.Zero, (ushort)carry, 7);
+        var over = Vector128.GreaterThan(r.AsInt16(), Vector128.Create((short)99)).AsUInt16();
+        r = r - (over & hundred) - Sse2.ShiftRightLogical128BitLane(over, 2);
+        uint carryOut = high.ToScalar() + (uint)(withoutCarry.ToScalar() > 99 ? 1 : 0);
+        if (Vector128.EqualsAny(r, hundred))
+        {
+            var reverse = Vector128.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+            var laneBits = Vector128.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128);
+            var bySignificance = Ssse3.Shuffle(r.AsByte(), reverse).AsUInt16();
+            uint generate = Vector128.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+            uint pass = Vector128.Equals(bySignificance, Vector128.Create((ushort)99)).ExtractMostSignificantBits();
+            uint carries = ((generate << 1) + pass) ^ pass;
+            carryOut += carries >> 8;
+            var into = Vector128.Equals(Vector128.Create((ushort)carries) & laneBits, laneBits);
+            var outOf = Vector128.Equals(Vector128.Create((ushort)(carries >> 1)) & laneBits, laneBits);
+            r = Ssse3.Shuffle((bySignificance - into - (outOf & hundred)).AsByte(), reverse).AsUInt16();
+        }
+        var zeroChar = Vector128.Create((ushort)'0');
+        var tens = Sse2.MultiplyHigh(r, Vector128.Create((ushort)6554));
+        var units = r - tens * Vector128.Create((ushort)10) + zeroChar;
+        tens += zeroChar;
+        Sse2.UnpackLow(tens, units).StoreUnsafe(ref to);
+        Sse2.UnpackHigh(tens, units).StoreUnsafe(ref to, 8);
+        return carryOut;
+    }
+
+    /// <summary>Thirty-two zeros then thirty-two all-ones lanes: a window from k keeps the last k lanes of thirty-two.</summary>
+    private static readonly short[] KeepLast = [.. Enumerable.Repeat((short)0, 32), .. Enumerable.Repeat((short)-1, 32)];
+
+    /// <summary>
+    /// Thirty-two digits (the first sixteen in <paramref name="first"/>, as values or as characters
+    /// with <paramref name="bias"/> 528·m) times m (<paramref name="times"/> 10·m and m in turn) plus <paramref name="carry"/> (at most m) as
+    /// digits into <paramref name="to"/>; returns the carry out.
+    /// Each two-digit group times m splits into a low group and a high part (below 100), and
+    /// each low group takes the high part of the group below it and the carry of one from there.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint SmallStep(Vector256<ushort> first, Vector256<ushort> second, Vector256<ushort> times, Vector256<ushort> bias, uint carry, ref ushort to)
+    {
+        var hundred = Vector256.Create((ushort)100);
+        // The pack interleaves by 128-bit halves; the quarters go back into digit order.
+        var t = Avx2.Permute4x64(Avx2.PackUnsignedSaturate(
+            Avx2.MultiplyAddAdjacent(first.AsInt16(), times.AsInt16()), Avx2.MultiplyAddAdjacent(second.AsInt16(), times.AsInt16())).AsUInt64(), 0b11_01_10_00).AsUInt16() - bias;
+        // t / 100 by multiply-high, exact below 10^4.
+        var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
+        // The last group takes the carry in where the others take the high part below them.
+        var r = t - high * hundred + Avx2.AlignRight(Avx2.Permute2x128(high, Vector256.CreateScalar((ushort)carry), 0x21), high, 2);
+        var over = Vector256.GreaterThan(r.AsInt16(), Vector256.Create((short)99)).AsUInt16();
+        r = r - (over & hundred) - Below(over);
+        // As in the four-digit steps, the carry out does not wait on the carry in: the first
+        // group times m and the high part below it, over 100.
+        uint carryOut = ((uint)t.ToScalar() + high.GetElement(1)) / 100;
+        if (Vector256.EqualsAny(r, hundred))
+        {
+            // A group of 100 (one of 99 that took a carry) passes one on through the run of 99
+            // above it: the groups least significant first, then a carry ripple on their masks.
+            var reverseHalves = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+            var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+            var bySignificance = Avx2.Permute4x64(Avx2.Shuffle(r.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+            uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+            uint pass = Vector256.Equals(bySignificance, Vector256.Create((ushort)99)).ExtractMostSignificantBits();
+            uint carries = ((generate << 1) + pass) ^ pass;
+            carryOut += carries >> 16;
+            var into = Vector256.Equals(Vector256.Create((ushort)carries) & laneBits, laneBits);
+            var outOf = Vector256.Equals(Vector256.Create((ushort)(carries >> 1)) & laneBits, laneBits);
+            bySignificance = bySignificance - into - (outOf & hundred);
+            r = Avx2.Permute4x64(Avx2.Shuffle(bySignificance.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
+        }
+        // Tens and units side by side, a half of each per 128-bit half, then the halves in order.
+        var zeroChar = Vector256.Create((ushort)'0');
+        var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
+        var units = r - tens * Vector256.Create((ushort)10) + zeroChar;
+        tens += zeroChar;
+        var front = Avx2.UnpackLow(tens, units);
+        var back = Avx2.UnpackHigh(tens, units);
+        Avx2.Permute2x128(front, back, 0x20).StoreUnsafe(ref to);
+        Avx2.Permute2x128(front, back, 0x31).StoreUnsafe(ref to, 16);
+        return carryOut;
+    }
+
+    /// <summary>Each lane takes the next one's value (the group below it); the last lane takes 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Below(Vector256<ushort> v) =>
+        Avx2.AlignRight(Avx2.Permute2x128(v, v, 0x81), v, 2);
+
+    /// <summary>
+    /// <see cref="MutWholeSteps32"/> for sixteen digits in 128-bit vectors, where the groups stay in
     /// their lanes' order and the group below is a lane shift away.
     /// </summary>
     private static ulong MutWhole16(ref char digits, uint m, uint carry, ref char dest)
@@ -375,15 +586,14 @@ public static class BigInt
     }
 
     /// <summary>
-    /// Sixteen digit characters of the four groups (below 10^4 each) in the first 64 bits of
-    /// each half of <paramref name="groups"/>, as <see cref="Write8"/> writes them.
+    /// Sixteen digit characters of four groups (below 10^4 each), each group times four spread
+    /// over four lanes, as <see cref="Write8"/> writes them.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Write4Groups(Vector256<byte> groups)
+    private static Vector256<ushort> Digits4(Vector256<byte> spread)
     {
-        var spread = Avx2.Shuffle(groups, Vector256.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3, 4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7)).AsUInt16();
         var q = Avx2.MultiplyHigh(
-            Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(spread, 2), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
+            Avx2.MultiplyHigh(spread.AsUInt16(), Vector256.Create((ushort)8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768, 8389, 5243, 13108, 32768)),
             Vector256.Create((ushort)128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768, 128, 2048, 8192, 32768));
         var left = Avx2.ShiftLeftLogical(q.AsUInt64(), 16).AsUInt16();
         return q - left * Vector256.Create((ushort)10) + Vector256.Create((ushort)'0');

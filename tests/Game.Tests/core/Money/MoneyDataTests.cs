@@ -348,7 +348,8 @@ public class MoneyDataTests
         }
     }
 
-    // A whole-number multiplier goes thirty-two digits a step in four-digit groups up to 10^4 (a
+    // A whole-number multiplier goes thirty-two digits a step in two-digit groups up to 100 and in
+    // four-digit groups up to 10^4 (a
     // remainder of sixteen or more once sixteen), eight digits a step up to 10^8 (the high part of each step carried into the next), and past
     // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
     // The product's length comes from the first eight digits unless they leave it open
@@ -403,6 +404,27 @@ public class MoneyDataTests
         Assert.Equal(asAmounts.Value, product.Value);
         Assert.Equal(asAmounts.isnegative, product.isnegative);
         AssertSame(BigInteger.Parse(text) * n, product);
+    }
+
+    // Every length from 1 to 400 digits once, then random ones; digits leaning to nines so runs of
+    // 99 and 9999 take carries inside a step and across steps; multipliers at each edge of the
+    // ways a whole number goes (100, 10^4, 10^8) and random ones up to 100 and 10^4, of either sign.
+    [Fact]
+    public void MultiplyByWholeNumberMatchesBigIntegerOnRandomAmounts()
+    {
+        var rng = new Random(4321);
+        int[] edges = [0, 1, 6, 9, 10, 60, 99, 100, 101, 9999, 10000, 10001, 99999999, 100000000, 100000001, int.MaxValue];
+        for (int i = 0; i < 4000; i++)
+        {
+            int length = i < 400 ? i + 1 : rng.Next(1, 401);
+            int nines = rng.Next(4);
+            var chars = new char[length];
+            for (int k = 0; k < length; k++) chars[k] = rng.Next(3) < nines ? '9' : (char)('0' + rng.Next(10));
+            string digits = new(chars), sign = rng.Next(2) == 0 ? "" : "-";
+            int n = (i % 3) switch { 0 => edges[rng.Next(edges.Length)], 1 => rng.Next(1, 101), _ => rng.Next(1, 10001) };
+            if (rng.Next(2) == 0) n = -n;
+            AssertSame(BigInteger.Parse(sign + digits) * n, new MoneyData(sign + digits) * n);
+        }
     }
 
     // Multipliers of up to eight digits go the whole-number way, longer ones as amounts.
