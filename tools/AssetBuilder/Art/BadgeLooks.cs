@@ -47,7 +47,7 @@ public static partial class BadgeArt
         L(Head.Monk, 0, Red, Beard.Full, Mood.Stern, Red),                             // 6 butcher
         L(Head.Helmet, 0, Brown, Beard.None, Mood.Calm, Red),                          // 7 soldier
         L(Head.Helmet, 1, Grey, Beard.Moustache, Mood.Stern, Blue),                    // 8 corporal
-        L(Head.Conical, 0, Yellow, Beard.None, Mood.Smile, Teal),                      // 9 peddler
+        L(Head.Conical, 0, Brown, Beard.Stubble, Mood.Grin, Orange),                   // 9 peddler: a darker hat than the tenant farmer's straw
         L(Head.MelonCap, 0, Black, Beard.Moustache, Mood.Smile, Pink),                 // 10 merchant
         L(Head.FurHat, 0, Brown, Beard.Goatee, Mood.Grin, Ochre),                      // 11 rich merchant
         L(Head.TallCap, 0, Black, Beard.None, Mood.Stern, Navy),                       // 12 yamen runner
