@@ -1,3 +1,5 @@
+using static Game.ArchitectureTests.SubsystemDirectionTests;
+
 namespace Game.ArchitectureTests;
 
 /// <summary>
@@ -57,12 +59,5 @@ public sealed class KeptReadingTests
         {
             Directory.Delete(root, recursive: true);
         }
-    }
-
-    private static void Write(string root, string file, string text)
-    {
-        string path = Path.Combine(root, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 }

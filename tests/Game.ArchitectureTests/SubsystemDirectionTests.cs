@@ -79,7 +79,8 @@ public sealed class SubsystemDirectionTests
         }
     }
 
-    private static void Write(string root, string file, string text)
+    // Writes one source of a small made-up game under root (the reading tests use it too).
+    internal static void Write(string root, string file, string text)
     {
         string path = Path.Combine(root, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -24,35 +24,24 @@ internal static class SdlWindowState
     }
 
     /// <summary>Minimises the window; false when SDL cannot be reached.</summary>
-    public static bool Minimize(IntPtr window)
-    {
-        if (unavailable || window == IntPtr.Zero) return false;
-        try
-        {
-            SDL_MinimizeWindow(window);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unavailable = true;
-            Engine.Log.Warning($"host: cannot reach SDL to minimise the window ({e.Message})");
-            return false;
-        }
-    }
+    public static bool Minimize(IntPtr window) => Call(window, SDL_MinimizeWindow, "minimise the window");
 
     /// <summary>Takes the window off the screen at once (the game still runs); false when SDL cannot be reached.</summary>
-    public static bool Hide(IntPtr window)
+    public static bool Hide(IntPtr window) => Call(window, SDL_HideWindow, "hide the window");
+
+    // One call on the window; the first failure to reach SDL turns every later one off.
+    private static bool Call(IntPtr window, Action<IntPtr> call, string what)
     {
         if (unavailable || window == IntPtr.Zero) return false;
         try
         {
-            SDL_HideWindow(window);
+            call(window);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             unavailable = true;
-            Engine.Log.Warning($"host: cannot reach SDL to hide the window ({e.Message})");
+            Engine.Log.Warning($"host: cannot reach SDL to {what} ({e.Message})");
             return false;
         }
     }

@@ -379,10 +379,7 @@ public static class BigInt
             // What the step wrote in front of those digits is the carry into the next step (below
             // m, so two digits, one of them past the step when the remainder is 31); the next
             // step writes over it.
-            ref char at = ref MemoryMarshal.GetReference(dest);
-            carry = rest == 31
-                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 32) - '0')
-                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            carry = CarryWritten(dest, a, rest, 32, carry);
             e -= rest; a -= rest;
         }
         while (e > 0)
@@ -393,6 +390,18 @@ public static class BigInt
         }
         // The digits in front of the operand's: the last carry.
         for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    // The two digits a first step of `width` lanes wrote in front of its `rest` digits: the carry
+    // into the next step. With one lane to spare only one of them is in the step; the other is
+    // the step's own carry out.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint CarryWritten(Span<char> dest, int a, int rest, int width, uint stepCarry)
+    {
+        ref char at = ref MemoryMarshal.GetReference(dest);
+        return rest == width - 1
+            ? stepCarry * 10 + (uint)(Unsafe.Add(ref at, a - width) - '0')
+            : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
     }
 
     /// <summary>
@@ -414,10 +423,7 @@ public static class BigInt
             var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
             var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
             carry = SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16));
-            ref char at = ref MemoryMarshal.GetReference(dest);
-            carry = rest == 15
-                ? carry * 10 + (uint)(Unsafe.Add(ref at, a - 16) - '0')
-                : (uint)(Unsafe.Add(ref at, a - rest - 2) - '0') * 10 + (uint)(Unsafe.Add(ref at, a - rest - 1) - '0');
+            carry = CarryWritten(dest, a, rest, 16, carry);
             e -= rest; a -= rest;
         }
         while (e > 0)
