@@ -401,9 +401,9 @@ public static class BigInt
     /// of whole sixteen-digit steps, one half in each 128-bit lane, so a step's groups and their
     /// carries stay inside a lane (no lane crossing) and the two chains run side by side. What
     /// does not split evenly (the last length mod 16 digits, masked as in
-    /// <see cref="MutSmallVector16"/>, and an odd step) goes first, sixteen digits a step, into
-    /// the low half's carry. The high half starts without the low half's carry; it is added into
-    /// the high half's last digits at the end.
+    /// <see cref="MutSmallVector16"/>, and an odd step) goes sixteen digits a step on its own.
+    /// Each part starts without the carry of the part below it, so none waits for another; the
+    /// carries are added into the digits above them at the end.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void MutSmallHalves(ReadOnlySpan<char> num, uint m, Span<char> dest)
@@ -413,21 +413,21 @@ public static class BigInt
         var zero16 = Vector128.Create((short)'0');
         var times16 = Vector128.Create((ushort)m);
         int e = num.Length, a = dest.Length, rest = e & 15;
-        uint lowCarry = 0;
+        uint tailCarry = 0;
         if (rest != 0)
         {
             ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
             var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
             var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
-            lowCarry = CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times16, 0, ref Unsafe.Add(ref w, a - 16)));
+            tailCarry = CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times16, 0, ref Unsafe.Add(ref w, a - 16)));
             e -= rest; a -= rest;
         }
         int steps = e >> 4, half = steps >> 1;
         if ((steps & 1) != 0)
         {
             e -= 16; a -= 16;
-            lowCarry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero16, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero16,
-                times16, lowCarry, ref Unsafe.Add(ref w, a));
+            tailCarry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero16, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero16,
+                times16, tailCarry, ref Unsafe.Add(ref w, a));
         }
         // The high half's digits end where the low half's begin, in the operand and in the product.
         int seam = a - 16 * half, front = seam - 16 * half;
@@ -440,7 +440,7 @@ public static class BigInt
         var ten = Vector256.Create((ushort)10);
         var zeroChar = Vector256.Create((ushort)'0');
         // Each lane's first group holds the carry into that half's next step.
-        var carry = Vector256.Create(Vector128<ushort>.Zero, Vector128.CreateScalar((ushort)lowCarry));
+        var carry = Vector256<ushort>.Zero;
         ref short lowSrc = ref Unsafe.Add(ref src, 16 * half);
         ref ushort highTo = ref Unsafe.Add(ref w, front);
         ref ushort lowTo = ref Unsafe.Add(ref w, seam);
@@ -481,19 +481,48 @@ public static class BigInt
             Avx2.Permute2x128(front8, back8, 0x20).StoreUnsafe(ref highTo, (nuint)i);
             Avx2.Permute2x128(front8, back8, 0x31).StoreUnsafe(ref lowTo, (nuint)i);
         }
-        // The low half's carry into the high half's last digits, through any nines there.
-        uint c = carry.GetElement(8);
-        int p = seam;
-        while (c != 0 && p > front)
-        {
-            p--;
-            uint v = (uint)(dest[p] - '0') + c;
-            c = v / 10;
-            dest[p] = (char)('0' + v - c * 10);
-        }
-        // The digits in front of the operand's: the high half's carry and what came through it.
+        // The carry of the digits after the halves into the low half's last digits, the low
+        // half's into the high half's, the high half's in front.
+        uint c = AddAt(dest, a, seam, tailCarry) + carry.GetElement(8);
+        c = AddAt(dest, seam, front, c);
         uint top = carry.ToScalar() + c;
+        if (front == 2 && BitConverter.IsLittleEndian)
+        {
+            Unsafe.WriteUnaligned(ref Unsafe.As<ushort, byte>(ref w), DigitPairs[top]);
+            return;
+        }
         for (a = front; a > 0; top /= 10) dest[--a] = (char)('0' + top % 10);
+    }
+
+    /// <summary>
+    /// Adds c (at most 100) to the digits before <paramref name="end"/>, not reaching before
+    /// <paramref name="start"/>; returns what carries out in front of start. Two pairs of digits go
+    /// without a branch; a run of nines past them goes a digit at a time.
+    /// </summary>
+    private static uint AddAt(Span<char> dest, int end, int start, uint c)
+    {
+        if (BitConverter.IsLittleEndian && end - start >= 4)
+        {
+            ref char d = ref MemoryMarshal.GetReference(dest);
+            ref uint pairs = ref MemoryMarshal.GetArrayDataReference(DigitPairs);
+            for (int k = 0; k < 2; k++)
+            {
+                end -= 2;
+                ref byte at = ref Unsafe.As<char, byte>(ref Unsafe.Add(ref d, end));
+                uint pair = Unsafe.ReadUnaligned<uint>(ref at) - 0x0030_0030u;
+                uint v = (pair & 0xFFFF) * 10 + (pair >> 16) + c;
+                c = (v + 156) >> 8; // 1 from 100 on (a carry stays below 100, so v below 200)
+                Unsafe.WriteUnaligned(ref at, Unsafe.Add(ref pairs, (int)(v - 100 * c)));
+            }
+        }
+        while (c != 0 && end > start)
+        {
+            end--;
+            uint v = (uint)(dest[end] - '0') + c;
+            c = v / 10;
+            dest[end] = (char)('0' + v - c * 10);
+        }
+        return c;
     }
 
     // The two digits a first step of `width` lanes wrote in front of its `rest` digits: the carry
