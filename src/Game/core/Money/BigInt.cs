@@ -203,7 +203,8 @@ public static class BigInt
         ulong carry = 0;
         if (Avx2.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 32)
         {
-            MutSmallVector(num, m, dest);
+            if (end >= HalvesFrom) MutSmallHalves(num, m, dest);
+            else MutSmallVector(num, m, dest);
             return;
         }
         if (Sse41.IsSupported && BitConverter.IsLittleEndian && m <= SmallStepLimit && end >= 16)
@@ -390,6 +391,138 @@ public static class BigInt
         }
         // The digits in front of the operand's: the last carry.
         for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    // From here two independent carry chains (below) beat one chain across the whole vector.
+    private const int HalvesFrom = 96;
+
+    /// <summary>
+    /// <see cref="MutSmallVector"/> for long amounts: the digits split into a high and a low half
+    /// of whole sixteen-digit steps, one half in each 128-bit lane, so a step's groups and their
+    /// carries stay inside a lane (no lane crossing) and the two chains run side by side. What
+    /// does not split evenly (the last length mod 16 digits, masked as in
+    /// <see cref="MutSmallVector16"/>, and an odd step) goes sixteen digits a step on its own.
+    /// Each part starts without the carry of the part below it, so none waits for another; the
+    /// carries are added into the digits above them at the end.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MutSmallHalves(ReadOnlySpan<char> num, uint m, Span<char> dest)
+    {
+        ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
+        var zero16 = Vector128.Create((short)'0');
+        var times16 = Vector128.Create((ushort)m);
+        int e = num.Length, a = dest.Length, rest = e & 15;
+        uint tailCarry = 0;
+        if (rest != 0)
+        {
+            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+            var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
+            var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
+            tailCarry = CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times16, 0, ref Unsafe.Add(ref w, a - 16)));
+            e -= rest; a -= rest;
+        }
+        int steps = e >> 4, half = steps >> 1;
+        if ((steps & 1) != 0)
+        {
+            e -= 16; a -= 16;
+            tailCarry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero16, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero16,
+                times16, tailCarry, ref Unsafe.Add(ref w, a));
+        }
+        // The high half's digits end where the low half's begin, in the operand and in the product.
+        int seam = a - 16 * half, front = seam - 16 * half;
+        var times = Vector256.Create(10 * m | m << 16).AsInt16();
+        var bias = Vector256.Create((ushort)(528 * m));
+        var hundred = Vector256.Create((ushort)100);
+        var ninetyNine = Vector256.Create((short)99);
+        var by100 = Vector256.Create((ushort)5243);
+        var by10 = Vector256.Create((ushort)6554);
+        var ten = Vector256.Create((ushort)10);
+        var zeroChar = Vector256.Create((ushort)'0');
+        // Each lane's first group holds the carry into that half's next step.
+        var carry = Vector256<ushort>.Zero;
+        ref short lowSrc = ref Unsafe.Add(ref src, 16 * half);
+        ref ushort highTo = ref Unsafe.Add(ref w, front);
+        ref ushort lowTo = ref Unsafe.Add(ref w, seam);
+        for (nint i = 16 * half - 16; i >= 0; i -= 16)
+        {
+            var first = Vector256.Create(Vector128.LoadUnsafe(ref src, (nuint)i), Vector128.LoadUnsafe(ref lowSrc, (nuint)i));
+            var second = Vector256.Create(Vector128.LoadUnsafe(ref src, (nuint)(i + 8)), Vector128.LoadUnsafe(ref lowSrc, (nuint)(i + 8)));
+            // Pairs of digit characters as (10·a + b)·m less 528·m, as in SmallStep; the pack keeps each lane's groups in order.
+            var t = Avx2.PackUnsignedSaturate(Avx2.MultiplyAddAdjacent(first, times), Avx2.MultiplyAddAdjacent(second, times)) - bias;
+            var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, by100), 3);
+            var r = t - high * hundred + Avx2.AlignRight(carry, high, 2);
+            var over = Vector256.GreaterThan(r.AsInt16(), ninetyNine).AsUInt16();
+            r = r - (over & hundred) - Avx2.ShiftRightLogical128BitLane(over, 2);
+            // The first group's high part and its overflow: what the next step of the half takes.
+            carry = high - over;
+            if (Vector256.EqualsAny(r, hundred))
+            {
+                // A run of 99 above a group of 100, as in SmallStep, ripple apart in each lane.
+                var reverse = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+                var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+                var bySignificance = Avx2.Shuffle(r.AsByte(), reverse).AsUInt16();
+                uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+                uint pass = Vector256.Equals(bySignificance, Vector256.Create((ushort)99)).ExtractMostSignificantBits();
+                uint highCarries = (((generate & 0xFF) << 1) + (pass & 0xFF)) ^ (pass & 0xFF);
+                uint lowCarries = (((generate >> 8) << 1) + (pass >> 8)) ^ (pass >> 8);
+                carry += Vector256.Create(Vector128.CreateScalar((ushort)(highCarries >> 8)), Vector128.CreateScalar((ushort)(lowCarries >> 8)));
+                uint into = (highCarries & 0xFF) | (lowCarries & 0xFF) << 8;
+                uint outOf = ((highCarries >> 1) & 0xFF) | ((lowCarries >> 1) & 0xFF) << 8;
+                var intoMask = Vector256.Equals(Vector256.Create((ushort)into) & laneBits, laneBits);
+                var outMask = Vector256.Equals(Vector256.Create((ushort)outOf) & laneBits, laneBits);
+                r = Avx2.Shuffle((bySignificance - intoMask - (outMask & hundred)).AsByte(), reverse).AsUInt16();
+            }
+            var tens = Avx2.MultiplyHigh(r, by10);
+            var units = r - tens * ten + zeroChar;
+            tens += zeroChar;
+            var front8 = Avx2.UnpackLow(tens, units);
+            var back8 = Avx2.UnpackHigh(tens, units);
+            Avx2.Permute2x128(front8, back8, 0x20).StoreUnsafe(ref highTo, (nuint)i);
+            Avx2.Permute2x128(front8, back8, 0x31).StoreUnsafe(ref lowTo, (nuint)i);
+        }
+        // The carry of the digits after the halves into the low half's last digits, the low
+        // half's into the high half's, the high half's in front.
+        uint c = AddAt(dest, a, seam, tailCarry) + carry.GetElement(8);
+        c = AddAt(dest, seam, front, c);
+        uint top = carry.ToScalar() + c;
+        if (front == 2 && BitConverter.IsLittleEndian)
+        {
+            Unsafe.WriteUnaligned(ref Unsafe.As<ushort, byte>(ref w), DigitPairs[top]);
+            return;
+        }
+        for (a = front; a > 0; top /= 10) dest[--a] = (char)('0' + top % 10);
+    }
+
+    /// <summary>
+    /// Adds c (at most 100) to the digits before <paramref name="end"/>, not reaching before
+    /// <paramref name="start"/>; returns what carries out in front of start. Two pairs of digits go
+    /// without a branch; a run of nines past them goes a digit at a time.
+    /// </summary>
+    private static uint AddAt(Span<char> dest, int end, int start, uint c)
+    {
+        if (BitConverter.IsLittleEndian && end - start >= 4)
+        {
+            ref char d = ref MemoryMarshal.GetReference(dest);
+            ref uint pairs = ref MemoryMarshal.GetArrayDataReference(DigitPairs);
+            for (int k = 0; k < 2; k++)
+            {
+                end -= 2;
+                ref byte at = ref Unsafe.As<char, byte>(ref Unsafe.Add(ref d, end));
+                uint pair = Unsafe.ReadUnaligned<uint>(ref at) - 0x0030_0030u;
+                uint v = (pair & 0xFFFF) * 10 + (pair >> 16) + c;
+                c = (v + 156) >> 8; // 1 from 100 on (a carry stays below 100, so v below 200)
+                Unsafe.WriteUnaligned(ref at, Unsafe.Add(ref pairs, (int)(v - 100 * c)));
+            }
+        }
+        while (c != 0 && end > start)
+        {
+            end--;
+            uint v = (uint)(dest[end] - '0') + c;
+            c = v / 10;
+            dest[end] = (char)('0' + v - c * 10);
+        }
+        return c;
     }
 
     // The two digits a first step of `width` lanes wrote in front of its `rest` digits: the carry

@@ -354,7 +354,15 @@ public class MoneyDataTests
     // that as an amount. 333…34 × 3 carries a one through every group of a step and out of it.
     // The product's length comes from the first eight digits unless they leave it open
     // (16666666… × 6 can end either side of a power of ten); 166…67 × 6 carries through every group.
+    // From 96 digits the amount goes as two halves side by side: 333…34 × 3 there carries the low
+    // half's one through every digit of the high half, with and without a remainder and an odd step.
     [Theory]
+    [InlineData("3x199+4", 3)]
+    [InlineData("3x200+4", 3)]
+    [InlineData("3x207+4", 3)]
+    [InlineData("1+6x150+7", 6)]
+    [InlineData("9x96", 99)]
+    [InlineData("9x127", 100)]
     [InlineData("16666666+6x10", 6)]
     [InlineData("16666666+7x10", 6)]
     [InlineData("16666666", 6)]
