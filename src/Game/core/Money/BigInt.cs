@@ -410,24 +410,19 @@ public static class BigInt
     {
         ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
-        var zero16 = Vector128.Create((short)'0');
         var times16 = Vector128.Create((ushort)m);
         int e = num.Length, a = dest.Length, rest = e & 15;
         uint tailCarry = 0;
         if (rest != 0)
         {
-            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
-            var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
-            var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero16) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
-            tailCarry = CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times16, 0, ref Unsafe.Add(ref w, a - 16)));
+            tailCarry = TailStep16(ref src, e, rest, times16, dest);
             e -= rest; a -= rest;
         }
         int steps = e >> 4, half = steps >> 1;
         if ((steps & 1) != 0)
         {
             e -= 16; a -= 16;
-            tailCarry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero16, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero16,
-                times16, tailCarry, ref Unsafe.Add(ref w, a));
+            tailCarry = Step16(ref src, e, times16, tailCarry, ref Unsafe.Add(ref w, a));
         }
         // The high half's digits end where the low half's begin, in the operand and in the product.
         int seam = a - 16 * half, front = seam - 16 * half;
@@ -546,26 +541,45 @@ public static class BigInt
     {
         ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
-        var zero = Vector128.Create((short)'0');
         var times = Vector128.Create((ushort)m);
         int e = num.Length, a = dest.Length, rest = e & 15;
         uint carry = 0;
         if (rest != 0)
         {
-            ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
-            var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
-            var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
-            carry = SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16));
-            carry = CarryWritten(dest, a, rest, 16, carry);
+            carry = TailStep16(ref src, e, rest, times, dest);
             e -= rest; a -= rest;
         }
         while (e > 0)
         {
             e -= 16; a -= 16;
-            carry = SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero,
-                times, carry, ref Unsafe.Add(ref w, a));
+            carry = Step16(ref src, e, times, carry, ref Unsafe.Add(ref w, a));
         }
         for (; a > 0; carry /= 10) dest[--a] = (char)('0' + carry % 10);
+    }
+
+    /// <summary>
+    /// The last <paramref name="rest"/> digits (1 to 15) of those before <paramref name="e"/> times m into the
+    /// product's last digits: a sixteen-digit step with the lanes in front of them masked off.
+    /// Returns the carry into the digits in front.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint TailStep16(ref short src, int e, int rest, Vector128<ushort> times, Span<char> dest)
+    {
+        var zero = Vector128.Create((short)'0');
+        ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
+        var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
+        var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
+        ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
+        int a = dest.Length;
+        return CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16)));
+    }
+
+    /// <summary>The sixteen digits from <paramref name="e"/> times m plus the carry into <paramref name="to"/>; returns the carry out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Step16(ref short src, int e, Vector128<ushort> times, uint carry, ref ushort to)
+    {
+        var zero = Vector128.Create((short)'0');
+        return SmallStep16(Vector128.LoadUnsafe(ref src, (nuint)e) - zero, Vector128.LoadUnsafe(ref src, (nuint)(e + 8)) - zero, times, carry, ref to);
     }
 
     /// <summary><see cref="SmallStep"/> for sixteen digit values, where the groups stay in order and the group below is a lane shift away.</summary>
