@@ -99,7 +99,7 @@ public static class FontCollectionSplitter
         return (int)count;
     }
 
-    // The face's table directory: its 12-byte header followed by its table records.
+    // Where the face's table directory starts: 0 in a single font.
     private static long DirectoryOffset(IFontBytes data, int index)
     {
         if (!IsCollection(data)) return 0;
@@ -108,6 +108,7 @@ public static class FontCollectionSplitter
         return BinaryPrimitives.ReadUInt32BigEndian(at);
     }
 
+    // The face's table directory: its 12-byte header followed by its table records.
     private static byte[] ReadDirectory(IFontBytes data, int index)
     {
         long dir = DirectoryOffset(data, index);
