@@ -38,16 +38,33 @@ public static class FontCollectionSplitter
     {
         using var handle = File.OpenHandle(path);
         var file = new FileBytes(handle);
+        return ExtractFace(file, ChooseFace(file, family, fallbackIndex));
+    }
+
+    /// <summary>
+    /// Where the table directory of the face whose family is <paramref name="family"/> (else face
+    /// <paramref name="fallbackIndex"/>) starts in the file, once every one of its tables is found
+    /// to lie inside the file: a rasterizer can read that face in place (table offsets in a
+    /// collection count from the start of the file). A single font serves every family, at 0.
+    /// </summary>
+    public static int FaceStart(ReadOnlyMemory<byte> data, string family, int fallbackIndex)
+    {
+        var bytes = new MemoryBytes(data);
+        int index = ChooseFace(bytes, family, fallbackIndex);
+        var directory = ReadDirectory(bytes, index);
+        CheckTables(bytes, directory, index);
+        return (int)DirectoryOffset(bytes, index);
+    }
+
+    private static int ChooseFace(IFontBytes file, string family, int fallbackIndex)
+    {
         int count = FaceCount(file);
-        if (count == 1) return ExtractFace(file, 0);
+        if (count == 1) return 0;
         int index = FindFace(file, family, count);
-        if (index < 0)
-        {
-            if (fallbackIndex >= count)
-                throw new InvalidDataException($"the collection has {count} faces and none named {family}");
-            index = fallbackIndex;
-        }
-        return ExtractFace(file, index);
+        if (index >= 0) return index;
+        if (fallbackIndex >= count)
+            throw new InvalidDataException($"the collection has {count} faces and none named {family}");
+        return fallbackIndex;
     }
 
     /// <summary>
@@ -82,16 +99,19 @@ public static class FontCollectionSplitter
         return (int)count;
     }
 
+    // Where the face's table directory starts: 0 in a single font.
+    private static long DirectoryOffset(IFontBytes data, int index)
+    {
+        if (!IsCollection(data)) return 0;
+        Span<byte> at = stackalloc byte[4];
+        data.Read(12 + index * 4, at);
+        return BinaryPrimitives.ReadUInt32BigEndian(at);
+    }
+
     // The face's table directory: its 12-byte header followed by its table records.
     private static byte[] ReadDirectory(IFontBytes data, int index)
     {
-        long dir = 0;
-        if (IsCollection(data))
-        {
-            Span<byte> at = stackalloc byte[4];
-            data.Read(12 + index * 4, at);
-            dir = BinaryPrimitives.ReadUInt32BigEndian(at);
-        }
+        long dir = DirectoryOffset(data, index);
         Require(data, dir, DirectoryHeaderSize, "table directory");
         Span<byte> header = stackalloc byte[DirectoryHeaderSize];
         data.Read(dir, header);
@@ -124,20 +144,10 @@ public static class FontCollectionSplitter
 
         var directory = ReadDirectory(data, index);
         int numTables = BinaryPrimitives.ReadUInt16BigEndian(directory.AsSpan(4));
-        if (numTables == 0) throw new InvalidDataException($"face {index} has no tables");
 
         // Lay the tables out one after another behind the new directory, each on a 4-byte boundary.
         int headerSize = directory.Length;
-        long total = headerSize;
-        for (int i = 0; i < numTables; i++)
-        {
-            var rec = directory.AsSpan(DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
-            uint offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
-            uint length = BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
-            if ((long)offset + length > data.Length)
-                throw new InvalidDataException($"table {TagName(rec)} of face {index} runs past the end of the file");
-            total += Align4(length);
-        }
+        long total = headerSize + CheckTables(data, directory, index);
         if (total > int.MaxValue) throw new InvalidDataException("face is too large");
 
         var result = new byte[total];
@@ -165,6 +175,24 @@ public static class FontCollectionSplitter
             BinaryPrimitives.WriteUInt32BigEndian(result.AsSpan(headOffset + 8), unchecked(0xB1B0AFBAu - sum));
         }
         return result;
+    }
+
+    // Throws unless every table of the directory lies inside the file; their lengths summed, each padded to 4 bytes.
+    private static long CheckTables(IFontBytes data, byte[] directory, int index)
+    {
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(directory.AsSpan(4));
+        if (numTables == 0) throw new InvalidDataException($"face {index} has no tables");
+        long total = 0;
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = directory.AsSpan(DirectoryHeaderSize + i * TableRecordSize, TableRecordSize);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            if ((long)offset + length > data.Length)
+                throw new InvalidDataException($"table {TagName(rec)} of face {index} runs past the end of the file");
+            total += Align4(length);
+        }
+        return total;
     }
 
     private static string? FamilyName(IFontBytes data, int index)

@@ -203,7 +203,7 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
             var ahead = reading[index];
             reading[index] = null;
             var (face, bytes) = ahead != null ? ahead.GetAwaiter().GetResult() : Read(FontPath, index);
-            Log.Info($"font: loaded face {key} from {FontPath} ({bytes / (1024 * 1024)} MiB{(ahead != null ? ", read ahead" : "")})");
+            Log.Info($"font: loaded face {key} from {FontPath} (mapped, {bytes / (1024 * 1024)} MiB file{(ahead != null ? ", read ahead" : "")})");
             return face;
         }
         catch (Exception e)
@@ -218,12 +218,21 @@ public sealed class FontService : ITextMeasurer, IDisposable, IFontFaceSelector
     private const string FamilyPrefix = "Noto Sans CJK ";
 
     // Found by family name, so a build of the collection in another order still works; else the
-    // usual position. Only that face's tables are read from the file. Touches no GL state.
+    // usual position. The file is mapped and the face read where it lies. Touches no GL state.
     private static (LoadedFace Face, int Bytes) Read(string path, int index)
     {
         var key = FaceKeys[index];
-        var data = FontCollectionSplitter.ReadFace(path, FamilyPrefix + key, index);
-        return (new LoadedFace(key, data), data.Length);
+        var file = new MappedFontFile(path);
+        try
+        {
+            int start = FontCollectionSplitter.FaceStart(file.Memory, FamilyPrefix + key, index);
+            return (new LoadedFace(key, file, start), file.Length);
+        }
+        catch
+        {
+            ((IDisposable)file).Dispose();
+            throw;
+        }
     }
 
     public void Dispose()

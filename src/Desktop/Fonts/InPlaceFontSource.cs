@@ -6,15 +6,16 @@ using static StbTrueTypeSharp.StbTrueType;
 namespace Desktop.Fonts;
 
 /// <summary>
-/// A face for the font system read where it lies, in the face's own array (pinned). The library's
-/// own source copies the whole face into native memory first, so a 16 MiB face took 32 until the
-/// array was collected and 16 outside the managed heap for good. Sizes, metrics and bitmaps are
-/// worked out as the library's source does (no prefilter kernel, the usual rasterizer).
+/// A face for the font system read where it lies: in the face's own array (pinned), or in a mapped
+/// font file. The library's own source copies the whole face into native memory first, so a 16 MiB
+/// face took 32 until the array was collected and 16 outside the managed heap for good. Sizes,
+/// metrics and bitmaps are worked out as the library's source does (no prefilter kernel, the usual
+/// rasterizer).
 /// </summary>
 internal sealed unsafe class InPlaceFontSource : IFontSource
 {
-    private readonly byte[] data;
     private readonly Dictionary<int, int> kernings = new();
+    private readonly IDisposable? owner;
     private GCHandle pin;
     private stbtt_fontinfo? font;
     private readonly int ascent, descent, lineHeight;
@@ -22,24 +23,39 @@ internal sealed unsafe class InPlaceFontSource : IFontSource
     public InPlaceFontSource(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        this.data = data;
         pin = GCHandle.Alloc(data, GCHandleType.Pinned);
-        var info = new stbtt_fontinfo();
-        if (stbtt_InitFont(info, (byte*)pin.AddrOfPinnedObject(), 0) == 0)
+        try { font = Init((byte*)pin.AddrOfPinnedObject(), 0, out ascent, out descent, out lineHeight); }
+        catch
         {
             pin.Free();
-            throw new InvalidDataException("the face's tables could not be read");
+            throw;
         }
-        font = info;
+    }
+
+    /// <summary>The face whose table directory starts at <paramref name="faceStart"/> in the mapped file, which it then owns.</summary>
+    public InPlaceFontSource(MappedFontFile file, int faceStart)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        owner = file;
+        try { font = Init(file.Pointer, faceStart, out ascent, out descent, out lineHeight); }
+        catch
+        {
+            owner.Dispose();
+            throw;
+        }
+    }
+
+    private static stbtt_fontinfo Init(byte* data, int faceStart, out int ascent, out int descent, out int lineHeight)
+    {
+        var info = new stbtt_fontinfo();
+        if (stbtt_InitFont(info, data, faceStart) == 0) throw new InvalidDataException("the face's tables could not be read");
         int a, d, gap;
         stbtt_GetFontVMetrics(info, &a, &d, &gap);
         ascent = a;
         descent = d;
         lineHeight = a - d + gap;
+        return info;
     }
-
-    /// <summary>Bytes of the face the rasterizer reads (the array itself).</summary>
-    public int Length => data.Length;
 
     private stbtt_fontinfo Font => font ?? throw new ObjectDisposedException(nameof(InPlaceFontSource));
 
@@ -92,5 +108,6 @@ internal sealed unsafe class InPlaceFontSource : IFontSource
     {
         font = null;
         if (pin.IsAllocated) pin.Free();
+        owner?.Dispose();
     }
 }

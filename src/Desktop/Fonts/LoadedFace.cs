@@ -3,7 +3,7 @@ using FontStashSharp.Interfaces;
 
 namespace Desktop.Fonts;
 
-/// <summary>One face of the CJK font in memory, with a sprite font per whole-pixel size.</summary>
+/// <summary>One face of the CJK font, with a sprite font per whole-pixel size.</summary>
 internal sealed class LoadedFace : IDisposable
 {
     // A glyph page holds a screen of ideographs at a few sizes; the font system adds a page when
@@ -15,17 +15,28 @@ internal sealed class LoadedFace : IDisposable
     private readonly float lineHeightPerEm;
 
     public LoadedFace(string key, byte[] faceData)
+        : this(key, faceData, new CapturingFontLoader(), FontMetrics.LineHeightPerEm(faceData))
+    {
+    }
+
+    /// <summary>The face whose table directory starts at <paramref name="faceStart"/> in the mapped file, read there; the face owns the file.</summary>
+    public LoadedFace(string key, MappedFontFile file, int faceStart)
+        : this(key, [], new CapturingFontLoader(_ => new InPlaceFontSource(file, faceStart)), FontMetrics.LineHeightPerEm(file.GetSpan(), faceStart))
+    {
+    }
+
+    // The font system is handed the bytes the loader reads; a mapped face gives it none, its loader has the file.
+    private LoadedFace(string key, byte[] added, CapturingFontLoader loader, float lineHeightPerEm)
     {
         Key = key;
-        var loader = new CapturingFontLoader();
         System = new FontSystem(new FontSystemSettings
         {
             TextureWidth = AtlasSize,
             TextureHeight = AtlasSize,
             FontLoader = loader,
         });
-        System.AddFont(faceData);
-        lineHeightPerEm = FontMetrics.LineHeightPerEm(faceData);
+        System.AddFont(added);
+        this.lineHeightPerEm = lineHeightPerEm;
         source = loader.Loaded ?? throw new InvalidDataException($"font face {key} did not load");
     }
 
@@ -62,5 +73,9 @@ internal sealed class LoadedFace : IDisposable
 
     public bool HasGlyph(int codepoint) => source.GetGlyphId(codepoint) is int id && id != 0;
 
-    public void Dispose() => System.Dispose();
+    public void Dispose()
+    {
+        System.Dispose();
+        source.Dispose();
+    }
 }

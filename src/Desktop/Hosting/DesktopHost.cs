@@ -60,6 +60,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             // Offscreen runs go as fast as they can; a window waits for the display.
             SynchronizeWithVerticalRetrace = !options.Offscreen,
             PreferMultiSampling = false,
+            // Nothing is drawn with a depth or stencil test: a window-sized buffer for them is only cleared.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         var size = options.Offscreen ? new Point((int)App.CanvasSize.X, (int)App.CanvasSize.Y) : DefaultWindowSize();
         graphics.PreferredBackBufferWidth = size.X;

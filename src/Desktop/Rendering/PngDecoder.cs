@@ -38,7 +38,7 @@ public static class PngDecoder
         if (file.Length < 8 + 25 || !file.AsSpan(0, 8).SequenceEqual(Signature)) return false;
 
         int at = 8, channels = 0;
-        using var idat = new MemoryStream();
+        var idat = new ChunkStream(file);
         bool header = false, end = false;
         while (!end)
         {
@@ -61,7 +61,7 @@ public static class PngDecoder
                     break;
                 case Idat:
                     if (!header) throw new InvalidDataException("png: image data before the header");
-                    idat.Write(data);
+                    idat.Add(at + 8, length);
                     break;
                 case Iend:
                     end = true;
@@ -76,7 +76,6 @@ public static class PngDecoder
         // RGBA rows are unfiltered in place in the result; RGB rows in two row buffers, then widened.
         var line = new byte[stride + 1];
         var rgb = channels == 4 ? null : new[] { new byte[stride], new byte[stride] };
-        idat.Position = 0;
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
         for (int y = 0; y < height; y++)
         {
@@ -138,6 +137,46 @@ public static class PngDecoder
             default:
                 throw new InvalidDataException($"png: unknown row filter {filter}");
         }
+    }
+
+    // The image data chunks read in place, one after the other, as one stream: an atlas's data is
+    // megabytes, and a copy of it would be garbage in the large-object heap until a full collection.
+    private sealed class ChunkStream(byte[] file) : Stream
+    {
+        private readonly List<(int Start, int Length)> chunks = new();
+        private int chunk, offset;
+
+        public void Add(int start, int length)
+        {
+            if (length > 0) chunks.Add((start, length));
+        }
+
+        public override int Read(byte[] buffer, int start, int count) => Read(buffer.AsSpan(start, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            int done = 0;
+            while (done < buffer.Length && chunk < chunks.Count)
+            {
+                var (from, length) = chunks[chunk];
+                int n = Math.Min(buffer.Length - done, length - offset);
+                file.AsSpan(from + offset, n).CopyTo(buffer[done..]);
+                done += n;
+                offset += n;
+                if (offset == length) { chunk++; offset = 0; }
+            }
+            return done;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

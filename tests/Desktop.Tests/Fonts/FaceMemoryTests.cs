@@ -5,7 +5,7 @@ using StbTrueTypeSharp;
 
 namespace Desktop.Tests.Fonts;
 
-/// <summary>A face is held once: the rasterizer reads the face's own array, it keeps no copy of its own.</summary>
+/// <summary>A face is held once: the rasterizer reads the face's own array or the mapped file, it keeps no copy of its own.</summary>
 // Alone, so no other test's glyphs are being rasterized (with native scratch memory) meanwhile.
 [Collection("GL")]
 public class FaceMemoryTests
@@ -36,8 +36,17 @@ public class FaceMemoryTests
     public void TheFaceReadInPlaceMeasuresAndDrawsAsTheLibrarysOwnSource(string key, string text, float size)
     {
         var data = Face(key);
+        var file = new MappedFontFile(InstalledFont.Path!);
+        int start = FontCollectionSplitter.FaceStart(file.Memory, "Noto Sans CJK " + key, FontService.FaceIndex(key));
+        // The face cut out into its own array, and the face read where it lies in the mapped collection.
+        Assert.Equal(FontMetrics.LineHeightPerEm(data), FontMetrics.LineHeightPerEm(file.GetSpan(), start));
+        using (var mapped = new InPlaceFontSource(file, start)) AssertSameAsLibrary(data, mapped, text, size);
+        using (var inPlace = new InPlaceFontSource(data)) AssertSameAsLibrary(data, inPlace, text, size);
+    }
+
+    private static void AssertSameAsLibrary(byte[] data, InPlaceFontSource inPlace, string text, float size)
+    {
         using var library = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load((byte[])data.Clone());
-        using var inPlace = new InPlaceFontSource(data);
 
         library.GetMetricsForSize(size, out int a1, out int d1, out int h1);
         inPlace.GetMetricsForSize(size, out int a2, out int d2, out int h2);

@@ -73,10 +73,14 @@ public class FontCollectionSplitterTests
         {
             Assert.Equal(FontCollectionSplitter.ExtractFace(ttc, expected), FontCollectionSplitter.ReadFace(path, family, fallback));
             Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ReadFace(path, "Missing", 2));
+            // The same face read in place: where its own directory starts.
+            Assert.Equal((int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan(12 + expected * 4)), FontCollectionSplitter.FaceStart(ttc, family, fallback));
+            Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.FaceStart(ttc, "Missing", 2));
             // Cut inside the first face's first table: every face's tables now run past the end.
             int firstTable = (int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan((int)BinaryPrimitives.ReadUInt32BigEndian(ttc.AsSpan(12)) + 12 + 8));
             File.WriteAllBytes(path, ttc[..(firstTable + 4)]);
             Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ReadFace(path, family, fallback));
+            Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.FaceStart(ttc[..(firstTable + 4)], family, fallback));
         }
         finally { File.Delete(path); }
     }
@@ -99,6 +103,8 @@ public class FontCollectionSplitterTests
 
         var e = Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.ExtractFace(ttc, 0));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+        // Read in place, the rasterizer would read past the end: refused the same way.
+        Assert.Throws<InvalidDataException>(() => FontCollectionSplitter.FaceStart(ttc, "Face", 0));
     }
 
     // Lengths around the word, vector and block boundaries, and a start off the word grid.
