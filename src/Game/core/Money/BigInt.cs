@@ -784,7 +784,11 @@ public static class BigInt
         ulong t5 = a2 * b3 + a3 * b2, t6 = a3 * b3;
         ulong q0 = t0 / LimbBase, q1 = t1 / LimbBase, q2 = t2 / LimbBase, q3 = t3 / LimbBase;
         ulong q4 = t4 / LimbBase, q5 = t5 / LimbBase, q6 = t6 / LimbBase;
-        Span<ulong> r = stackalloc ulong[8];
+        // A local of fixed size rather than a stack allocation: the runtime then compiles this
+        // method in tiers with profile-guided optimisation (a stack allocation beside a loop
+        // gets one optimised compile without it, and the result's writer stays a delegate call).
+        var limbs = new EightLimbs();
+        Span<ulong> r = limbs;
         r[0] = t0 - q0 * LimbBase;
         // A limb plus the carry of the column below stays under 5·10^8 + 5, within 32 bits.
         uint v = (uint)(t1 - q1 * LimbBase + q0), c = v / LimbBase;
@@ -929,6 +933,12 @@ public static class BigInt
             if (buffer.Length < n) buffer = new T[Math.Max(n, buffer.Length * 2)];
             return buffer.AsSpan(0, n);
         }
+    }
+
+    [InlineArray(8)]
+    private struct EightLimbs
+    {
+        private ulong first;
     }
 
     private readonly ref struct Limbs(ReadOnlySpan<ulong> value)
