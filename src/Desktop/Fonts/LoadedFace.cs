@@ -14,20 +14,11 @@ internal sealed class LoadedFace : IDisposable
     private readonly IFontSource source;
     private readonly float lineHeightPerEm;
 
-    public LoadedFace(string key, byte[] faceData)
-        : this(key, faceData, new CapturingFontLoader(), FontMetrics.LineHeightPerEm(faceData))
-    {
-    }
-
     /// <summary>The face whose table directory starts at <paramref name="faceStart"/> in the mapped file, read there; the face owns the file.</summary>
     public LoadedFace(string key, MappedFontFile file, int faceStart)
-        : this(key, [], new CapturingFontLoader(_ => new InPlaceFontSource(file, faceStart)), FontMetrics.LineHeightPerEm(file.GetSpan(), faceStart))
     {
-    }
-
-    // The font system is handed the bytes the loader reads; a mapped face gives it none, its loader has the file.
-    private LoadedFace(string key, byte[] added, CapturingFontLoader loader, float lineHeightPerEm)
-    {
+        // The font system is handed no bytes: its loader reads the face in the file.
+        var loader = new CapturingFontLoader(_ => new InPlaceFontSource(file, faceStart));
         Key = key;
         System = new FontSystem(new FontSystemSettings
         {
@@ -35,8 +26,8 @@ internal sealed class LoadedFace : IDisposable
             TextureHeight = AtlasSize,
             FontLoader = loader,
         });
-        System.AddFont(added);
-        this.lineHeightPerEm = lineHeightPerEm;
+        System.AddFont([]);
+        lineHeightPerEm = FontMetrics.LineHeightPerEm(file.GetSpan(), faceStart);
         source = loader.Loaded ?? throw new InvalidDataException($"font face {key} did not load");
     }
 

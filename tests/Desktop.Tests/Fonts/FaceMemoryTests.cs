@@ -16,9 +16,10 @@ public class FaceMemoryTests
     [FontFact]
     public void LoadingAFaceLeavesNoNativeCopyBehind()
     {
-        var data = Face("SC");
+        var file = new MappedFontFile(InstalledFont.Path!);
+        int start = FontCollectionSplitter.FaceStart(file.Memory, "Noto Sans CJK SC", FontService.FaceIndex("SC"));
         int before = StbTrueType.NativeAllocations;
-        using (var face = new LoadedFace("SC", data))
+        using (var face = new LoadedFace("SC", file, start))
         {
             face.GetFont(40).MeasureString("成语合成");
             // The library's own loader copies the whole face (16 MiB) into one native block.
