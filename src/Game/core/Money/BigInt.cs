@@ -402,8 +402,9 @@ public static class BigInt
     /// carries stay inside a lane (no lane crossing) and the two chains run side by side. What
     /// does not split evenly (the last length mod 16 digits, masked as in
     /// <see cref="MutSmallVector16"/>, and an odd step) goes sixteen digits a step on its own.
-    /// Each part starts without the carry of the part below it, so none waits for another; the
-    /// carries are added into the digits above them at the end.
+    /// Each part starts without the carry of the part below it, so none waits for another. The
+    /// halves' last steps, which those carries go into, are kept in registers until the end and
+    /// take them there, rather than digits written to memory being read back and written again.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void MutSmallHalves(ReadOnlySpan<char> num, uint m, Span<char> dest)
@@ -428,65 +429,101 @@ public static class BigInt
         int seam = a - 16 * half, front = seam - 16 * half;
         var times = Vector256.Create(10 * m | m << 16).AsInt16();
         var bias = Vector256.Create((ushort)(528 * m));
-        var hundred = Vector256.Create((ushort)100);
-        var ninetyNine = Vector256.Create((short)99);
-        var by100 = Vector256.Create((ushort)5243);
-        var by10 = Vector256.Create((ushort)6554);
-        var ten = Vector256.Create((ushort)10);
-        var zeroChar = Vector256.Create((ushort)'0');
         // Each lane's first group holds the carry into that half's next step.
         var carry = Vector256<ushort>.Zero;
         ref short lowSrc = ref Unsafe.Add(ref src, 16 * half);
         ref ushort highTo = ref Unsafe.Add(ref w, front);
         ref ushort lowTo = ref Unsafe.Add(ref w, seam);
-        for (nint i = 16 * half - 16; i >= 0; i -= 16)
+        nint last = 16 * half - 16;
+        var lastSteps = HalvesStep(ref src, ref lowSrc, last, times, bias, ref carry);
+        for (nint i = last - 16; i >= 0; i -= 16)
+            StoreHalves(HalvesStep(ref src, ref lowSrc, i, times, bias, ref carry), ref highTo, ref lowTo, i);
+        // The low half's carry goes into the high half's last group, that of the digits after
+        // the halves into the low half's.
+        var into = Avx2.ShiftLeftLogical128BitLane(Avx2.Permute2x128(carry, Vector256.CreateScalar((ushort)tailCarry), 0x21), 14);
+        var passed = Vector256<ushort>.Zero;
+        StoreHalves(AddCarries(lastSteps + into, ref passed), ref highTo, ref lowTo, last);
+        uint top = carry.ToScalar();
+        // What leaves each lane's first group; only a last step of nines passes a carry on into
+        // the digits above it, which are in memory by now: rare.
+        passed &= Vector256.Create((ushort)0xFFFF, 0, 0, 0, 0, 0, 0, 0, 0xFFFF, 0, 0, 0, 0, 0, 0, 0);
+        if (!passed.Equals(Vector256<ushort>.Zero))
         {
-            var first = Vector256.Create(Vector128.LoadUnsafe(ref src, (nuint)i), Vector128.LoadUnsafe(ref lowSrc, (nuint)i));
-            var second = Vector256.Create(Vector128.LoadUnsafe(ref src, (nuint)(i + 8)), Vector128.LoadUnsafe(ref lowSrc, (nuint)(i + 8)));
-            // Pairs of digit characters as (10·a + b)·m less 528·m, as in SmallStep; the pack keeps each lane's groups in order.
-            var t = Avx2.PackUnsignedSaturate(Avx2.MultiplyAddAdjacent(first, times), Avx2.MultiplyAddAdjacent(second, times)) - bias;
-            var high = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, by100), 3);
-            var r = t - high * hundred + Avx2.AlignRight(carry, high, 2);
-            var over = Vector256.GreaterThan(r.AsInt16(), ninetyNine).AsUInt16();
-            r = r - (over & hundred) - Avx2.ShiftRightLogical128BitLane(over, 2);
-            // The first group's high part and its overflow: what the next step of the half takes.
-            carry = high - over;
-            if (Vector256.EqualsAny(r, hundred))
-            {
-                // A run of 99 above a group of 100, as in SmallStep, ripple apart in each lane.
-                var reverse = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
-                var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
-                var bySignificance = Avx2.Shuffle(r.AsByte(), reverse).AsUInt16();
-                uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
-                uint pass = Vector256.Equals(bySignificance, Vector256.Create((ushort)99)).ExtractMostSignificantBits();
-                uint highCarries = (((generate & 0xFF) << 1) + (pass & 0xFF)) ^ (pass & 0xFF);
-                uint lowCarries = (((generate >> 8) << 1) + (pass >> 8)) ^ (pass >> 8);
-                carry += Vector256.Create(Vector128.CreateScalar((ushort)(highCarries >> 8)), Vector128.CreateScalar((ushort)(lowCarries >> 8)));
-                uint into = (highCarries & 0xFF) | (lowCarries & 0xFF) << 8;
-                uint outOf = ((highCarries >> 1) & 0xFF) | ((lowCarries >> 1) & 0xFF) << 8;
-                var intoMask = Vector256.Equals(Vector256.Create((ushort)into) & laneBits, laneBits);
-                var outMask = Vector256.Equals(Vector256.Create((ushort)outOf) & laneBits, laneBits);
-                r = Avx2.Shuffle((bySignificance - intoMask - (outMask & hundred)).AsByte(), reverse).AsUInt16();
-            }
-            var tens = Avx2.MultiplyHigh(r, by10);
-            var units = r - tens * ten + zeroChar;
-            tens += zeroChar;
-            var front8 = Avx2.UnpackLow(tens, units);
-            var back8 = Avx2.UnpackHigh(tens, units);
-            Avx2.Permute2x128(front8, back8, 0x20).StoreUnsafe(ref highTo, (nuint)i);
-            Avx2.Permute2x128(front8, back8, 0x31).StoreUnsafe(ref lowTo, (nuint)i);
+            uint c = AddAt(dest, (int)(seam + last), seam, passed.GetElement(8));
+            top += AddAt(dest, (int)(front + last), front, passed.ToScalar()) + AddAt(dest, seam, front, c);
         }
-        // The carry of the digits after the halves into the low half's last digits, the low
-        // half's into the high half's, the high half's in front.
-        uint c = AddAt(dest, a, seam, tailCarry) + carry.GetElement(8);
-        c = AddAt(dest, seam, front, c);
-        uint top = carry.ToScalar() + c;
         if (front == 2 && BitConverter.IsLittleEndian)
         {
             Unsafe.WriteUnaligned(ref Unsafe.As<ushort, byte>(ref w), DigitPairs[top]);
             return;
         }
         for (a = front; a > 0; top /= 10) dest[--a] = (char)('0' + top % 10);
+    }
+
+    /// <summary>
+    /// The sixteen digits of each half at <paramref name="i"/> times m as eight two-digit groups a
+    /// lane, each lane taking its half's carry from the first group of its lane of
+    /// <paramref name="carry"/> and leaving its carry out there.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> HalvesStep(ref short high, ref short low, nint i, Vector256<short> times, Vector256<ushort> bias, ref Vector256<ushort> carry)
+    {
+        var first = Vector256.Create(Vector128.LoadUnsafe(ref high, (nuint)i), Vector128.LoadUnsafe(ref low, (nuint)i));
+        var second = Vector256.Create(Vector128.LoadUnsafe(ref high, (nuint)(i + 8)), Vector128.LoadUnsafe(ref low, (nuint)(i + 8)));
+        // Pairs of digit characters as (10·a + b)·m less 528·m, as in SmallStep; the pack keeps each lane's groups in order.
+        var t = Avx2.PackUnsignedSaturate(Avx2.MultiplyAddAdjacent(first, times), Avx2.MultiplyAddAdjacent(second, times)) - bias;
+        var high100 = Avx2.ShiftRightLogical(Avx2.MultiplyHigh(t, Vector256.Create((ushort)5243)), 3);
+        var r = t - high100 * Vector256.Create((ushort)100) + Avx2.AlignRight(carry, high100, 2);
+        // The first group's high part and what AddCarries passes out of that group: the next
+        // step's carry (of the lanes' other groups only the first counts).
+        carry = high100;
+        return AddCarries(r, ref carry);
+    }
+
+    /// <summary>
+    /// Groups below 200 to groups below 100, in each 128-bit lane apart: a group of 100 or more
+    /// passes one to the group in front, and what leaves a lane's first group is added to that
+    /// group in <paramref name="carry"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> AddCarries(Vector256<ushort> r, ref Vector256<ushort> carry)
+    {
+        var hundred = Vector256.Create((ushort)100);
+        var over = Vector256.GreaterThan(r.AsInt16(), Vector256.Create((short)99)).AsUInt16();
+        r = r - (over & hundred) - Avx2.ShiftRightLogical128BitLane(over, 2);
+        carry -= over;
+        if (Vector256.EqualsAny(r, hundred))
+        {
+            // A run of 99 above a group of 100, as in SmallStep, ripple apart in each lane.
+            var reverse = Vector256.Create((byte)14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1, 14, 15, 12, 13, 10, 11, 8, 9, 6, 7, 4, 5, 2, 3, 0, 1);
+            var laneBits = Vector256.Create((ushort)1, 2, 4, 8, 16, 32, 64, 128, 256, 512, 1024, 2048, 4096, 8192, 16384, 32768);
+            var bySignificance = Avx2.Shuffle(r.AsByte(), reverse).AsUInt16();
+            uint generate = Vector256.Equals(bySignificance, hundred).ExtractMostSignificantBits();
+            uint pass = Vector256.Equals(bySignificance, Vector256.Create((ushort)99)).ExtractMostSignificantBits();
+            uint highCarries = (((generate & 0xFF) << 1) + (pass & 0xFF)) ^ (pass & 0xFF);
+            uint lowCarries = (((generate >> 8) << 1) + (pass >> 8)) ^ (pass >> 8);
+            carry += Vector256.Create(Vector128.CreateScalar((ushort)(highCarries >> 8)), Vector128.CreateScalar((ushort)(lowCarries >> 8)));
+            uint into = (highCarries & 0xFF) | (lowCarries & 0xFF) << 8;
+            uint outOf = ((highCarries >> 1) & 0xFF) | ((lowCarries >> 1) & 0xFF) << 8;
+            var intoMask = Vector256.Equals(Vector256.Create((ushort)into) & laneBits, laneBits);
+            var outMask = Vector256.Equals(Vector256.Create((ushort)outOf) & laneBits, laneBits);
+            r = Avx2.Shuffle((bySignificance - intoMask - (outMask & hundred)).AsByte(), reverse).AsUInt16();
+        }
+        return r;
+    }
+
+    /// <summary>The groups of each lane as sixteen digit characters, the first lane's at <paramref name="i"/> of <paramref name="highTo"/>, the second's of <paramref name="lowTo"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void StoreHalves(Vector256<ushort> r, ref ushort highTo, ref ushort lowTo, nint i)
+    {
+        var zeroChar = Vector256.Create((ushort)'0');
+        var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
+        var units = r - tens * Vector256.Create((ushort)10) + zeroChar;
+        tens += zeroChar;
+        var front8 = Avx2.UnpackLow(tens, units);
+        var back8 = Avx2.UnpackHigh(tens, units);
+        Avx2.Permute2x128(front8, back8, 0x20).StoreUnsafe(ref highTo, (nuint)i);
+        Avx2.Permute2x128(front8, back8, 0x31).StoreUnsafe(ref lowTo, (nuint)i);
     }
 
     /// <summary>
