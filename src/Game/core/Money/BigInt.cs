@@ -512,10 +512,11 @@ public static class BigInt
         return r;
     }
 
-    /// <summary>The groups of each lane as sixteen digit characters, the first lane's at <paramref name="i"/> of <paramref name="highTo"/>, the second's of <paramref name="lowTo"/>.</summary>
+    /// <summary>The groups of each 128-bit lane as sixteen digit characters, the first lane's at <paramref name="i"/> of <paramref name="highTo"/>, the second's of <paramref name="lowTo"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void StoreHalves(Vector256<ushort> r, ref ushort highTo, ref ushort lowTo, nint i)
     {
+        // Tens and units side by side, a half of each per 128-bit lane, then the lanes' halves together.
         var zeroChar = Vector256.Create((ushort)'0');
         var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
         var units = r - tens * Vector256.Create((ushort)10) + zeroChar;
@@ -696,15 +697,7 @@ public static class BigInt
             bySignificance = bySignificance - into - (outOf & hundred);
             r = Avx2.Permute4x64(Avx2.Shuffle(bySignificance.AsByte(), reverseHalves).AsUInt64(), 0b01_00_11_10).AsUInt16();
         }
-        // Tens and units side by side, a half of each per 128-bit half, then the halves in order.
-        var zeroChar = Vector256.Create((ushort)'0');
-        var tens = Avx2.MultiplyHigh(r, Vector256.Create((ushort)6554));
-        var units = r - tens * Vector256.Create((ushort)10) + zeroChar;
-        tens += zeroChar;
-        var front = Avx2.UnpackLow(tens, units);
-        var back = Avx2.UnpackHigh(tens, units);
-        Avx2.Permute2x128(front, back, 0x20).StoreUnsafe(ref to);
-        Avx2.Permute2x128(front, back, 0x31).StoreUnsafe(ref to, 16);
+        StoreHalves(r, ref to, ref Unsafe.Add(ref to, 16), 0);
         return carryOut;
     }
 
