@@ -412,13 +412,8 @@ public static class BigInt
         ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
         var times16 = Vector128.Create((ushort)m);
-        int e = num.Length, a = dest.Length, rest = e & 15;
-        uint tailCarry = 0;
-        if (rest != 0)
-        {
-            tailCarry = TailStep16(ref src, e, rest, times16, dest);
-            e -= rest; a -= rest;
-        }
+        int e = num.Length, a = dest.Length;
+        uint tailCarry = TailStep16(ref src, ref e, ref a, times16, dest);
         int steps = e >> 4, half = steps >> 1;
         if ((steps & 1) != 0)
         {
@@ -580,13 +575,8 @@ public static class BigInt
         ref short src = ref Unsafe.As<char, short>(ref MemoryMarshal.GetReference(num));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
         var times = Vector128.Create((ushort)m);
-        int e = num.Length, a = dest.Length, rest = e & 15;
-        uint carry = 0;
-        if (rest != 0)
-        {
-            carry = TailStep16(ref src, e, rest, times, dest);
-            e -= rest; a -= rest;
-        }
+        int e = num.Length, a = dest.Length;
+        uint carry = TailStep16(ref src, ref e, ref a, times, dest);
         while (e > 0)
         {
             e -= 16; a -= 16;
@@ -596,20 +586,24 @@ public static class BigInt
     }
 
     /// <summary>
-    /// The last <paramref name="rest"/> digits (1 to 15) of those before <paramref name="e"/> times m into the
-    /// product's last digits: a sixteen-digit step with the lanes in front of them masked off.
-    /// Returns the carry into the digits in front.
+    /// The last <paramref name="e"/> mod 16 digits times m, written where the product's
+    /// <paramref name="a"/> digits end: a sixteen-digit step with the lanes in front of them masked
+    /// off. Leaves e and a at whole steps; returns the carry into the digits in front (0 when e
+    /// was a whole number of steps).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint TailStep16(ref short src, int e, int rest, Vector128<ushort> times, Span<char> dest)
+    private static uint TailStep16(ref short src, ref int e, ref int a, Vector128<ushort> times, Span<char> dest)
     {
+        int rest = e & 15;
+        if (rest == 0) return 0;
         var zero = Vector128.Create((short)'0');
         ref short keep = ref MemoryMarshal.GetArrayDataReference(KeepLast);
         var first = (Vector128.LoadUnsafe(ref src, (nuint)(e - 16)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(16 + rest));
         var second = (Vector128.LoadUnsafe(ref src, (nuint)(e - 8)) - zero) & Vector128.LoadUnsafe(ref keep, (nuint)(24 + rest));
         ref ushort w = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetReference(dest));
-        int a = dest.Length;
-        return CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16)));
+        uint carry = CarryWritten(dest, a, rest, 16, SmallStep16(first, second, times, 0, ref Unsafe.Add(ref w, a - 16)));
+        e -= rest; a -= rest;
+        return carry;
     }
 
     /// <summary>The sixteen digits from <paramref name="e"/> times m plus the carry into <paramref name="to"/>; returns the carry out.</summary>
